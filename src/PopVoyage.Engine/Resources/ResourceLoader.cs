@@ -1,0 +1,55 @@
+using PopVoyage.Engine.Logging;
+
+namespace PopVoyage.Engine.Resources;
+
+/// <summary>
+/// Text resources by path without extension ("Levels/level_0"), read from a Resources
+/// folder next to the program. A missing resource answers false and logs one line.
+/// </summary>
+public sealed class ResourceLoader
+{
+    private static readonly string[] TextExtensions = { ".json", ".txt" };
+    private readonly ILog log;
+
+    public ResourceLoader(string root, ILog log)
+    {
+        Root = root;
+        this.log = log;
+    }
+
+    /// <summary>The Resources folder beside the running program.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public string Root { get; }
+
+    public bool TryLoadText(string path, out string text)
+    {
+        text = "";
+        if (!IsSafe(path))
+        {
+            log.Write($"Resource path rejected: {path}");
+            return false;
+        }
+        foreach (var extension in TextExtensions)
+        {
+            string file = Path.Combine(Root, path + extension);
+            if (!File.Exists(file)) continue;
+            try
+            {
+                text = File.ReadAllText(file);
+                return true;
+            }
+            catch (IOException e)
+            {
+                log.Write($"Resource unreadable: {path} ({e.Message})");
+                return false;
+            }
+        }
+        log.Write($"Resource not found: {path}");
+        return false;
+    }
+
+    // Paths come from level numbers and content tables; keep them inside the root anyway.
+    private static bool IsSafe(string path) =>
+        path.Length > 0 && !Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");
+}

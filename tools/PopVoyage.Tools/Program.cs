@@ -1,0 +1,1 @@
+return PopVoyage.Tools.ToolCommands.Run(args);
