@@ -1,0 +1,60 @@
+using PopVoyage.Engine.Scene;
+
+namespace PopVoyage.Engine.Timing;
+
+/// <summary>
+/// Delayed calls of a host. A call counts the frames' time from the frame after it was
+/// made and runs in the first frame where its delay has passed (a delay of zero or less:
+/// the next frame). One owned by a node is dropped when that node is destroyed.
+/// </summary>
+public sealed class DelayedCalls
+{
+    private const float Epsilon = 1e-5f;
+    private readonly Host host;
+    private readonly List<DelayedCall> calls = new();
+
+    internal DelayedCalls(Host host) => this.host = host;
+
+    public int Count => calls.Count;
+
+    public DelayedCall Add(float seconds, Action action, bool unscaled = false, Node? owner = null)
+    {
+        var call = new DelayedCall(seconds, action, unscaled, owner, host.Time.FrameCount);
+        calls.Add(call);
+        return call;
+    }
+
+    internal void Tick()
+    {
+        var time = host.Time;
+        int count = calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var call = calls[i];
+            if (!call.IsPending || call.CreatedFrame >= time.FrameCount) continue;
+            if (call.Owner is { IsDestroyed: true })
+            {
+                call.IsPending = false;
+                continue;
+            }
+            call.Remaining -= call.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+            if (call.Remaining > Epsilon) continue;
+            call.IsPending = false;
+            try
+            {
+                call.Action();
+            }
+            catch (Exception e) when (!host.RethrowErrors)
+            {
+                host.ReportError(e, "delayed call");
+            }
+        }
+        calls.RemoveAll(static c => !c.IsPending);
+    }
+
+    internal void CancelAll()
+    {
+        foreach (var call in calls) call.IsPending = false;
+        calls.Clear();
+    }
+}

@@ -1,0 +1,136 @@
+using PopVoyage.Engine.Scene;
+
+namespace PopVoyage.Engine.Timing;
+
+/// <summary>
+/// Runs every routine of a host. <see cref="Wait"/> says when a waiting routine resumes;
+/// the host calls <see cref="Tick"/> after Update and <see cref="EndOfFrame"/> last.
+/// </summary>
+public sealed class RoutineRunner
+{
+    // Durations are summed from float frame times; this absorbs their rounding.
+    private const float Epsilon = 1e-5f;
+
+    private readonly Host host;
+    private readonly List<Routine> running = new();
+    private List<Routine> endWaiters = new();
+    private List<Routine> endResuming = new();
+
+    internal RoutineRunner(Host host) => this.host = host;
+
+    public int Count => running.Count;
+
+    /// <summary>Starts a routine and runs its first step at once.</summary>
+    public Routine Start(IEnumerator<Wait> body, Component? owner = null)
+    {
+        if (owner != null && !owner.Node.IsRunning)
+        {
+            host.Log.Write($"Routine not started: '{owner.Node.Name}' is not active");
+            return Routine.Stopped(body);
+        }
+        var routine = new Routine(body, owner);
+        if (owner != null) (owner.routines ??= new List<Routine>()).Add(routine);
+        running.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    /// <summary>Resumes the routines whose wait has ended; once per frame, after Update.</summary>
+    internal void Tick()
+    {
+        var time = host.Time;
+        int frame = time.FrameCount;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsRunning || r.YieldFrame >= frame) continue;
+            if (IsOver(r, time)) Advance(r);
+        }
+        running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    /// <summary>Resumes the routines that wait for the end of this frame.</summary>
+    internal void EndOfFrame()
+    {
+        (endWaiters, endResuming) = (endResuming, endWaiters);
+        for (int i = 0; i < endResuming.Count; i++)
+        {
+            var r = endResuming[i];
+            if (r.IsRunning) Advance(r);
+        }
+        endResuming.Clear();
+    }
+
+    internal void StopAll()
+    {
+        for (int i = running.Count - 1; i >= 0; i--) running[i].Stop();
+        running.Clear();
+        endWaiters.Clear();
+    }
+
+    private bool IsOver(Routine r, GameTime time)
+    {
+        switch (r.Current.Kind)
+        {
+            case WaitKind.Frame:
+                return true;
+            case WaitKind.Seconds:
+                r.Waited += time.DeltaTime;
+                return r.Waited + Epsilon >= r.Current.Duration;
+            case WaitKind.UnscaledSeconds:
+                r.Waited += time.UnscaledDeltaTime;
+                return r.Waited + Epsilon >= r.Current.Duration;
+            case WaitKind.Until:
+            case WaitKind.While:
+            case WaitKind.Routine:
+                return IsMet(r.Current);
+            default:
+                return false; // end-of-frame waits resume in EndOfFrame
+        }
+    }
+
+    private static bool IsMet(in Wait wait) => wait.Kind switch
+    {
+        WaitKind.Until => wait.Condition!(),
+        WaitKind.While => !wait.Condition!(),
+        WaitKind.Routine => !wait.Other!.IsRunning,
+        _ => false,
+    };
+
+    /// <summary>Runs the body until it yields a wait that is not met yet, or ends.</summary>
+    private void Advance(Routine r)
+    {
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = r.Body.MoveNext();
+            }
+            catch (Exception e) when (!host.RethrowErrors)
+            {
+                host.ReportError(e, $"routine of '{r.Owner?.Node.Name ?? "host"}'");
+                more = false;
+            }
+            if (!more || !r.IsRunning)
+            {
+                r.Stop();
+                return;
+            }
+
+            var wait = r.Body.Current;
+            if (wait.Kind == WaitKind.None)
+                throw new InvalidOperationException("a routine yielded an empty Wait; use Wait.Frame, Wait.Seconds, ...");
+            if (wait.Kind == WaitKind.Nested)
+                wait = Wait.For(Start(wait.Nested!, r.Owner));
+            if (IsMet(wait)) continue;
+
+            r.Current = wait;
+            r.Waited = 0f;
+            r.YieldFrame = host.Time.FrameCount;
+            if (wait.Kind == WaitKind.EndOfFrame) endWaiters.Add(r);
+            return;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using PopVoyage.Engine.Scene;
+
+namespace PopVoyage.Engine.Tests.Scene;
+
+[Collection("Serial")]
+public class SceneLoadTests
+{
+    private sealed class Manager : PersistentSingleton<Manager>
+    {
+        public static int Woken;
+        protected override void OnFirstAwake() => Woken++;
+    }
+
+    private static IEnumerable<float> BuildInStages(Engine.Scene.Scene scene)
+    {
+        scene.CreateNode("first");
+        yield return 0.5f;
+        scene.CreateNode("second");
+        yield return 1f;
+    }
+
+    [Fact]
+    public void Async_load_reports_progress_each_frame_and_waits_for_activation()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("Staged", BuildInStages);
+        var load = host.Scenes.LoadSceneAsync("Staged");
+        load.AllowSceneActivation = false;
+        var seen = new List<float> { load.Progress };
+        for (int i = 0; i < 4; i++)
+        {
+            host.Step();
+            seen.Add(load.Progress);
+        }
+        Assert.Equal(new[] { 0f, 0.45f, 0.9f, 0.9f, 0.9f }, seen);
+        Assert.Null(host.Find("first"));
+
+        load.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.NotNull(host.Find("second"));
+    }
+
+    [Fact]
+    public void Kept_objects_survive_and_a_later_duplicate_removes_itself()
+    {
+        using var host = new HeadlessHost();
+        Manager.Woken = 0;
+        host.Scenes.Register("A", scene => { scene.CreateNode("manager").AddComponent<Manager>(); scene.CreateNode("a-only"); });
+        host.Scenes.Register("B", scene => scene.CreateNode("b-only"));
+
+        host.LoadScene("A");
+        var first = Manager.Instance;
+        host.LoadScene("B");
+        Assert.Null(host.Find("a-only"));
+        Assert.NotNull(host.Find("b-only"));
+        Assert.Same(first, Manager.Instance);
+
+        host.LoadScene("A");
+        host.Step();
+        Assert.Same(first, Manager.Instance);
+        Assert.Equal(1, Manager.Woken);
+        Assert.Single(host.Scenes.Kept.Roots);
+
+        host.Dispose();
+        Assert.Null(Manager.Instance);
+    }
+
+    [Fact]
+    public void Unknown_scene_fails_with_a_log_line()
+    {
+        using var host = new HeadlessHost();
+        var load = host.Scenes.LoadSceneAsync("Nowhere");
+        Assert.True(load.Failed);
+        Assert.True(host.Log.Contains("Scene not registered: Nowhere"));
+    }
+}

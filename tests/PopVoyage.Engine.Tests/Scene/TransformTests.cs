@@ -1,0 +1,60 @@
+using System.Numerics;
+using PopVoyage.Engine.Scene;
+
+namespace PopVoyage.Engine.Tests.Scene;
+
+public class TransformTests
+{
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_position_follows_parent_rotation_and_scale()
+    {
+        var parent = new Node("p") { LocalPosition = new Vector2(10, 0), LocalRotation = 90, LocalScale = new Vector2(2, 2) };
+        var child = new Node("c", parent) { LocalPosition = new Vector2(1, 0) };
+
+        Near(new Vector2(10, 2), child.Position);
+        Assert.Equal(90, child.Rotation, 3);
+        Near(new Vector2(2, 2), child.LossyScale);
+
+        parent.LocalPosition = new Vector2(0, 0);
+        Near(new Vector2(0, 2), child.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reparenting_keeps_world_placement_only_when_asked(bool keep)
+    {
+        var a = new Node("a") { LocalPosition = new Vector2(3, 4) };
+        var b = new Node("b") { LocalPosition = new Vector2(-5, 1), LocalRotation = 30 };
+        var child = new Node("c", a) { LocalPosition = new Vector2(1, 1) };
+        var before = child.Position;
+
+        child.SetParent(b, keep);
+
+        if (keep) Near(before, child.Position);
+        else Near(new Vector2(1, 1), child.LocalPosition);
+        Assert.Same(b, child.Parent);
+        Assert.DoesNotContain(child, a.Children);
+    }
+
+    [Fact]
+    public void Setting_world_position_under_a_turned_parent_lands_there()
+    {
+        var parent = new Node("p") { LocalPosition = new Vector2(1, 1), LocalRotation = 45, LocalScale = new Vector2(0.5f, 0.5f) };
+        var child = new Node("c", parent) { Position = new Vector2(-2, 7) };
+        Near(new Vector2(-2, 7), child.Position);
+    }
+
+    [Fact]
+    public void Active_in_hierarchy_needs_every_ancestor_active()
+    {
+        var root = new Node("r");
+        var child = new Node("c", root);
+        root.SetActive(false);
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,123 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
+
+namespace PopVoyage.Engine.Tests.Timing;
+
+public class RoutineTests
+{
+    private sealed class Owner : Component { }
+
+    private readonly HeadlessHost host = new();
+    private readonly Owner owner;
+
+    public RoutineTests()
+    {
+        host.Scenes.Register("T", scene => scene.CreateNode("owner").AddComponent<Owner>());
+        host.LoadScene("T");
+        owner = host.Find<Owner>()!;
+    }
+
+    /// <summary>Frame count at which a routine that waits <paramref name="wait"/> once resumes.</summary>
+    private int ResumeFrame(Wait wait)
+    {
+        int resumed = -1;
+        IEnumerator<Wait> Body() { yield return wait; resumed = host.Host.Time.FrameCount; }
+        owner.StartRoutine(Body());
+        host.StepUntil(() => resumed >= 0, 1000);
+        return resumed;
+    }
+
+    [Theory]
+    [InlineData(1f, false, 1f, 60)]
+    [InlineData(1f, false, 0.5f, 120)]  // scaled waits take twice as long at half speed
+    [InlineData(1f, true, 0.5f, 60)]    // unscaled waits do not
+    [InlineData(0f, false, 1f, 1)]
+    public void Waits_end_after_their_time(float seconds, bool unscaled, float timeScale, int frames)
+    {
+        host.Host.Time.TimeScale = timeScale;
+        int start = host.Host.Time.FrameCount;
+        int resumed = ResumeFrame(unscaled ? Wait.Unscaled(seconds) : Wait.Seconds(seconds));
+        Assert.Equal(frames, resumed - start);
+    }
+
+    [Fact]
+    public void First_step_runs_at_once_and_a_frame_wait_resumes_next_frame()
+    {
+        var steps = new List<int>();
+        IEnumerator<Wait> Body()
+        {
+            steps.Add(host.Host.Time.FrameCount);
+            yield return Wait.Frame;
+            steps.Add(host.Host.Time.FrameCount);
+        }
+        int now = host.Host.Time.FrameCount;
+        owner.StartRoutine(Body());
+        Assert.Equal(new[] { now }, steps);
+        host.Step();
+        Assert.Equal(new[] { now, now + 1 }, steps);
+    }
+
+    [Fact]
+    public void Conditions_and_other_routines_are_waited_for()
+    {
+        bool flag = false;
+        var order = new List<string>();
+        IEnumerator<Wait> Child() { yield return Wait.Seconds(0.1f); order.Add("child"); }
+        IEnumerator<Wait> Parent()
+        {
+            yield return Wait.Until(() => flag);
+            order.Add("flag");
+            yield return Wait.For(Child());
+            order.Add("parent");
+            yield return Wait.While(() => flag);
+            order.Add("cleared");
+        }
+        owner.StartRoutine(Parent());
+        host.Step(3);
+        Assert.Empty(order);
+
+        flag = true;
+        host.Step();
+        Assert.Equal(new[] { "flag" }, order);
+        host.StepSeconds(0.2f);
+        Assert.Equal(new[] { "flag", "child", "parent" }, order);
+        flag = false;
+        host.Step();
+        Assert.Equal("cleared", order[^1]);
+    }
+
+    [Fact]
+    public void End_of_frame_wait_resumes_after_LateUpdate_of_the_same_frame()
+    {
+        int resumed = -1;
+        IEnumerator<Wait> Body() { yield return Wait.EndOfFrame; resumed = host.Host.Time.FrameCount; }
+        owner.StartRoutine(Body());
+        host.Step();
+        Assert.Equal(host.Host.Time.FrameCount, resumed);
+    }
+
+    [Fact]
+    public void Routines_stop_with_their_owner_or_by_hand()
+    {
+        int ticks = 0;
+        IEnumerator<Wait> Forever() { while (true) { ticks++; yield return Wait.Frame; } }
+        var a = owner.StartRoutine(Forever());
+        a.Stop();
+        host.Step(2);
+        Assert.Equal(1, ticks);
+        Assert.False(a.IsRunning);
+
+        var b = owner.StartRoutine(Forever());
+        owner.Node.SetActive(false);
+        host.Step(2);
+        Assert.False(b.IsRunning);
+        Assert.Equal(2, ticks);
+    }
+
+    [Fact]
+    public void Empty_wait_is_an_error()
+    {
+        IEnumerator<Wait> Body() { yield return default; }
+        Assert.Throws<InvalidOperationException>(() => owner.StartRoutine(Body()));
+    }
+}
