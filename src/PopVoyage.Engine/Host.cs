@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Resources;
@@ -25,6 +26,7 @@ public sealed class Host : IDisposable
         Scenes = new SceneManager(this, Log);
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
+        Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
     }
 
     public GameTime Time { get; } = new();
@@ -34,6 +36,8 @@ public sealed class Host : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls Delays { get; }
+
+    public AudioSystem Audio { get; }
 
     public GameRandom Random { get; }
 

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
@@ -14,6 +15,9 @@ public sealed class HostOptions
     public IKeyValueStore? Store { get; init; }
 
     public ILog? Log { get; init; }
+
+    /// <summary>Sound output; a silent one that keeps time when null.</summary>
+    public IAudioBackend? Audio { get; init; }
 
     /// <summary>The Resources folder; the one beside the program when null.</summary>
     public string? ResourceRoot { get; init; }
