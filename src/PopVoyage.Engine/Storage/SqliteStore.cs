@@ -16,6 +16,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
     private const long IntType = 0;
     private const long StringType = 1;
+    private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
 
     private readonly SqliteConnection connection;
     private readonly ILog log;
@@ -43,10 +44,11 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>
     /// Opens or creates the store at path. Throws SqliteException when the file cannot be
     /// used: not a database or failing the integrity check (SQLITE_NOTADB, SQLITE_CORRUPT),
-    /// or not openable at all. The file is never changed before it has passed the check.
+    /// or not openable at all. A file that is not a database is left untouched.
     /// </summary>
     public static SqliteStore Open(string path, ILog log)
     {
+        CheckHeader(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -112,6 +114,26 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // Before SQLite sees the file: closing a file it cannot read, SQLite deletes the journal
+    // beside it, which may be all that is left of the progress.
+    private static void CheckHeader(string path)
+    {
+        Span<byte> header = stackalloc byte[HeaderMagic.Length];
+        int read;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return; // missing (a new store) or unreadable, which SQLite then reports
+        }
+        // An empty file is a new database to SQLite; anything else must start with the magic.
+        if (read > 0 && !header[..read].SequenceEqual(HeaderMagic))
+            throw new SqliteException("file is not a database", raw.SQLITE_NOTADB);
+    }
 
     private static void CheckIntegrity(SqliteConnection connection)
     {
