@@ -66,7 +66,9 @@ public sealed class StorageFactoryTests : IDisposable
         var store = KeyValueStoreFactory.Open(folder.Path, log);
 
         var sqlite = Assert.IsType<SqliteStore>(store);
-        Assert.Contains("progress.db.damaged-2", Assert.Single(log.Lines));
+        string line = Assert.Single(log.Lines);
+        Assert.Contains("progress.db.damaged-2", line);
+        Assert.DoesNotContain('\n', line);
         Assert.Equal("an earlier damaged file", File.ReadAllText(path + ".damaged-1"));
         Assert.Equal(damagedBytes, File.ReadAllBytes(path + ".damaged-2"));
         Assert.False(sqlite.HasKey("level"));

@@ -141,7 +141,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         command.CommandText = "PRAGMA integrity_check(1)";
         string result = command.ExecuteScalar() as string ?? "no answer";
         if (result != "ok")
-            throw new SqliteException($"integrity check failed: {result}", raw.SQLITE_CORRUPT);
+            throw new SqliteException($"integrity check failed: {result.ReplaceLineEndings(" ")}", raw.SQLITE_CORRUPT);
     }
 
     private static void Execute(SqliteConnection connection, string sql)
