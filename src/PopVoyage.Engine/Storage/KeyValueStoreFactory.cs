@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using PopVoyage.Engine.Logging;
-using SQLitePCL;
 
 namespace PopVoyage.Engine.Storage;
 
@@ -18,7 +17,9 @@ public static class KeyValueStoreFactory
     /// "progress.db.damaged-N" (the first free N from 1), never overwritten or deleted, and
     /// a fresh file takes its place. When no file can be used (the folder cannot be created
     /// or written, the file cannot be opened or moved aside) the answer is a MemoryStore.
-    /// Each of these cases writes exactly one log line; a normal open writes none.
+    /// Each of these cases writes exactly one log line; a normal open writes none. A file
+    /// that can be read but not written opens as usual: its first write fails over to memory
+    /// with one log line (see SqliteStore), so the player still sees the saved progress.
     /// </summary>
     public static IKeyValueStore Open(string dataDir, ILog log)
     {
@@ -37,21 +38,15 @@ public static class KeyValueStoreFactory
         {
             return SqliteStore.Open(path, log);
         }
-        catch (SqliteException e) when (IsDamage(e))
+        catch (SqliteException e) when (SqliteFileCheck.IsDamage(e))
         {
             return ReplaceDamaged(path, e.Message, log);
         }
         catch (SqliteException e)
         {
-            // Busy, read-only, unreadable: the file may hold good progress, so leave it alone.
+            // Busy, locked, out of reach: the file may hold good progress, so leave it alone.
             return InMemory(log, $"{path} cannot be opened ({e.Message})");
         }
-    }
-
-    private static bool IsDamage(SqliteException e)
-    {
-        int primaryCode = e.SqliteErrorCode & 0xFF;
-        return primaryCode == raw.SQLITE_CORRUPT || primaryCode == raw.SQLITE_NOTADB;
     }
 
     private static IKeyValueStore ReplaceDamaged(string path, string damage, ILog log)

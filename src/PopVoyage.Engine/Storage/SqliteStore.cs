@@ -1,7 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using PopVoyage.Engine.Logging;
-using SQLitePCL;
 
 namespace PopVoyage.Engine.Storage;
 
@@ -14,9 +13,9 @@ namespace PopVoyage.Engine.Storage;
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
+    // Column t tells the two kinds of value apart; v holds ints as decimal text.
     private const long IntType = 0;
     private const long StringType = 1;
-    private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
 
     private readonly SqliteConnection connection;
     private readonly ILog log;
@@ -48,7 +47,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// </summary>
     public static SqliteStore Open(string path, ILog log)
     {
-        CheckHeader(path);
+        SqliteFileCheck.CheckHeader(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -60,7 +59,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         try
         {
             connection.Open();
-            CheckIntegrity(connection);
+            SqliteFileCheck.CheckIntegrity(connection);
             Execute(connection, """
                 PRAGMA journal_mode=WAL;
                 PRAGMA synchronous=NORMAL;
@@ -114,35 +113,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     }
 
     public void Dispose() => connection.Dispose();
-
-    // Before SQLite sees the file: closing a file it cannot read, SQLite deletes the journal
-    // beside it, which may be all that is left of the progress.
-    private static void CheckHeader(string path)
-    {
-        Span<byte> header = stackalloc byte[HeaderMagic.Length];
-        int read;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return; // missing (a new store) or unreadable, which SQLite then reports
-        }
-        // An empty file is a new database to SQLite; anything else must start with the magic.
-        if (read > 0 && !header[..read].SequenceEqual(HeaderMagic))
-            throw new SqliteException("file is not a database", raw.SQLITE_NOTADB);
-    }
-
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check(1)";
-        string result = command.ExecuteScalar() as string ?? "no answer";
-        if (result != "ok")
-            throw new SqliteException($"integrity check failed: {result.ReplaceLineEndings(" ")}", raw.SQLITE_CORRUPT);
-    }
 
     private static void Execute(SqliteConnection connection, string sql)
     {
