@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace PopVoyage.Engine.Input;
+
+/// <summary>
+/// A backend of raw input: the window, or a script. InputState calls BeginFrame once per
+/// frame and then reads the state. Positions are screen pixels from the window's top-left
+/// corner, y growing downwards.
+/// </summary>
+public interface IInputSource
+{
+    /// <summary>
+    /// Called first in every frame with the frame's time in seconds. A window backend whose
+    /// events are polled by the window itself may do nothing here.
+    /// </summary>
+    void BeginFrame(float deltaSeconds);
+
+    Vector2 MousePosition { get; }
+
+    bool LeftButtonDown { get; }
+
+    /// <summary>Touch points on the screen now; 0 without a touch screen.</summary>
+    int TouchCount { get; }
+
+    /// <summary>Position of touch point index, 0 to TouchCount - 1.</summary>
+    Vector2 GetTouchPosition(int index);
+
+    bool IsKeyDown(Key key);
+}

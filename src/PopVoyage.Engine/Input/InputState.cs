@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace PopVoyage.Engine.Input;
+
+/// <summary>
+/// The pointer and keys as the game sees them during one frame. The host owns one and
+/// calls BeginFrame at the start of every frame, before any update; components then read
+/// it. The primary pointer is the first touch point, or else the mouse while its left
+/// button is down. Positions and deltas are screen pixels. Allocates nothing per frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] keysDown = new bool[Keys.Count];
+    private readonly bool[] keysDownLastFrame = new bool[Keys.Count];
+    private bool pointerIsTouch;
+
+    public TouchPhase Phase { get; private set; }
+
+    /// <summary>True from the frame the pointer begins to the frame it ends, both included.</summary>
+    public bool HasPointer => Phase != TouchPhase.None;
+
+    /// <summary>The primary pointer's position; kept from the last press when there is none.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>How far the primary pointer moved since the last frame; zero when it began or is absent.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Reads this frame's state from source; call once per frame, first.</summary>
+    public void BeginFrame(IInputSource source, float deltaSeconds)
+    {
+        source.BeginFrame(deltaSeconds);
+        ReadPointer(source);
+        Array.Copy(keysDown, keysDownLastFrame, keysDown.Length);
+        for (int i = 0; i < keysDown.Length; i++) keysDown[i] = source.IsKeyDown((Key)i);
+    }
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => Keys.IsValid(key) && keysDown[(int)key];
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => Keys.IsValid(key) && keysDown[(int)key] && !keysDownLastFrame[(int)key];
+
+    /// <summary>True in the frame the key came up.</summary>
+    public bool GetKeyUp(Key key) => Keys.IsValid(key) && !keysDown[(int)key] && keysDownLastFrame[(int)key];
+
+    private void ReadPointer(IInputSource source)
+    {
+        bool wasDown = Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+        bool touching = source.TouchCount > 0;
+        if (touching || source.LeftButtonDown)
+        {
+            Vector2 position = touching ? source.GetTouchPosition(0) : source.MousePosition;
+            Phase = !wasDown ? TouchPhase.Began
+                : position != PointerPosition ? TouchPhase.Moved
+                : TouchPhase.Stationary;
+            PointerDelta = wasDown ? position - PointerPosition : Vector2.Zero;
+            PointerPosition = position;
+            pointerIsTouch = touching;
+        }
+        else if (wasDown)
+        {
+            // A lifted finger has no position any more; a released mouse still has one.
+            Vector2 position = pointerIsTouch ? PointerPosition : source.MousePosition;
+            Phase = TouchPhase.Ended;
+            PointerDelta = position - PointerPosition;
+            PointerPosition = position;
+        }
+        else
+        {
+            Phase = TouchPhase.None;
+            PointerDelta = Vector2.Zero;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using PopVoyage.Engine.Input;
+
+namespace PopVoyage.Engine.Tests;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void ReadsEveryVerbAndSkipsBlankLinesAndComments()
+    {
+        string script = "# a short run\r\n0.50 down 270 800\r\n\r\n0.60  MOVE 300.5 700 # aim\n0.70 up\n"
+            + "1.00 key f11\n1.20 keydown Digit1\n1.20 keyup digit1\n";
+
+        var events = InputScript.Parse(script);
+
+        Assert.Equal(new[]
+        {
+            new InputEvent(0.5, InputEventKind.PointerDown, new Vector2(270, 800)),
+            new InputEvent(0.6, InputEventKind.PointerMove, new Vector2(300.5f, 700)),
+            new InputEvent(0.7, InputEventKind.PointerUp),
+            new InputEvent(1.0, InputEventKind.KeyDown, Key: Key.F11),
+            new InputEvent(1.0, InputEventKind.KeyUp, Key: Key.F11),
+            new InputEvent(1.2, InputEventKind.KeyDown, Key: Key.Digit1),
+            new InputEvent(1.2, InputEventKind.KeyUp, Key: Key.Digit1),
+        }, events);
+    }
+
+    [Theory]
+    [InlineData("0.5 jump", 1, "unknown verb")]
+    [InlineData("soon up", 1, "time")]
+    [InlineData("-1 up", 1, "time")]
+    [InlineData("NaN up", 1, "time")]
+    [InlineData("0.5", 1, "verb is missing")]
+    [InlineData("0.5 down 10", 1, "argument")]
+    [InlineData("0.5 up 10 10", 1, "argument")]
+    [InlineData("0.5 move ten 10", 1, "coordinate")]
+    [InlineData("0.1 up\n\n0.5 key F13", 3, "unknown key")]
+    [InlineData("0.1 up\n0.5 key 5", 2, "unknown key")]
+    [InlineData("1.0 up\n0.5 up", 2, "earlier")]
+    public void ABadLineIsReportedWithItsNumber(string script, int line, string why)
+    {
+        var error = Assert.Throws<FormatException>(() => ScriptedInputSource.Parse(script));
+
+        Assert.Contains($"line {line}:", error.Message);
+        Assert.Contains(why, error.Message);
+    }
+}
