@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Audio;
+using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Resources;
@@ -39,6 +40,12 @@ public sealed class Host : IDisposable
 
     public AudioSystem Audio { get; }
 
+    /// <summary>The pointer and keys of the current frame.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Where input comes from: the window, a script, or (by default) nobody.</summary>
+    public IInputSource InputSource { get; set; } = new ScriptedInputSource(Array.Empty<InputEvent>());
+
     public GameRandom Random { get; }
 
     public IClock Clock { get; }
@@ -55,12 +62,13 @@ public sealed class Host : IDisposable
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
-    /// time -> queued removals and scene loads applied -> Start of new components ->
+    /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
     /// Update -> routines, then delayed calls -> LateUpdate -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
         Time.BeginFrame(deltaSeconds);
+        Input.BeginFrame(InputSource, deltaSeconds);
         Lifecycle.ApplyRemovals();
         Scenes.AdvanceLoads();
         Lifecycle.RunStarts();
