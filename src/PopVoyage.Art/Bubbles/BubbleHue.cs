@@ -1,0 +1,9 @@
+using SkiaSharp;
+
+namespace PopVoyage.Art.Bubbles;
+
+/// <summary>
+/// One bubble colour: its sprite-name part ("blue"), the saturated body colour and the deep
+/// shade its edge and outline run towards (picked by eye: plain black turns yellow olive).
+/// </summary>
+public readonly record struct BubbleHue(string Name, SKColor Body, SKColor Deep);
