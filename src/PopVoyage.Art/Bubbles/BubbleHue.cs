@@ -1,3 +1,4 @@
+using PopVoyage.Art.Drawing;
 using SkiaSharp;
 
 namespace PopVoyage.Art.Bubbles;
@@ -6,4 +7,8 @@ namespace PopVoyage.Art.Bubbles;
 /// One bubble colour: its sprite-name part ("blue"), the saturated body colour and the deep
 /// shade its edge and outline run towards (picked by eye: plain black turns yellow olive).
 /// </summary>
-public readonly record struct BubbleHue(string Name, SKColor Body, SKColor Deep);
+public readonly record struct BubbleHue(string Name, SKColor Body, SKColor Deep)
+{
+    /// <summary>Tint for the white "aim_dot" when this colour is in hand: lighter, so the dots glow.</summary>
+    public SKColor AimTint => ColorMath.Lighten(Body, BubblePalette.AimTintLighten);
+}

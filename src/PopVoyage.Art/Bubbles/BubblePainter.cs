@@ -22,8 +22,8 @@ public static class BubblePainter
             canvas.DrawCircle(c, c + ShadowOffset, r, shadow);
 
         // body: lit from the upper left, saturated in the middle, deeper towards the edge
-        using (var shader = SKShader.CreateRadialGradient(new SKPoint(c - 0.3f * r, c - 0.35f * r), 1.5f * r,
-                   [ColorMath.Lighten(body, CoreLighten), body, ColorMath.Mix(body, hue.Deep, EdgeDeepen)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp))
+        using (var shader = SKShader.CreateRadialGradient(new SKPoint(c - 0.35f * r, c - 0.4f * r), 1.6f * r,
+                   [ColorMath.Lighten(body, CoreLighten), body, ColorMath.Mix(body, hue.Deep, EdgeDeepen)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp))
         using (var fill = Paints.Fill(shader))
             canvas.DrawCircle(c, c, r, fill);
 
@@ -42,14 +42,14 @@ public static class BubblePainter
 
         // one soft specular highlight, upper left
         canvas.Save();
-        canvas.Translate(c - 0.38f * r, c - 0.42f * r);
+        canvas.Translate(c - 0.36f * r, c - 0.42f * r);
         canvas.RotateDegrees(-40f);
-        using (var shader = SKShader.CreateRadialGradient(SKPoint.Empty, 0.34f * r,
+        using (var shader = SKShader.CreateRadialGradient(SKPoint.Empty, SpecularRadius * r,
                    [ColorMath.Fade(SKColors.White, 0.95f), ColorMath.Fade(SKColors.White, 0.55f), ColorMath.Fade(SKColors.White, 0f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp))
         using (var spot = Paints.Fill(shader))
         {
-            canvas.Scale(1f, 0.6f);
-            canvas.DrawCircle(0, 0, 0.34f * r, spot);
+            canvas.Scale(1f, 0.62f);
+            canvas.DrawCircle(0, 0, SpecularRadius * r, spot);
         }
         canvas.Restore();
 

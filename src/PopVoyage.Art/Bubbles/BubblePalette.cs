@@ -29,14 +29,19 @@ public static class BubblePalette
 
     // shading of the body: mixes of the body colour towards white or its deep shade
     public const float CoreLighten = 0.30f;
-    public const float EdgeDeepen = 0.55f;
+    public const float EdgeDeepen = 0.65f;
     public const float RimLighten = 0.55f;
     public const float OutlineDarken = 0.2f;
     public const float OutlineWidth = 3f;
 
+    /// <summary>Size of the specular highlight as a fraction of the bubble radius.</summary>
+    public const float SpecularRadius = 0.42f;
+
     public static readonly SKColor Shadow = new(0, 0, 0, 70);
     public const float ShadowOffset = 4f;
     public const float ShadowBlur = 3f;
+
+    public const float AimTintLighten = 0.35f;
 
     public static readonly SKColor SymbolFill = SKColors.White;
     public static readonly SKColor SymbolOutline = new(0, 0, 0, 110);

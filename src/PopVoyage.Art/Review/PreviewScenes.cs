@@ -1,5 +1,6 @@
 using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Scene;
+using PopVoyage.Art.Text;
 using PopVoyage.Engine.Platform;
 using SkiaSharp;
 
@@ -43,8 +44,8 @@ public static class PreviewScenes
         var start = new SKPoint(Width / 2f, 880f);
         var bounce = new SKPoint(left + Bubble / 2f, 640f);
         var end = new SKPoint(200f, top + 10 * RowHeight + Bubble / 2f);
-        DrawDots(sprites, canvas, start, bounce, shot.Body);
-        DrawDots(sprites, canvas, bounce, end, shot.Body);
+        DrawDots(sprites, canvas, start, bounce, shot.AimTint);
+        DrawDots(sprites, canvas, bounce, end, shot.AimTint);
         DrawBubble(sprites, canvas, shot.Name, start.X, start.Y, withSymbol: false);
         DrawBubble(sprites, canvas, hues[0].Name, start.X - 70f, start.Y + 30f, withSymbol: false, size: 36f);
         return surface.Snapshot();
@@ -100,16 +101,13 @@ public static class PreviewScenes
         for (float d = 0f; d < length; d += spacing)
         {
             var p = from + new SKPoint((to.X - from.X) * d / length, (to.Y - from.Y) * d / length);
-            sprites.Draw(canvas, "aim_dot", p.X, p.Y, 1.2f * Bubble / BubblePalette.PixelsPerUnit, ColorMathTint(tint));
+            sprites.Draw(canvas, "aim_dot", p.X, p.Y, 1.2f * Bubble / BubblePalette.PixelsPerUnit, tint);
         }
     }
 
-    // tinted dots stay bright: mix the shot colour halfway to white
-    private static SKColor ColorMathTint(SKColor c) => Drawing.ColorMath.Lighten(c, 0.35f);
-
     private static void DrawNumber(AtlasSprites sprites, SKCanvas canvas, string text, float x, float y, float scale)
     {
-        float advance = 0.72f * Text.NumberGlyphPainter.Width * scale;
+        float advance = 0.72f * NumberGlyphPainter.Width * scale;
         float first = x - advance * (text.Length - 1) / 2f;
         for (int i = 0; i < text.Length; i++)
         {
