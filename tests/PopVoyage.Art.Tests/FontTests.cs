@@ -39,14 +39,27 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
-    public void No_font_or_a_damaged_one_answers_null_with_a_log_line()
+    public void No_font_answers_null_with_a_log_line()
     {
         var log = new MemoryLog();
-        Assert.Null(new FontLocator([Path.Combine(root, "missing")], log: log).LoadTypeface());
 
-        Touch("DejaVuSans-Bold.ttf");
-        Assert.Null(new FontLocator([root], log: log).LoadTypeface());
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Null(new FontLocator([Path.Combine(root, "missing")], log: log).LoadTypeface());
+        Assert.True(log.Contains("No font found"));
+    }
+
+    [Fact]
+    public void Damaged_faces_are_logged_and_skipped_one_after_another()
+    {
+        string chosen = Touch("custom/Broken.ttf");
+        string rounded = Touch("Nunito-Black.ttf");
+        string plain = Touch("DejaVuSans-Bold.ttf");
+        var log = new MemoryLog();
+
+        Assert.Null(new FontLocator([root], chosen, log).LoadTypeface());
+
+        Assert.Equal(
+            [$"Font not usable: {chosen}", $"Font not usable: {rounded}", $"Font not usable: {plain}", "No font found; sprites are drawn without text"],
+            log.Lines);
     }
 
     [Fact]

@@ -71,8 +71,10 @@ public static class SymbolPaths
         var stem = new SKPath();
         stem.MoveTo(-0.55f, 0.55f);
         stem.LineTo(-0.88f, 0.88f);
-        using var cut = blade.Op(Outline(rib, 0.14f), SKPathOp.Difference);
-        return cut.Op(Outline(stem, 0.16f), SKPathOp.Union);
+        using var ribShape = Outline(rib, 0.14f);
+        using var stemShape = Outline(stem, 0.16f);
+        using var cut = blade.Op(ribShape, SKPathOp.Difference);
+        return cut.Op(stemShape, SKPathOp.Union);
     }
 
     private static SKPath Heart()

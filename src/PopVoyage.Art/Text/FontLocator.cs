@@ -51,40 +51,42 @@ public sealed class FontLocator
     }
 
     /// <summary>Path of the face to use, or null.</summary>
-    public string? Locate()
+    public string? Locate() => Candidates().FirstOrDefault();
+
+    /// <summary>
+    /// The first candidate that loads as a face with glyphs, or null. A damaged file is
+    /// logged and the next candidate tried.
+    /// </summary>
+    public SKTypeface? LoadTypeface()
+    {
+        foreach (string path in Candidates())
+        {
+            var typeface = SKTypeface.FromFile(path);
+            if (typeface is not null && typeface.GlyphCount > 0)
+                return typeface;
+            typeface?.Dispose();
+            log?.Write($"Font not usable: {path}");
+        }
+        log?.Write("No font found; sprites are drawn without text");
+        return null;
+    }
+
+    // The override first, then the found faces in order of preference.
+    private IEnumerable<string> Candidates()
     {
         if (overridePath is not null)
         {
             if (File.Exists(overridePath))
-                return overridePath;
-            log?.Write($"Font not found: {overridePath}; searching the font folders");
+                yield return overridePath;
+            else
+                log?.Write($"Font not found: {overridePath}; searching the font folders");
         }
         var found = IndexFolders();
         foreach (string name in PreferredFiles)
         {
             if (found.TryGetValue(name, out string? path))
-                return path;
+                yield return path;
         }
-        return null;
-    }
-
-    /// <summary>The located face loaded, or null when none is found or the file does not load.</summary>
-    public SKTypeface? LoadTypeface()
-    {
-        string? path = Locate();
-        if (path is null)
-        {
-            log?.Write("No font found; sprites are drawn without text");
-            return null;
-        }
-        var typeface = SKTypeface.FromFile(path);
-        if (typeface is null || typeface.GlyphCount == 0)
-        {
-            log?.Write($"Font not usable: {path}; sprites are drawn without text");
-            typeface?.Dispose();
-            return null;
-        }
-        return typeface;
     }
 
     // First path seen for each file name; folders are walked in order and sorted inside,
