@@ -15,6 +15,8 @@ public sealed class Skin
 
     public int Count => attachments.Count;
 
+    public IReadOnlyCollection<Attachment> Attachments => attachments.Values;
+
     public Attachment? GetAttachment(int slotIndex, string name) =>
         attachments.TryGetValue((slotIndex, name), out var attachment) ? attachment : null;
 
