@@ -73,9 +73,9 @@ public sealed class TrackEntry
     public bool IsComplete => !Loop && completed;
 
     /// <summary>
-    /// Raised at every loop end of a looping clip, and once when a once clip reaches its end
-    /// (again after it is scrubbed back). Raised after the state's update, so handlers may
-    /// set new animations.
+    /// Raised while the entry is its track's current one: at every loop end of a looping clip,
+    /// and once when a once clip reaches its end (again after it is scrubbed back). Raised
+    /// after the state's update has moved every track on, so handlers may set new animations.
     /// </summary>
     public event Action<TrackEntry>? Complete;
 
