@@ -4,11 +4,16 @@ namespace PopVoyage.Engine.Rendering;
 /// Where one named picture lies in the atlas, in pixels from the top-left corner.
 /// Pivot is in 0..1 of the frame (0.5, 0.5 is the centre; y grows downwards).
 /// PixelsPerUnit says how many atlas pixels make one world unit at scale 1.
+/// The slice insets (pixels from each edge, all 0 when the picture does not stretch) mark a
+/// nine-slice picture: corners keep their size, edges stretch along, the centre both ways.
 /// </summary>
 public readonly record struct SpriteFrame(
     int X, int Y, int Width, int Height,
-    float PixelsPerUnit = 100f, float PivotX = 0.5f, float PivotY = 0.5f)
+    float PixelsPerUnit = 100f, float PivotX = 0.5f, float PivotY = 0.5f,
+    int SliceLeft = 0, int SliceRight = 0, int SliceTop = 0, int SliceBottom = 0)
 {
+    public bool IsSliced => SliceLeft > 0 || SliceRight > 0 || SliceTop > 0 || SliceBottom > 0;
+
     public float WorldWidth => Width / PixelsPerUnit;
 
     public float WorldHeight => Height / PixelsPerUnit;
