@@ -2,6 +2,7 @@ using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
@@ -28,6 +29,8 @@ public sealed class Host : IDisposable
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
+        Sprites = new SpriteLibrary(Log);
+        Rendering = new RenderSystem(this);
     }
 
     public GameTime Time { get; } = new();
@@ -39,6 +42,15 @@ public sealed class Host : IDisposable
     public DelayedCalls Delays { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>The window's size, dpi and safe area; set by the backend (or a test) before a step.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Every picture renderers can name: the atlas frames and added textures.</summary>
+    public SpriteLibrary Sprites { get; }
+
+    /// <summary>Renderers, cameras and the frame's draw list.</summary>
+    public RenderSystem Rendering { get; }
 
     /// <summary>The pointer and keys of the current frame.</summary>
     public InputState Input { get; } = new();
@@ -63,7 +75,7 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> LateUpdate -> end-of-frame routines.
+    /// Update -> routines, then delayed calls -> LateUpdate -> draw list -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -76,6 +88,7 @@ public sealed class Host : IDisposable
         Routines.Tick();
         Delays.Tick();
         Lifecycle.RunLateUpdates();
+        Rendering.BuildDrawList();
         Routines.EndOfFrame();
     }
 
