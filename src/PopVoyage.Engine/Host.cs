@@ -7,6 +7,7 @@ using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.UI;
 
 namespace PopVoyage.Engine;
 
@@ -31,6 +32,7 @@ public sealed class Host : IDisposable
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
         Sprites = new SpriteLibrary(Log);
         Rendering = new RenderSystem(this);
+        UI = new UISystem(this);
     }
 
     public GameTime Time { get; } = new();
@@ -51,6 +53,9 @@ public sealed class Host : IDisposable
 
     /// <summary>Renderers, cameras and the frame's draw list.</summary>
     public RenderSystem Rendering { get; }
+
+    /// <summary>UI pointer handling: which element takes a press, whether the pointer is over the UI.</summary>
+    public UISystem UI { get; }
 
     /// <summary>The pointer and keys of the current frame.</summary>
     public InputState Input { get; } = new();
@@ -75,7 +80,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> LateUpdate -> draw list -> end-of-frame routines.
+    /// UI pointer events (presses, clicks) -> Update -> routines, then delayed calls -> LateUpdate ->
+    /// draw list -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -84,6 +90,7 @@ public sealed class Host : IDisposable
         Lifecycle.ApplyRemovals();
         Scenes.AdvanceLoads();
         Lifecycle.RunStarts();
+        UI.DispatchPointer();
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
