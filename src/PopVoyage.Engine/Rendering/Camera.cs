@@ -1,5 +1,5 @@
 using System.Numerics;
-using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Engine.Rendering;
 
@@ -10,7 +10,7 @@ namespace PopVoyage.Engine.Rendering;
 /// the first running one. Screen points are pixels from the top-left corner, y down; the
 /// camera does not turn.
 /// </summary>
-public sealed partial class Camera : Scene.Component
+public sealed partial class Camera : Component
 {
     /// <summary>Half the visible height, in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;

@@ -46,7 +46,10 @@ public readonly struct DrawCommand
     /// <summary>The texture of a Sprite command.</summary>
     public Texture? Texture { get; init; }
 
-    /// <summary>Texture pixels of a Sprite; a negative width or height mirrors the picture on that axis.</summary>
+    /// <summary>
+    /// Texture pixels of a Sprite. A negative width or height mirrors the picture on that axis
+    /// within the same region (X, Y, |Width|, |Height|), as DrawTexturePro reads it.
+    /// </summary>
     public Rect Source { get; init; }
 
     /// <summary>Sprite and Rect: X, Y is the screen point that Origin is pinned to; Width, Height the drawn size.</summary>

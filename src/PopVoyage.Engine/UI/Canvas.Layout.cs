@@ -26,7 +26,6 @@ public sealed partial class Canvas
     {
         Host.UI.BeginTargets(list.Frame);
         DrawNode(list, Node, canvasToScreen, canvasRect, 1f, true);
-        list.SetEmitter(this, DrawSpace.Screen);
     }
 
     private static void LayOutChildren(Node node, in Matrix3x2 toScreen, Rect rect, Camera? camera, int frame)

@@ -80,6 +80,25 @@ public class LayoutTests
         Near(counter.ScreenPivot, PicturePoint(list[0], 0.5f, 0.5f));
     }
 
+    [Theory]
+    [InlineData(0.25f, 50f)]
+    [InlineData(1.5f, 200f)]
+    [InlineData(-1f, 0f)]
+    public void A_slider_spans_its_fill_over_its_share_of_the_track(float value, float fillWidth)
+    {
+        using var fixture = new DrawFixture(750, 1334);
+        var canvas = fixture.AddCanvas();
+        var track = DrawFixture.AddRect(canvas.Node, "track", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), default, new(200, 20));
+        var fill = DrawFixture.AddRect(track.Node, "fill", Vector2.Zero, Vector2.One, Vector2.Zero, default, default);
+        var slider = track.Node.AddComponent<Slider>();
+        slider.FillRect = fill;
+
+        slider.Value = value;
+
+        Assert.Equal(Math.Clamp(value, 0, 1), slider.Value);
+        AssertRect(new Rect(275, 657, fillWidth, 20), fill.GetScreenRect());
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Near(expected.Min, actual.Min, 1e-2f);

@@ -45,7 +45,13 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void The_top_element_under_the_pointer_takes_the_click()
     {
-        Tap(Overlap);
+        var caption = new Engine.Scene.Node("caption", above.Node).AddComponent<Label>();
+        caption.Text = "Play";
+        caption.RectTransform.Stretch();
+        fixture.Step();
+        Assert.Same(caption, fixture.Host.UI.Raycast(Overlap));
+
+        Tap(Overlap); // lands on the caption, which has no handler: its button takes it
         Tap(OnlyBelow);
         Tap(Nowhere);
 
@@ -82,7 +88,7 @@ public sealed class PointerTests : IDisposable
     {
         fixture.PointerFrame(Overlap);
         Assert.True(above.IsPressed);
-        Assert.Equal(200 * 0.95f, fixture.List.Commands[1].Dest.Width, 3);
+        Assert.Equal(200 * 0.95f, fixture.List.Commands[1].Dest.Width, 3); // drawn smaller while held
 
         fixture.PointerFrame(Nowhere);
         Assert.False(above.IsPressed);
