@@ -50,6 +50,3 @@ public static class ToolCommands
         foreach (var command in Commands) writer.WriteLine("  " + command.Usage);
     }
 }
-
-/// <summary>Bad command-line input; reported with the command's usage line.</summary>
-public sealed class UsageException(string message) : Exception(message);

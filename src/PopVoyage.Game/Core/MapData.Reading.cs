@@ -40,7 +40,8 @@ public sealed partial class MapData
         // Files list bubbles by row, so the last "y" is the row count; taking the largest
         // keeps a file that is out of order inside its table.
         row = list.EnumerateArray().Max(e => JsonRead.Int(e, "y"));
-        bubbles = new int[Math.Max(row, 0), COLUMNS];
+        if (row < 1) return "no bubble has a row (\"y\") of 1 or more";
+        bubbles = new int[row, COLUMNS];
         int index = 0;
         foreach (var element in list.EnumerateArray())
         {

@@ -61,10 +61,11 @@ public sealed partial class MapData
     public static int ToFileId(int id) => id switch { 7 => 0, 0 => 7, _ => id };
 
     /// <summary>
-    /// Builds the record from a level's root object and sets GameManager.eMode to its
-    /// goal mode. Answers null and the reason when the level cannot be played: no
-    /// "bubbles" array, no bubble, a bubble that is not an object or lies outside the
-    /// table, or fewer than three target scores. Other missing numbers read as 0.
+    /// Builds the record from a level's root object and, when it succeeds, sets
+    /// GameManager.eMode to its goal mode. Answers null and the reason when the level
+    /// cannot be played: no "bubbles" array, no bubble, a bubble that is not an object or
+    /// lies outside the table, or fewer than three target scores. Other missing numbers
+    /// read as 0.
     /// </summary>
     public static MapData? Parse(JsonElement root, out string problem)
     {

@@ -1,6 +1,5 @@
 using PopVoyage.Engine.Platform;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using static PopVoyage.Tools.Levels.FieldGeometry;
 
@@ -9,12 +8,6 @@ namespace PopVoyage.Tools.Levels;
 /// <summary>Turns a plan into a level: paints its outline, then places the extra kinds in mirrored pairs.</summary>
 public sealed class LevelBuilder
 {
-    private static readonly BubbleType[] BuddyKinds =
-        [BubbleType.Buddy, BubbleType.FlyBuddy, BubbleType.IronBuddy, BubbleType.IceBuddy, BubbleType.Big3Buddy, BubbleType.Big7Buddy];
-
-    private readonly Dictionary<(BubbleType, BubbleColor), int> ids =
-        BubbleCatalog.Create().ToDictionary(d => (d.type, d.color), d => d.ID);
-
     private readonly LevelPlan plan;
     private readonly GameRandom random;
     private readonly int[,] cells;
@@ -51,13 +44,13 @@ public sealed class LevelBuilder
             for (int c = 0; c <= LastColumn(r); c++)
             {
                 if (!LevelShapes.Contains(plan.Shape, plan.Size, r, c)) continue;
-                var colour = palette[LevelShapes.ColourIndex(plan.Paint, plan.Colours, plan.Size, r, c)];
+                var colour = palette[LevelShapes.ColourIndex(plan.Paint, plan.Colours, r, c)];
                 colours[r, c] = colour;
                 cells[r, c] = plan.Paint == Paint.Random ? MathUtils.ID_RANDOM_COLOR : (int)colour;
                 plain[r, c] = true;
             }
         if (plan.Mode != ModeGame.Buddy_Middle) return;
-        cells[LevelShapes.CentreRow, LevelShapes.CentreCol] = ids[(BubbleType.RotateBuddy, BubbleColor.None)];
+        cells[LevelShapes.CentreRow, LevelShapes.CentreCol] = LevelKinds.IdOf[(BubbleType.RotateBuddy, BubbleColor.None)];
         plain[LevelShapes.CentreRow, LevelShapes.CentreCol] = false;
     }
 
@@ -123,18 +116,17 @@ public sealed class LevelBuilder
             cells[r, c] = 0;
             plain[r, c] = false;
         }
-        cells[cell.r, cell.c] = ids[(kind, colour)];
+        cells[cell.r, cell.c] = LevelKinds.IdOf[(kind, colour)];
     }
 
     private LevelLayout Finish(int number)
     {
-        var kinds = BubbleCatalog.Create().ToDictionary(d => d.ID, d => d.type);
         var placed = cells.Cast<int>().Where(id => id != 0).ToList();
         int goal = plan.Mode switch
         {
             ModeGame.Pop_The_Top => Enumerable.Range(0, Columns).Count(c => cells[0, c] != 0),
             ModeGame.Buddy_Middle => 1,
-            _ => placed.Count(id => kinds.TryGetValue(id, out var kind) && BuddyKinds.Contains(kind)),
+            _ => placed.Count(id => LevelKinds.IsGoalBuddy(LevelKinds.TypeOf(id))),
         };
         // Star scores grow with the field; they get re-tuned once levels are played.
         int[] scores = [RoundTo50(placed.Count * 12), RoundTo50(placed.Count * 22), RoundTo50(placed.Count * 32)];

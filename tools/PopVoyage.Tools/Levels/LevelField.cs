@@ -1,4 +1,3 @@
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Tools.Levels;
@@ -55,7 +54,7 @@ public sealed class LevelField
     }
 
     /// <summary>Lines for bubbles that nothing holds up: not joined to the top row (or the centre buddy), a Sky or a Gold.</summary>
-    public IEnumerable<string> Unanchored(IReadOnlyDictionary<int, BubbleData> catalogue)
+    public IEnumerable<string> Unanchored()
     {
         var reached = new bool[covered.GetLength(0), covered.GetLength(1)];
         var queue = new Queue<(int r, int c)>();
@@ -63,7 +62,7 @@ public sealed class LevelField
             for (int c = 0; c < covered.GetLength(1) && covered.GetLength(0) > 0; c++) Reach(0, c, reached, queue);
         foreach (var (r, c) in Occupied())
         {
-            var type = catalogue.TryGetValue(table[r, c], out var data) ? data.type : BubbleType.None;
+            var type = LevelKinds.TypeOf(table[r, c]);
             bool centre = mode == ModeGame.Buddy_Middle && type == BubbleType.RotateBuddy;
             if (centre || type is BubbleType.Sky or BubbleType.Gold) Reach(r, c, reached, queue);
         }

@@ -1,5 +1,4 @@
 using PopVoyage.Engine.Platform;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Tools.Levels;
@@ -9,12 +8,9 @@ namespace PopVoyage.Tools.Levels;
 /// that can be reached, known kinds inside the field, multi-cell bubbles with room, and
 /// every bubble hanging from the top (or the centre buddy).
 /// </summary>
-public sealed class LevelRules(IReadOnlyDictionary<int, BubbleData> catalogue)
+public static class LevelRules
 {
-    private static readonly BubbleType[] BuddyKinds =
-        [BubbleType.Buddy, BubbleType.FlyBuddy, BubbleType.IronBuddy, BubbleType.IceBuddy, BubbleType.Big3Buddy, BubbleType.Big7Buddy];
-
-    public IEnumerable<string> Check(MapData level)
+    public static IEnumerable<string> Check(MapData level)
     {
         var problems = new List<string>();
         var mode = MapData.ModeForTarget(level.nameTarget);
@@ -30,24 +26,23 @@ public sealed class LevelRules(IReadOnlyDictionary<int, BubbleData> catalogue)
         var field = new LevelField(mode, table);
         foreach (var (r, c) in field.Occupied())
         {
-            if (!catalogue.TryGetValue(table[r, c], out var data))
-                problems.Add($"{field.Where(r, c)} holds unknown identifier {table[r, c]}");
-            else field.Cover(r, c, data.type, problems);
+            var type = LevelKinds.TypeOf(table[r, c]);
+            if (type == BubbleType.None) problems.Add($"{field.Where(r, c)} holds unknown identifier {table[r, c]}");
+            else field.Cover(r, c, type, problems);
         }
         problems.AddRange(GoalProblems(level, mode, field));
-        problems.AddRange(field.Unanchored(catalogue));
+        problems.AddRange(field.Unanchored());
         return problems;
     }
 
-    private IEnumerable<string> GoalProblems(MapData level, ModeGame mode, LevelField field)
+    private static IEnumerable<string> GoalProblems(MapData level, ModeGame mode, LevelField field)
     {
-        int Count(Func<BubbleType, bool> kind) =>
-            field.Occupied().Count(cell => catalogue.TryGetValue(field.Id(cell), out var d) && kind(d.type));
+        int Count(Func<BubbleType, bool> kind) => field.Occupied().Count(cell => kind(LevelKinds.TypeOf(field.Id(cell))));
         int centres = Count(t => t == BubbleType.RotateBuddy);
         switch (mode)
         {
             case ModeGame.Pop_The_Top:
-                int top = Enumerable.Range(0, MapData.COLUMNS).Count(c => level.row > 0 && level.bubbles[0, c] != 0);
+                int top = Enumerable.Range(0, MapData.COLUMNS).Count(c => level.bubbles[0, c] != 0);
                 if (level.countTarget != top) yield return $"goal count {level.countTarget}, but the top row holds {top} bubbles";
                 break;
             case ModeGame.Buddy_Middle:
@@ -56,7 +51,7 @@ public sealed class LevelRules(IReadOnlyDictionary<int, BubbleData> catalogue)
                 if (level.row + 1 < 6) yield return "a turning level needs at least 5 level rows";
                 break;
             default:
-                int buddies = Count(t => BuddyKinds.Contains(t));
+                int buddies = Count(LevelKinds.IsGoalBuddy);
                 if (level.countTarget < 1 || level.countTarget > buddies)
                     yield return $"goal count {level.countTarget}, but the field holds {buddies} buddies";
                 break;

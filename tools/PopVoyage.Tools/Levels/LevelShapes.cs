@@ -31,7 +31,7 @@ public static class LevelShapes
     }
 
     /// <summary>The colour index (0 to colours - 1) of cell (r, c).</summary>
-    public static int ColourIndex(Paint paint, int colours, int size, int r, int c)
+    public static int ColourIndex(Paint paint, int colours, int r, int c)
     {
         float d = FromCentre(r, c);
         int index = paint switch

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Resources;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Tools.Levels;
@@ -25,13 +24,12 @@ public static partial class LevelValidator
                 break;
             }
 
-        var rules = new LevelRules(BubbleCatalog.Create().ToDictionary(d => d.ID));
         var modes = new List<int>();
         foreach (int n in numbers)
         {
             var (loader, log) = Loader(root);
             var level = loader.GetMap(n);
-            var found = level is null ? log.Lines : rules.Check(level);
+            var found = level is null ? log.Lines : LevelRules.Check(level);
             problems.AddRange(found.Select(line => $"level_{n}: {line}"));
             modes.Add(level is null ? -1 : (int)MapData.ModeForTarget(level.nameTarget));
         }
