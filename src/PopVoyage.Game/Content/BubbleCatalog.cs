@@ -8,7 +8,9 @@ namespace PopVoyage.Game.Content;
 /// Every bubble kind a level may hold, as the game scene gives it to the BubbleManager.
 /// Colour kinds have one record per colour: plain bubbles take IDs 1 to 7 (the colour's
 /// number), the others 10 x block + colour number mod 7 (so Yellow ends in 0). Pictures
-/// are named "Kind_Colour" or "Kind"; "{0}" in an effect name stands for the colour.
+/// follow the atlas names (docs/art.md): "bubble_blue" for a plain bubble, else
+/// "bubble_&lt;kind&gt;[_&lt;colour&gt;]" ("bubble_buddy_red", "bubble_bomb"). "{0}" in an
+/// effect name stands for the colour.
 /// docs/levels.md lists the numbering for level designers.
 /// </summary>
 public static class BubbleCatalog
@@ -80,18 +82,18 @@ public static class BubbleCatalog
             for (var color = BubbleColor.Blue; color <= BubbleColor.Yellow; color++)
             {
                 int id = kind.Id == 0 ? (int)color : kind.Id + (int)color % 7;
-                records.Add(Record(kind, color, id, $"{kind.Type}_{color}", string.Format(kind.Effect, color)));
+                records.Add(Record(kind, color, id, string.Format(kind.Effect, color)));
             }
         foreach (var kind in ColourlessKinds)
-            records.Add(Record(kind, BubbleColor.None, kind.Id, kind.Type.ToString(), kind.Effect));
+            records.Add(Record(kind, BubbleColor.None, kind.Id, kind.Effect));
         return records.ToArray();
     }
 
-    private static BubbleData Record(Kind kind, BubbleColor color, int id, string sprite, string effect) => new()
+    private static BubbleData Record(Kind kind, BubbleColor color, int id, string effect) => new()
     {
         type = kind.Type,
         color = color,
-        sprite = sprite,
+        sprite = SpriteName(kind.Type, color),
         ID = id,
         layer = kind.Layer,
         allowForce = kind.Wobbles,
@@ -105,4 +107,16 @@ public static class BubbleCatalog
         animObjectType = kind.Anim,
         animClip = kind.Clip,
     };
+
+    private static string SpriteName(BubbleType type, BubbleColor color)
+    {
+        string colour = color.ToString().ToLowerInvariant();
+        if (type == BubbleType.Normal) return "bubble_" + colour;
+        string name = "bubble_" + SnakeCase(type.ToString());
+        return color == BubbleColor.None ? name : name + "_" + colour;
+    }
+
+    // "BubbleAddBubble2" -> "bubble_add_bubble2"
+    private static string SnakeCase(string name) =>
+        string.Concat(name.Select((ch, i) => i > 0 && char.IsUpper(ch) ? "_" + char.ToLowerInvariant(ch) : char.ToLowerInvariant(ch).ToString()));
 }

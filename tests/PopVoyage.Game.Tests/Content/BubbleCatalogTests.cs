@@ -42,6 +42,16 @@ public sealed class BubbleCatalogTests
         Assert.DoesNotContain(ids.Keys, id => id is 0 or 100 or 135 or 136 or 171);
     }
 
+    [Theory]
+    [InlineData(BubbleType.Normal, BubbleColor.Blue, "bubble_blue")]
+    [InlineData(BubbleType.Buddy, BubbleColor.Red, "bubble_buddy_red")]
+    [InlineData(BubbleType.AddStep5, BubbleColor.Pink, "bubble_add_step5_pink")]
+    [InlineData(BubbleType.Big3Buddy, BubbleColor.None, "bubble_big3_buddy")]
+    public void Pictures_use_the_atlas_names(BubbleType type, BubbleColor color, string sprite)
+    {
+        Assert.Equal(sprite, Records.Single(d => d.type == type && d.color == color).sprite);
+    }
+
     [Fact]
     public void Counters_delays_and_animated_objects_fit_their_kinds()
     {
