@@ -16,7 +16,7 @@ public sealed partial class MapData
         return ReadBubbles(root, ModeForTarget(nameTarget));
     }
 
-    // With several members the last one wins, as the level editor writes only one.
+    // A goal has one member; should a file hold several, the last one wins.
     private void ReadTarget(JsonElement root)
     {
         if (!root.TryGetProperty("target_bubbles", out var target) || target.ValueKind != JsonValueKind.Object) return;
