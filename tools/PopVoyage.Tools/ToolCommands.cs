@@ -1,3 +1,4 @@
+using PopVoyage.Tools.Art;
 using PopVoyage.Tools.Levels;
 
 namespace PopVoyage.Tools;
@@ -15,6 +16,8 @@ public static class ToolCommands
             LevelsCommand.Validate),
         new("levels", "show", "levels show [--level N] [--root DIR]      print one level's table (N from 1)",
             LevelsCommand.Show),
+        new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
+            ArtCommand.Dump),
     ];
 
     /// <summary>Runs one command; answers the process exit code (2 for a usage error).</summary>
