@@ -1,0 +1,41 @@
+using PopVoyage.Art.Atlas;
+using PopVoyage.Art.Bubbles;
+using PopVoyage.Art.Scene;
+using PopVoyage.Art.Shooter;
+using PopVoyage.Art.Text;
+using PopVoyage.Art.Ui;
+using SkiaSharp;
+
+namespace PopVoyage.Art;
+
+/// <summary>
+/// Every sprite of the game's atlas, family by family. A new family adds its painters here.
+/// Sprite names are listed in docs/art.md.
+/// </summary>
+public static class ArtCatalog
+{
+    /// <summary>All painters; text is drawn with <paramref name="typeface"/>, or left out when it is null.</summary>
+    public static IReadOnlyList<SpritePainter> Painters(SKTypeface? typeface)
+    {
+        var painters = new List<SpritePainter>();
+        foreach (var hue in BubblePalette.Hues)
+        {
+            painters.Add(BubblePainter.For(hue));
+            painters.Add(SymbolPainter.For(hue));
+        }
+        painters.Add(AimDotPainter.Create());
+        painters.AddRange(NumberGlyphPainter.All(typeface));
+
+        painters.Add(SkyPainter.Create());
+        painters.Add(FieldFramePainter.Create());
+
+        painters.Add(PanelPainter.Create());
+        foreach (var (name, face) in UiPalette.Buttons)
+            painters.AddRange(ButtonPainter.For(name, face));
+        painters.Add(StarPainter.Full());
+        painters.Add(StarPainter.Empty());
+        painters.Add(ShapePainters.White());
+        painters.Add(ShapePainters.Circle());
+        return painters;
+    }
+}

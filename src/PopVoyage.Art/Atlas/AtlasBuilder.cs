@@ -1,0 +1,61 @@
+using PopVoyage.Engine.Rendering;
+
+namespace PopVoyage.Art.Atlas;
+
+/// <summary>
+/// Draws every painter (in parallel, each into its own surface), packs the pictures into one
+/// texture and answers the <see cref="SpriteAtlas"/>: unpremultiplied RGBA8, top row first.
+/// The same painters always give the same bytes.
+/// </summary>
+public static class AtlasBuilder
+{
+    public static SpriteAtlas Build(IReadOnlyList<SpritePainter> painters)
+    {
+        CheckNames(painters);
+        var pictures = new byte[painters.Count][];
+        Parallel.For(0, painters.Count, i => pictures[i] = SpriteRasterizer.Rasterize(painters[i]));
+
+        var (width, height, cells) = AtlasLayout.Arrange(painters.Select(p => (p.Width, p.Height)).ToArray());
+        var pixels = new byte[width * height * 4];
+        var frames = new Dictionary<string, SpriteFrame>(StringComparer.Ordinal);
+        for (int i = 0; i < painters.Count; i++)
+        {
+            var p = painters[i];
+            var cell = cells[i];
+            Blit(pictures[i], p.Width, p.Height, pixels, width, cell);
+            frames[p.Name] = new SpriteFrame(cell.SpriteX, cell.SpriteY, p.Width, p.Height, p.PixelsPerUnit, p.PivotX, p.PivotY,
+                p.Slices.Left, p.Slices.Right, p.Slices.Top, p.Slices.Bottom);
+        }
+        return new SpriteAtlas(width, height, pixels, frames);
+    }
+
+    private static void CheckNames(IReadOnlyList<SpritePainter> painters)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in painters)
+        {
+            if (!seen.Add(p.Name))
+                throw new ArgumentException($"two sprites are named {p.Name}", nameof(painters));
+            if (p.Width <= 0 || p.Height <= 0)
+                throw new ArgumentException($"sprite {p.Name} has no area", nameof(painters));
+        }
+    }
+
+    // Copies the picture into its cell and repeats its edge pixels out to the cell's border,
+    // so filtering and mipmaps at the frame's edge see only the sprite's own colours.
+    private static void Blit(byte[] source, int w, int h, byte[] atlas, int atlasWidth, AtlasLayout.Cell cell)
+    {
+        int left = cell.SpriteX - cell.X;
+        int right = cell.Width - left - w;
+        for (int row = 0; row < cell.Height; row++)
+        {
+            int sourceRow = Math.Clamp(row - (cell.SpriteY - cell.Y), 0, h - 1) * w * 4;
+            int target = ((cell.Y + row) * atlasWidth + cell.SpriteX) * 4;
+            Buffer.BlockCopy(source, sourceRow, atlas, target, w * 4);
+            for (int k = 1; k <= left; k++)
+                Buffer.BlockCopy(source, sourceRow, atlas, target - 4 * k, 4);
+            for (int k = 0; k < right; k++)
+                Buffer.BlockCopy(source, sourceRow + (w - 1) * 4, atlas, target + (w + k) * 4, 4);
+        }
+    }
+}

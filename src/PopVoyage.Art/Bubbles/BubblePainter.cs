@@ -1,0 +1,59 @@
+using PopVoyage.Art.Atlas;
+using PopVoyage.Art.Drawing;
+using SkiaSharp;
+using static PopVoyage.Art.Bubbles.BubblePalette;
+
+namespace PopVoyage.Art.Bubbles;
+
+/// <summary>The glossy bubble of one colour: "bubble_" + colour name.</summary>
+public static class BubblePainter
+{
+    public static SpritePainter For(BubbleHue hue) =>
+        new("bubble_" + hue.Name, SpriteSize, SpriteSize, canvas => Paint(canvas, hue)) { PixelsPerUnit = PixelsPerUnit };
+
+    /// <summary>Draws a bubble of the hue centred in a SpriteSize square.</summary>
+    public static void Paint(SKCanvas canvas, BubbleHue hue)
+    {
+        var body = hue.Body;
+        float c = SpriteSize / 2f;
+        float r = Diameter / 2f - OutlineWidth / 2f;
+
+        using (var shadow = Paints.Soft(Shadow, ShadowBlur))
+            canvas.DrawCircle(c, c + ShadowOffset, r, shadow);
+
+        // body: lit from the upper left, saturated in the middle, deeper towards the edge
+        using (var shader = SKShader.CreateRadialGradient(new SKPoint(c - 0.35f * r, c - 0.4f * r), 1.6f * r,
+                   [ColorMath.Lighten(body, CoreLighten), body, ColorMath.Mix(body, hue.Deep, EdgeDeepen)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp))
+        using (var fill = Paints.Fill(shader))
+            canvas.DrawCircle(c, c, r, fill);
+
+        // light bouncing back into the lower edge
+        using (var circle = Shapes.Circle(c, c, r))
+        {
+            canvas.Save();
+            canvas.ClipPath(circle, antialias: true);
+            var rim = ColorMath.Lighten(body, RimLighten);
+            using (var shader = SKShader.CreateRadialGradient(new SKPoint(c, c - 0.25f * r), 1.25f * r,
+                       [ColorMath.Fade(rim, 0f), ColorMath.Fade(rim, 0f), ColorMath.Fade(rim, 0.75f)], [0f, 0.78f, 1f], SKShaderTileMode.Clamp))
+            using (var glow = Paints.Fill(shader))
+                canvas.DrawCircle(c, c, r, glow);
+            canvas.Restore();
+        }
+
+        // one soft specular highlight, upper left
+        canvas.Save();
+        canvas.Translate(c - 0.36f * r, c - 0.42f * r);
+        canvas.RotateDegrees(-40f);
+        using (var shader = SKShader.CreateRadialGradient(SKPoint.Empty, SpecularRadius * r,
+                   [ColorMath.Fade(SKColors.White, 0.95f), ColorMath.Fade(SKColors.White, 0.55f), ColorMath.Fade(SKColors.White, 0f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp))
+        using (var spot = Paints.Fill(shader))
+        {
+            canvas.Scale(1f, 0.62f);
+            canvas.DrawCircle(0, 0, SpecularRadius * r, spot);
+        }
+        canvas.Restore();
+
+        using var outline = Paints.Stroke(ColorMath.Darken(hue.Deep, OutlineDarken), OutlineWidth);
+        canvas.DrawCircle(c, c, r, outline);
+    }
+}
