@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
@@ -25,6 +26,7 @@ public sealed class Host : IDisposable
         Scenes = new SceneManager(this, Log);
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
+        Physics = new PhysicsWorld(this);
     }
 
     public GameTime Time { get; } = new();
@@ -34,6 +36,8 @@ public sealed class Host : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls Delays { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public GameRandom Random { get; }
 
@@ -52,7 +56,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> LateUpdate -> end-of-frame routines.
+    /// Update -> routines, then delayed calls -> physics steps, then their contact callbacks ->
+    /// LateUpdate -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -63,6 +68,7 @@ public sealed class Host : IDisposable
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
+        Physics.Step(Time.DeltaTime);
         Lifecycle.RunLateUpdates();
         Routines.EndOfFrame();
     }
