@@ -17,7 +17,11 @@ public interface ICollisionExit2D
     void OnCollisionExit2D(Collision2D collision);
 }
 
-/// <summary>A trigger and another collider, at least one on a moving body, started to overlap.</summary>
+/// <summary>
+/// A trigger and another collider started to overlap. At least one of the two must be on
+/// a <see cref="Rigidbody2D"/> that is not static (kinematic is enough): two colliders
+/// without rigidbodies never report.
+/// </summary>
 public interface ITriggerEnter2D
 {
     void OnTriggerEnter2D(Collider2D other);

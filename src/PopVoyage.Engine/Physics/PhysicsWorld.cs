@@ -6,9 +6,9 @@ namespace PopVoyage.Engine.Physics;
 
 /// <summary>
 /// The 2D physics of one host, over Aether.Physics2D, in world units (y up) and seconds.
-/// Once per frame, after tweens, the host calls <see cref="Step"/>: nodes moved by hand
-/// move their bodies, fixed steps run for the frame's scaled time, nodes take their
-/// bodies' new poses, and the contact callbacks of those steps are delivered.
+/// Once per frame, after Update, routines and tweens, the host calls <see cref="Step"/>:
+/// nodes moved by hand move their bodies, fixed steps run for the frame's scaled time,
+/// nodes take their bodies' new poses, and the contact callbacks of those steps are delivered.
 /// </summary>
 public sealed partial class PhysicsWorld
 {

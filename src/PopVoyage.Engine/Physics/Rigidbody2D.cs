@@ -119,7 +119,7 @@ public sealed class Rigidbody2D : Component
         else Body.ApplyForce(force.ToAether());
     }
 
-    // Aether sweeps any pair with a static or kinematic body unless that body opts out.
+    // Discrete by default: Aether sweeps every pair with a static or kinematic body unless that body opts out.
     internal Body Body { get; } = new() { IgnoreCCD = true };
 
     internal bool InWorld { get; private set; }
