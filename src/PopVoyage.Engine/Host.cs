@@ -1,6 +1,7 @@
 using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
@@ -28,6 +29,7 @@ public sealed class Host : IDisposable
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
+        Physics = new PhysicsWorld(this);
     }
 
     public GameTime Time { get; } = new();
@@ -37,6 +39,8 @@ public sealed class Host : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls Delays { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public AudioSystem Audio { get; }
 
@@ -63,7 +67,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> LateUpdate -> end-of-frame routines.
+    /// Update -> routines, then delayed calls -> physics steps, then their contact callbacks ->
+    /// LateUpdate -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -75,6 +80,7 @@ public sealed class Host : IDisposable
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
+        Physics.Step(Time.DeltaTime);
         Lifecycle.RunLateUpdates();
         Routines.EndOfFrame();
     }
