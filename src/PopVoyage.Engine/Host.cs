@@ -4,6 +4,7 @@ using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Tweening;
 
 namespace PopVoyage.Engine;
 
@@ -25,6 +26,7 @@ public sealed class Host : IDisposable
         Scenes = new SceneManager(this, Log);
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
+        Tweens = new TweenManager(this);
     }
 
     public GameTime Time { get; } = new();
@@ -34,6 +36,8 @@ public sealed class Host : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls Delays { get; }
+
+    public TweenManager Tweens { get; }
 
     public GameRandom Random { get; }
 
@@ -52,7 +56,7 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> LateUpdate -> end-of-frame routines.
+    /// Update -> routines, then delayed calls -> tweens -> LateUpdate -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -63,6 +67,7 @@ public sealed class Host : IDisposable
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
+        Tweens.Tick();
         Lifecycle.RunLateUpdates();
         Routines.EndOfFrame();
     }
@@ -77,5 +82,6 @@ public sealed class Host : IDisposable
         Scenes.UnloadAll();
         Routines.StopAll();
         Delays.CancelAll();
+        Tweens.KillAll();
     }
 }
