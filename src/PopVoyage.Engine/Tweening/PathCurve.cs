@@ -3,45 +3,47 @@ using System.Numerics;
 namespace PopVoyage.Engine.Tweening;
 
 /// <summary>
-/// A path through knots, straight or Catmull-Rom, walked by share of its length. The
-/// length is measured over a fixed number of samples per segment, which keeps the speed
-/// nearly constant. Buffers are sized by <see cref="Reserve"/> and reused.
+/// A path through knots, straight or Catmull-Rom, walked by share of its length. The curve
+/// is sampled a fixed number of times per segment and walked along the line through the
+/// samples, so the speed is even and every knot (a sample) is passed exactly. Buffers are
+/// sized by <see cref="Reserve"/> and reused.
 /// </summary>
 internal sealed class PathCurve
 {
     private Vector2[] knots = Array.Empty<Vector2>();
+    private Vector2[] samples = Array.Empty<Vector2>();
     private float[] lengths = Array.Empty<float>();
     private int knotCount, samplesPerSegment = 1;
     private PathType type;
 
-    /// <summary>Full length of the path in world units.</summary>
-    internal float Length => knotCount < 2 ? 0 : lengths[(knotCount - 1) * samplesPerSegment];
-
     /// <summary>Makes room for a start point plus <paramref name="points"/> knots.</summary>
-    internal void Reserve(int points, int samples)
+    internal void Reserve(int points, int perSegment)
     {
         if (knots.Length < points + 1) knots = new Vector2[points + 1];
-        int sampleCount = points * Math.Max(1, samples) + 1;
-        if (lengths.Length < sampleCount) lengths = new float[sampleCount];
+        int sampleCount = points * Math.Max(1, perSegment) + 1;
+        if (lengths.Length < sampleCount)
+        {
+            lengths = new float[sampleCount];
+            samples = new Vector2[sampleCount];
+        }
     }
 
     /// <summary>Lays the path from <paramref name="start"/> through <paramref name="points"/>; a first point on the start is dropped.</summary>
-    internal void Build(Vector2 start, ReadOnlySpan<Vector2> points, PathType pathType, int samples)
+    internal void Build(Vector2 start, ReadOnlySpan<Vector2> points, PathType pathType, int perSegment)
     {
         type = pathType;
-        samplesPerSegment = Math.Max(1, samples);
+        samplesPerSegment = Math.Max(1, perSegment);
         knots[0] = start;
         knotCount = 1;
         foreach (var point in points)
             if (knotCount > 1 || Vector2.DistanceSquared(point, start) > 1e-10f) knots[knotCount++] = point;
 
         lengths[0] = 0;
-        var previous = start;
+        samples[0] = start;
         for (int i = 1, segments = knotCount - 1; i <= segments * samplesPerSegment; i++)
         {
-            var point = Evaluate((i - 1) / samplesPerSegment, (float)((i - 1) % samplesPerSegment + 1) / samplesPerSegment);
-            lengths[i] = lengths[i - 1] + Vector2.Distance(previous, point);
-            previous = point;
+            samples[i] = Evaluate((i - 1) / samplesPerSegment, (float)((i - 1) % samplesPerSegment + 1) / samplesPerSegment);
+            lengths[i] = lengths[i - 1] + Vector2.Distance(samples[i - 1], samples[i]);
         }
     }
 
@@ -59,12 +61,10 @@ internal sealed class PathCurve
             else high = mid;
         }
         float span = lengths[high] - lengths[low];
-        float sample = low + (span > 0 ? (distance - lengths[low]) / span : 0f);
-        int segment = Math.Min((int)(sample / samplesPerSegment), knotCount - 2);
-        return Evaluate(segment, sample / samplesPerSegment - segment);
+        return Vector2.Lerp(samples[low], samples[high], span > 0 ? (distance - lengths[low]) / span : 0f);
     }
 
-    /// <summary>The point at parameter <paramref name="u"/> (0..1) of segment <paramref name="i"/>.</summary>
+    /// <summary>The curve's point at parameter <paramref name="u"/> (0..1) of segment <paramref name="i"/>.</summary>
     private Vector2 Evaluate(int i, float u)
     {
         var p1 = knots[i];

@@ -46,19 +46,20 @@ internal sealed class SequenceCore : TweenCore
     {
         var (fromLoop, fromProgress) = LoopAt(from);
         var (toLoop, toProgress) = LoopAt(to);
+        bool later = to >= from;
         if (fromLoop == toLoop)
         {
-            Pass(Head(fromLoop, fromProgress), Head(toLoop, toProgress), forward);
+            Pass(Head(fromLoop, fromProgress), Head(toLoop, toProgress), later != IsBackward(toLoop), forward);
             return;
         }
         // cross loop by loop: finish this one, then enter each next one from its near end
-        int step = toLoop > fromLoop ? 1 : -1;
-        float leave = step > 0 ? 1f : 0f, enter = 1f - leave;
-        Pass(Head(fromLoop, fromProgress), Head(fromLoop, leave), forward);
+        int step = later ? 1 : -1;
+        float leave = later ? 1f : 0f, enter = 1f - leave;
+        Pass(Head(fromLoop, fromProgress), Head(fromLoop, leave), later != IsBackward(fromLoop), forward);
         for (int loop = fromLoop + step; !IsDead; loop += step)
         {
             EnterLoop(Head(loop - step, leave), Head(loop, enter));
-            Pass(Head(loop, enter), Head(loop, loop == toLoop ? toProgress : leave), forward);
+            Pass(Head(loop, enter), Head(loop, loop == toLoop ? toProgress : leave), later != IsBackward(loop), forward);
             if (loop == toLoop) return;
         }
     }
@@ -90,13 +91,18 @@ internal sealed class SequenceCore : TweenCore
     /// <summary>Jumps (without callbacks) from where the last loop left off to where the next one begins.</summary>
     private void EnterLoop(double left, double entered)
     {
-        if (left != entered) Pass(left, entered, fire: false);
+        if (left != entered) Pass(left, entered, entered > left, fire: false);
         foreach (var child in children) child.ResetPass();
     }
 
-    private void Pass(double from, double to, bool fire)
+    /// <summary>
+    /// Moves the children for a playhead going from <paramref name="from"/> to <paramref name="to"/>;
+    /// a playhead that stands still counts as going <paramref name="forwardWhenStill"/>.
+    /// Only forward moves with <paramref name="fire"/> run callbacks.
+    /// </summary>
+    private void Pass(double from, double to, bool forwardWhenStill, bool fire)
     {
-        if (to >= from)
+        if (to > from || (to == from && forwardWhenStill))
         {
             for (int i = 0; i < children.Count; i++)
             {
