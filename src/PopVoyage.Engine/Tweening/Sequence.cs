@@ -3,11 +3,11 @@ namespace PopVoyage.Engine.Tweening;
 /// <summary>
 /// A handle to a sequence: tweens and callbacks placed on one timeline, played as one tween
 /// (loops, yoyo, delay, callbacks and kill apply to the whole). Build it in the frame it is
-/// made: once it has played a frame, additions are logged and ignored. A tween can join
-/// until its own first frame has played; from then on only the sequence drives it (its
-/// delay, loops, pause and kill are its sequence's business). Endless loops of a child
-/// count as one loop. Callbacks and a child's OnStart / OnComplete run when the playhead
-/// passes them going forward, once per loop.
+/// made and before it joins another sequence; later additions are logged and ignored. A
+/// tween can join until its own first frame has played; from then on only the sequence
+/// drives it (its delay, loops, pause and kill are the sequence's business). Endless loops
+/// of a child count as one loop. Callbacks and a child's OnComplete run when the playhead
+/// passes them going forward, once per loop; a child's OnStart runs once, when it first starts.
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {
@@ -68,8 +68,11 @@ public readonly struct Sequence : ITweenHandle
     private SequenceCore? Open()
     {
         if (Core is not { } sequence) return null;
-        if (!sequence.Started && sequence.Time == 0) return sequence;
-        sequence.Manager.Log.Write("Sequence already plays: build it in the frame it is made; the addition is ignored");
+        string? problem = sequence.Started || sequence.Time > 0 ? "Sequence already plays: build it in the frame it is made"
+            : sequence.Parent != null ? "Sequence is inside another: build it before adding it"
+            : null;
+        if (problem == null) return sequence;
+        sequence.Manager.Log.Write($"{problem}; the addition is ignored");
         return null;
     }
 }

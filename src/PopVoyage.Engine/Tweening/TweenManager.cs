@@ -27,7 +27,7 @@ public sealed class TweenManager
     private readonly Host host;
     private readonly List<TweenCore> active = new();
     private readonly List<TweenCore> pending = new(); // made since the last tween phase began
-    private readonly Dictionary<Type, Stack<TweenCore>> pools = new();
+    private readonly TweenPool pool = new();
 
     internal TweenManager(Host host) => this.host = host;
 
@@ -173,7 +173,7 @@ public sealed class TweenManager
     /// <summary>A tween object from the pool (or new), set up but not yet scheduled.</summary>
     internal T Rent<T>(float duration, Ease ease) where T : TweenCore, new()
     {
-        var tween = pools.TryGetValue(typeof(T), out var pool) && pool.TryPop(out var pooled) ? (T)pooled : new T();
+        var tween = pool.Take<T>();
         tween.Init(this, duration, ease);
         return tween;
     }
@@ -185,16 +185,8 @@ public sealed class TweenManager
         return new Tween(tween);
     }
 
-    /// <summary>Returns a dead tween (and a sequence's children) to its pool.</summary>
-    internal void Recycle(TweenCore tween)
-    {
-        if (tween.InPool) return;
-        tween.Die();
-        tween.Reset();
-        tween.InPool = true;
-        if (!pools.TryGetValue(tween.GetType(), out var pool)) pools[tween.GetType()] = pool = new Stack<TweenCore>();
-        pool.Push(tween);
-    }
+    /// <summary>Returns a dead tween (and a sequence's children) to the pool.</summary>
+    internal void Recycle(TweenCore tween) => pool.Return(tween);
 
     private Tween ToValue<T, TOps>(Func<T> getter, Action<T> setter, T endValue, float duration) where TOps : IValueOps<T>
     {

@@ -168,4 +168,15 @@ public class SequenceTests : IDisposable
         Assert.False(outer.IsActive);
         Assert.False(inner.IsActive);
     }
+
+    [Fact]
+    public void A_sequence_inside_another_takes_no_more_tweens()
+    {
+        var inner = Tweens.Sequence().Append(Node.DoMoveX(1f, 0.5f));
+        var outer = Tweens.Sequence().Append(inner).Append(Node.DoMoveY(1f, 0.5f));
+        inner.Append(Node.DoScale(2f, 1f));
+        Assert.Equal(0.5f, inner.Duration);
+        Assert.Equal(1f, outer.Duration);
+        Assert.True(stage.Headless.Log.Contains("Sequence is inside another"));
+    }
 }
