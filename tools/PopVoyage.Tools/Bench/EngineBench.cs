@@ -22,7 +22,7 @@ public static class EngineBench
 
     private const string Usage = "usage: bench engine [--nodes N] [--frames N]";
 
-    /// <summary>Runs the benchmark; 0 when it ran (goals met or not), 2 on bad arguments.</summary>
+    /// <summary>Runs the benchmark with the options that follow "bench engine"; 0 when it ran (goals met or not), 2 on bad options.</summary>
     public static int Run(string[] args)
     {
         if (!TryParse(args, out int nodes, out int frames))
@@ -49,6 +49,9 @@ public static class EngineBench
         Console.WriteLine($"engine bench: {nodes} nodes with {host.Tweens.Count} looping tweens and {host.Routines.Count} waiting routines, {frames} frames after {warmUpFrames} to warm up");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time per frame:  {msPerFrame:F4} ms (goal under {GoalMilliseconds} ms){Verdict(msPerFrame < GoalMilliseconds)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes per frame: {bytesPerFrame:F1} (goal 0){Verdict(bytes == 0)}"));
+#if DEBUG
+        Console.WriteLine("note: a Debug build; build with -c Release for figures that count");
+#endif
         return 0;
     }
 
