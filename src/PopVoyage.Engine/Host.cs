@@ -7,6 +7,7 @@ using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Tweening;
 
 namespace PopVoyage.Engine;
 
@@ -30,6 +31,7 @@ public sealed class Host : IDisposable
         Delays = new DelayedCalls(this);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
         Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(this);
     }
 
     public GameTime Time { get; } = new();
@@ -50,6 +52,8 @@ public sealed class Host : IDisposable
     /// <summary>Where input comes from: the window, a script, or (by default) nobody.</summary>
     public IInputSource InputSource { get; set; } = new ScriptedInputSource(Array.Empty<InputEvent>());
 
+    public TweenManager Tweens { get; }
+
     public GameRandom Random { get; }
 
     public IClock Clock { get; }
@@ -67,8 +71,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> physics steps, then their contact callbacks ->
-    /// LateUpdate -> end-of-frame routines.
+    /// Update -> routines, then delayed calls -> tweens -> physics steps, then their contact
+    /// callbacks -> LateUpdate -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -80,6 +84,7 @@ public sealed class Host : IDisposable
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
+        Tweens.Tick();
         Physics.Step(Time.DeltaTime);
         Lifecycle.RunLateUpdates();
         Routines.EndOfFrame();
@@ -95,5 +100,6 @@ public sealed class Host : IDisposable
         Scenes.UnloadAll();
         Routines.StopAll();
         Delays.CancelAll();
+        Tweens.KillAll();
     }
 }
