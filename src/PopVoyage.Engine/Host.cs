@@ -1,12 +1,14 @@
 using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Tweening;
 using PopVoyage.Engine.UI;
 
 namespace PopVoyage.Engine;
@@ -30,6 +32,8 @@ public sealed class Host : IDisposable
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(this);
         Sprites = new SpriteLibrary(Log);
         Rendering = new RenderSystem(this);
         UI = new UISystem(this);
@@ -42,6 +46,8 @@ public sealed class Host : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls Delays { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public AudioSystem Audio { get; }
 
@@ -63,6 +69,8 @@ public sealed class Host : IDisposable
     /// <summary>Where input comes from: the window, a script, or (by default) nobody.</summary>
     public IInputSource InputSource { get; set; } = new ScriptedInputSource(Array.Empty<InputEvent>());
 
+    public TweenManager Tweens { get; }
+
     public GameRandom Random { get; }
 
     public IClock Clock { get; }
@@ -80,8 +88,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
-    /// UI pointer events (presses, clicks) -> Update -> routines, then delayed calls -> LateUpdate ->
-    /// draw list -> end-of-frame routines.
+    /// UI pointer events (presses, clicks) -> Update -> routines, then delayed calls -> tweens ->
+    /// physics steps, then their contact callbacks -> LateUpdate -> draw list -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -94,6 +102,8 @@ public sealed class Host : IDisposable
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
+        Tweens.Tick();
+        Physics.Step(Time.DeltaTime);
         Lifecycle.RunLateUpdates();
         Rendering.BuildDrawList();
         Routines.EndOfFrame();
@@ -109,5 +119,6 @@ public sealed class Host : IDisposable
         Scenes.UnloadAll();
         Routines.StopAll();
         Delays.CancelAll();
+        Tweens.KillAll();
     }
 }

@@ -1,4 +1,5 @@
 using PopVoyage.Tools.Art;
+using PopVoyage.Tools.Bench;
 using PopVoyage.Tools.Levels;
 
 namespace PopVoyage.Tools;
@@ -18,6 +19,8 @@ public static class ToolCommands
             LevelsCommand.Show),
         new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
             ArtCommand.Dump),
+        new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
+            EngineBench.Run),
     ];
 
     /// <summary>Runs one command; answers the process exit code (2 for a usage error).</summary>
