@@ -33,6 +33,9 @@ public sealed class DrawList
     /// <summary>The frame (host frame count) this list was built in.</summary>
     public int Frame { get; private set; }
 
+    /// <summary>Counts the builds, so what was noted during one build can tell it is still current.</summary>
+    public long BuildNumber { get; private set; }
+
     /// <summary>The main camera's background colour; black without a camera.</summary>
     public Color Background { get; private set; } = Color.Black;
 
@@ -47,6 +50,7 @@ public sealed class DrawList
         Array.Clear(commands, 0, Count); // drop references to texts and owners
         Count = 0;
         Frame = frame;
+        BuildNumber++;
         ScreenSize = screenSize;
         Background = background;
         WorldToScreen = worldToScreen;

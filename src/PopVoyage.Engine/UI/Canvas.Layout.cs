@@ -24,7 +24,7 @@ public sealed partial class Canvas
 
     protected internal override void Collect(DrawList list)
     {
-        Host.UI.BeginTargets(list.Frame);
+        Host.UI.BeginTargets(list.BuildNumber);
         DrawNode(list, Node, canvasToScreen, canvasRect, 1f, true);
     }
 

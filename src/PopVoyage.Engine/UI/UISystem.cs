@@ -17,7 +17,7 @@ public sealed class UISystem
     private readonly Host host;
     private Target[] targets = new Target[64];
     private int targetCount;
-    private int targetsFrame = -1;
+    private long targetsBuild = -1;
     private IPointerHandler? pressed;
 
     internal UISystem(Host host) => this.host = host;
@@ -34,7 +34,7 @@ public sealed class UISystem
     /// <summary>The top-most running raycast target at a screen point (pixels), as last drawn; null when none.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        if (targetsFrame != host.Rendering.DrawList.Frame) return null;
+        if (targetsBuild != host.Rendering.DrawList.BuildNumber) return null;
         for (int i = targetCount - 1; i >= 0; i--)
         {
             ref readonly var target = ref targets[i];
@@ -45,12 +45,12 @@ public sealed class UISystem
     }
 
     /// <summary>Starts the target list of a new draw; canvases call it before they add theirs.</summary>
-    internal void BeginTargets(int frame)
+    internal void BeginTargets(long build)
     {
-        if (targetsFrame == frame) return;
+        if (targetsBuild == build) return;
         Array.Clear(targets, 0, targetCount);
         targetCount = 0;
-        targetsFrame = frame;
+        targetsBuild = build;
     }
 
     internal void AddTarget(Graphic graphic, in Matrix3x2 toScreen, Rect rect)
