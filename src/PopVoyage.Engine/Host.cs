@@ -1,11 +1,15 @@
 using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Platform;
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Tweening;
+using PopVoyage.Engine.UI;
 
 namespace PopVoyage.Engine;
 
@@ -28,6 +32,11 @@ public sealed class Host : IDisposable
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(this);
+        Sprites = new SpriteLibrary(Log);
+        Rendering = new RenderSystem(this);
+        UI = new UISystem(this);
     }
 
     public GameTime Time { get; } = new();
@@ -38,13 +47,29 @@ public sealed class Host : IDisposable
 
     public DelayedCalls Delays { get; }
 
+    public PhysicsWorld Physics { get; }
+
     public AudioSystem Audio { get; }
+
+    /// <summary>The window's size, dpi and safe area; set by the backend (or a test) before a step.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Every picture renderers can name: the atlas frames and added textures.</summary>
+    public SpriteLibrary Sprites { get; }
+
+    /// <summary>Renderers, cameras and the frame's draw list.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>UI pointer handling: which element takes a press, whether the pointer is over the UI.</summary>
+    public UISystem UI { get; }
 
     /// <summary>The pointer and keys of the current frame.</summary>
     public InputState Input { get; } = new();
 
     /// <summary>Where input comes from: the window, a script, or (by default) nobody.</summary>
     public IInputSource InputSource { get; set; } = new ScriptedInputSource(Array.Empty<InputEvent>());
+
+    public TweenManager Tweens { get; }
 
     public GameRandom Random { get; }
 
@@ -63,7 +88,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
     /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
-    /// Update -> routines, then delayed calls -> LateUpdate -> end-of-frame routines.
+    /// UI pointer events (presses, clicks) -> Update -> routines, then delayed calls -> tweens ->
+    /// physics steps, then their contact callbacks -> LateUpdate -> draw list -> end-of-frame routines.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -72,10 +98,14 @@ public sealed class Host : IDisposable
         Lifecycle.ApplyRemovals();
         Scenes.AdvanceLoads();
         Lifecycle.RunStarts();
+        UI.DispatchPointer();
         Lifecycle.RunUpdates();
         Routines.Tick();
         Delays.Tick();
+        Tweens.Tick();
+        Physics.Step(Time.DeltaTime);
         Lifecycle.RunLateUpdates();
+        Rendering.BuildDrawList();
         Routines.EndOfFrame();
     }
 
@@ -89,5 +119,6 @@ public sealed class Host : IDisposable
         Scenes.UnloadAll();
         Routines.StopAll();
         Delays.CancelAll();
+        Tweens.KillAll();
     }
 }

@@ -1,11 +1,58 @@
+using PopVoyage.Tools.Art;
+using PopVoyage.Tools.Bench;
+using PopVoyage.Tools.Levels;
+
 namespace PopVoyage.Tools;
 
-/// <summary>Dispatches "dotnet run --project tools/PopVoyage.Tools -- COMMAND ...".</summary>
+/// <summary>Dispatches "dotnet run --project tools/PopVoyage.Tools -- GROUP COMMAND [options]".</summary>
 public static class ToolCommands
 {
+    private sealed record Command(string Group, string Name, string Usage, Func<string[], int> Run);
+
+    private static readonly Command[] Commands =
+    [
+        new("levels", "generate", "levels generate [--seed N] [--root DIR]   write the level files from the plan table",
+            LevelsCommand.Generate),
+        new("levels", "validate", "levels validate [--root DIR]              load every level file and check it",
+            LevelsCommand.Validate),
+        new("levels", "show", "levels show [--level N] [--root DIR]      print one level's table (N from 1)",
+            LevelsCommand.Show),
+        new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
+            ArtCommand.Dump),
+        new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
+            EngineBench.Run),
+    ];
+
+    /// <summary>Runs one command; answers the process exit code (2 for a usage error).</summary>
     public static int Run(string[] args)
     {
-        Console.Error.WriteLine("usage: PopVoyage.Tools COMMAND (no commands yet)");
-        return args.Length == 0 ? 0 : 2;
+        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            PrintUsage(Console.Out);
+            return 0;
+        }
+        var command = Array.Find(Commands, c => args.Length >= 2 && c.Group == args[0] && c.Name == args[1]);
+        if (command is null)
+        {
+            Console.Error.WriteLine($"unknown command: {string.Join(' ', args.Take(2))}");
+            PrintUsage(Console.Error);
+            return 2;
+        }
+        try
+        {
+            return command.Run(args[2..]);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("usage: " + command.Usage);
+            return 2;
+        }
+    }
+
+    private static void PrintUsage(TextWriter writer)
+    {
+        writer.WriteLine("usage: PopVoyage.Tools COMMAND [options]");
+        foreach (var command in Commands) writer.WriteLine("  " + command.Usage);
     }
 }

@@ -109,6 +109,8 @@ internal sealed class Lifecycle
     /// <summary>Destroys a node and its subtree at once (scene unloads, host shutdown).</summary>
     public void DestroyNow(Node node)
     {
+        // unloaded nodes count as destroyed too, so delayed calls and tweens on them stop
+        node.MarkDestroyed();
         StopRoutinesBelow(node);
         RetireTree(node);
         node.DetachFromParent();

@@ -149,7 +149,7 @@ public sealed partial class Node
         foreach (var child in children) child.SetSceneRecursive(scene);
     }
 
-    private void MarkDestroyed()
+    internal void MarkDestroyed()
     {
         IsDestroyed = true;
         foreach (var child in children) child.MarkDestroyed();

@@ -1,0 +1,88 @@
+using System.Numerics;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+
+namespace PopVoyage.Engine.UI;
+
+/// <summary>The canvas's two walks per frame: layout (before any renderer draws), then drawing.</summary>
+public sealed partial class Canvas
+{
+    // World positions closer than this to their target are left alone, so a still UI dirties no transforms.
+    private const float WorldSyncSlack = 1e-5f;
+
+    private Matrix3x2 canvasToScreen;
+    private Rect canvasRect;
+
+    /// <summary>Lays out every UI node below, top-down, and moves their nodes to the world under their pivots.</summary>
+    internal override void PrepareFrame()
+    {
+        GetLayout(out canvasToScreen, out canvasRect);
+        var camera = Host.Rendering.MainCamera;
+        SyncWorld(Node, canvasToScreen.Translation, camera);
+        LayOutChildren(Node, canvasToScreen, canvasRect, camera, Host.Time.FrameCount);
+    }
+
+    protected internal override void Collect(DrawList list)
+    {
+        Host.UI.BeginTargets(list.BuildNumber);
+        DrawNode(list, Node, canvasToScreen, canvasRect, 1f, true);
+    }
+
+    private static void LayOutChildren(Node node, in Matrix3x2 toScreen, Rect rect, Camera? camera, int frame)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null) continue; // a world object under the UI: it draws itself
+
+            rt.Place(rect, out var pivotPosition, out var childRect);
+            var childToScreen = rt.LocalMatrix(pivotPosition) * toScreen;
+            rt.LaidOutToScreen = childToScreen;
+            rt.LaidOutRect = childRect;
+            rt.LaidOutFrame = frame;
+            SyncWorld(child, childToScreen.Translation, camera);
+            LayOutChildren(child, childToScreen, childRect, camera, frame);
+        }
+    }
+
+    private static void SyncWorld(Node node, Vector2 screenPoint, Camera? camera)
+    {
+        if (camera == null) return;
+        var world = camera.ScreenToWorld(screenPoint);
+        if (Vector2.DistanceSquared(node.Position, world) > WorldSyncSlack * WorldSyncSlack) node.Position = world;
+    }
+
+    private void DrawNode(DrawList list, Node node, in Matrix3x2 toScreen, Rect rect, float alpha, bool blocksRaycasts)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
+            {
+                alpha *= group.Alpha;
+                blocksRaycasts &= group.BlocksRaycasts;
+            }
+        }
+        var context = new UIDrawContext(toScreen, rect, alpha);
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+            list.SetEmitter(graphic, DrawSpace.Screen);
+            graphic.Collect(list, context);
+            if (blocksRaycasts && graphic.RaycastTarget) Host.UI.AddTarget(graphic, toScreen, rect);
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null || rt.LaidOutFrame != Host.Time.FrameCount) continue;
+            DrawNode(list, child, rt.LaidOutToScreen, rt.LaidOutRect, alpha, blocksRaycasts);
+        }
+    }
+}

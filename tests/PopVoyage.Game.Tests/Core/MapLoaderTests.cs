@@ -1,0 +1,86 @@
+using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Resources;
+using PopVoyage.Game.Core;
+
+namespace PopVoyage.Game.Tests.Core;
+
+[Collection("Serial")]
+public sealed class MapLoaderTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("levels").FullName;
+    private readonly MemoryLog log = new();
+    private readonly MapLoader loader;
+
+    public MapLoaderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
+        loader = new MapLoader(new ResourceLoader(root, log), log);
+    }
+
+    public void Dispose() => Directory.Delete(root, true);
+
+    private void Write(string path, string text) => File.WriteAllText(Path.Combine(root, path + ".json"), text);
+
+    public static TheoryData<string?, string> BrokenFiles => new()
+    {
+        { null, "missing" },
+        { "{ \"bubbles\": [ ", "not valid JSON" },
+        { "[1, 2]", "not a JSON object" },
+        { "{ \"target_scores\": [1, 2, 3] }", "no \"bubbles\" array" },
+        { "{ \"target_scores\": [1, 2, 3], \"bubbles\": {} }", "no \"bubbles\" array" },
+        { "{ \"target_scores\": [1, 2, 3], \"bubbles\": [] }", "\"bubbles\" is empty" },
+        { "{ \"target_scores\": [1, 2, 3], \"bubbles\": [ 5 ] }", "is not a JSON object" },
+        { LevelJson.Level("type_4", (100, 4, 0)), "no bubble has a row" },
+        { LevelJson.Level("type_4", (1, 11, 1)), "bubble 0 (x 11, y 1) lies outside the 1 x 11 table" },
+        { LevelJson.Level("type_4", (1, 3, 0), (1, 3, 2)), "bubble 0 (x 3, y 0) lies outside the 2 x 11 table" },
+        { LevelJson.Level("type_2", (1, 0, 3)), "bubble 0 (x 0, y 3) lies outside" },
+        { "{ \"target_scores\": [1, 2], \"bubbles\": [ { \"id\": 1, \"x\": 0, \"y\": 1 } ] }", "needs three entries, has 2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_level_is_logged_with_its_file_and_cannot_be_played(string? text, string problem)
+    {
+        if (text is not null) Write("Levels/level_4", text);
+
+        Assert.Null(loader.GetMap(4));
+        Assert.Contains(log.Lines, l => l.StartsWith("Level file Levels/level_4: ", StringComparison.Ordinal)
+                                        && l.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_good_level_loads_without_a_log_line()
+    {
+        Write("Levels/level_0", LevelJson.Level("type_3", (2, 1, 1), (0, 1, 2)));
+
+        var data = loader.GetMap(0);
+
+        Assert.NotNull(data);
+        Assert.Equal(7, data.bubbles[1, 1]);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Level_information_fills_both_arrays()
+    {
+        Write("LevelsInfo/levelInfo", "{ \"gameObjectives\": [0, 1, 3], \"levelNums\": [1, 2, 3] }");
+
+        Assert.True(loader.LoadMap());
+        Assert.Equal(new[] { 0, 1, 3 }, loader.gameObjectives);
+        Assert.Equal(new[] { 1, 2, 3 }, loader.levelNums);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"levelNums\": [1] }")]
+    [InlineData("not json")]
+    public void Unusable_level_information_answers_false_and_logs(string? text)
+    {
+        if (text is not null) Write("LevelsInfo/levelInfo", text);
+
+        Assert.False(loader.LoadMap());
+        Assert.Empty(loader.levelNums);
+        Assert.Contains(log.Lines, l => l.StartsWith("Level file LevelsInfo/levelInfo: ", StringComparison.Ordinal));
+    }
+}

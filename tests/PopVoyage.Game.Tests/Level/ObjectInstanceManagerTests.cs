@@ -1,0 +1,33 @@
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Services;
+
+namespace PopVoyage.Game.Tests.Level;
+
+[Collection("Serial")]
+public sealed class ObjectInstanceManagerTests
+{
+    [Theory]
+    [InlineData(7, 8, new[] { "game_scene_play_007", "game_scene_play level=Integer:7", "game_scene_level level_name=Text:level_007" })]
+    [InlineData(7, 7, new[] { "game_scene_play level=Integer:7", "game_scene_level level_name=Text:level_007" })]
+    [InlineData(7, 3, new[] { "game_scene_play level=Integer:7", "game_scene_level level_name=Text:level_007" })]
+    [InlineData(1234, 2000, new[] { "game_scene_play_1234", "game_scene_play level=Integer:1234", "game_scene_level level_name=Text:level_1234" })]
+    [InlineData(0, 256, new[] { "game_scene_play_000", "game_scene_play level=Integer:0", "game_scene_level level_name=Text:level_000" })]
+    public void The_scene_start_records_the_level_start(int level, int logEventLevelLimit, string[] events)
+    {
+        var analytics = new RecordingAnalytics();
+        var counters = new AnalyticsCounters { countPlay = 4 };
+        GameState.state = GameState.State.GameOver;
+        var registry = new ObjectInstanceManager(analytics, counters, level, logEventLevelLimit);
+
+        using var scene = new TestScene<ObjectInstanceManager>(registry, host => host.Time.TargetFrameRate = -1);
+
+        Assert.Equal(events, analytics.Events);
+        Assert.Equal(5, counters.countPlay);
+        Assert.Equal(GameState.State.Waiting, GameState.state);
+        Assert.Equal(60, scene.Host.Host.Time.TargetFrameRate);
+        Assert.Same(registry, ObjectInstanceManager.Instance);
+        scene.Dispose();
+        Assert.Null(ObjectInstanceManager.Instance);
+    }
+}

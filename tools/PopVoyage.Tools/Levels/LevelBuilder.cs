@@ -1,0 +1,137 @@
+using PopVoyage.Engine.Platform;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using static PopVoyage.Tools.Levels.FieldGeometry;
+
+namespace PopVoyage.Tools.Levels;
+
+/// <summary>Turns a plan into a level: paints its outline, then places the extra kinds in mirrored pairs.</summary>
+public sealed class LevelBuilder
+{
+    private readonly LevelPlan plan;
+    private readonly GameRandom random;
+    private readonly int[,] cells;
+    private readonly BubbleColor[,] colours;
+    private readonly bool[,] plain;
+    private readonly BubbleColor[] palette;
+
+    private LevelBuilder(LevelPlan plan, GameRandom random)
+    {
+        this.plan = plan;
+        this.random = random;
+        bool disk = plan.Shape is Shape.Disk or Shape.Flower;
+        if (disk != (plan.Mode == ModeGame.Buddy_Middle))
+            throw new InvalidOperationException($"{plan.Shape} does not suit {plan.Mode}");
+        int rows = disk ? LevelShapes.CentreRow + plan.Size + 1 : plan.Size;
+        cells = new int[rows, Columns];
+        colours = new BubbleColor[rows, Columns];
+        plain = new bool[rows, Columns];
+        palette = BubbleManager.ColorOrder.OrderBy(_ => random.Range(0, 1000)).Take(plan.Colours).ToArray();
+    }
+
+    /// <summary>The level numbered <paramref name="number"/> (1-based) of <paramref name="plan"/>, drawn from the seed.</summary>
+    public static LevelLayout Build(LevelPlan plan, int number, int seed)
+    {
+        var builder = new LevelBuilder(plan, new GameRandom(seed + number * 7919));
+        builder.PaintOutline();
+        foreach (var put in plan.Puts) builder.Place(put);
+        return builder.Finish(number);
+    }
+
+    private void PaintOutline()
+    {
+        for (int r = 0; r < cells.GetLength(0); r++)
+            for (int c = 0; c <= LastColumn(r); c++)
+            {
+                if (!LevelShapes.Contains(plan.Shape, plan.Size, r, c)) continue;
+                var colour = palette[LevelShapes.ColourIndex(plan.Paint, plan.Colours, r, c)];
+                colours[r, c] = colour;
+                cells[r, c] = plan.Paint == Paint.Random ? MathUtils.ID_RANDOM_COLOR : (int)colour;
+                plain[r, c] = true;
+            }
+        if (plan.Mode != ModeGame.Buddy_Middle) return;
+        cells[LevelShapes.CentreRow, LevelShapes.CentreCol] = LevelKinds.IdOf[(BubbleType.RotateBuddy, BubbleColor.None)];
+        plain[LevelShapes.CentreRow, LevelShapes.CentreCol] = false;
+    }
+
+    private void Place(Put put)
+    {
+        int left = put.Count;
+        if (left % 2 == 1)
+        {
+            PlaceAt(Pick(put, onCentreLine: true), put.Kind);
+            left--;
+        }
+        for (; left > 0; left -= 2)
+        {
+            var (r, c) = Pick(put, onCentreLine: false);
+            PlaceAt((r, c), put.Kind);
+            PlaceAt(Mirror(r, c), put.Kind);
+        }
+    }
+
+    private (int r, int c) Pick(Put put, bool onCentreLine)
+    {
+        var candidates = new List<(int r, int c)>();
+        int rows = cells.GetLength(0);
+        for (int r = 1; r < rows; r++)
+            for (int c = 0; c <= LastColumn(r); c++)
+            {
+                bool centred = FromCentre(r, c) == 0;
+                if (centred == onCentreLine && InZone(put.Zone, r) && Fits(put.Kind, r, c)
+                    && (centred || !Overlaps(put.Kind, (r, c), Mirror(r, c))))
+                    candidates.Add((r, c));
+            }
+        if (candidates.Count == 0)
+            throw new InvalidOperationException($"no room for {put.Kind} in a {plan.Shape} of size {plan.Size}");
+        return candidates[random.Range(0, candidates.Count)];
+    }
+
+    private bool InZone(Zone zone, int r)
+    {
+        int top = cells.GetLength(0) / 2;
+        return zone switch { Zone.High => r < top, Zone.Low => r >= top, _ => true };
+    }
+
+    // Every cell the piece covers holds a plain bubble; multi-cell pieces keep off the top
+    // rows so that no cell of theirs is a top cell.
+    private bool Fits(BubbleType kind, int r, int c)
+    {
+        var refs = MathUtils.GetRef(kind, r, c);
+        if (refs.Length > 0 && (r < 2 || plan.Mode == ModeGame.Buddy_Middle)) return false;
+        return Covered(kind, r, c).All(cell => cell.r < cells.GetLength(0) && InField(cell.r, cell.c) && plain[cell.r, cell.c]);
+    }
+
+    private static bool Overlaps(BubbleType kind, (int r, int c) a, (int r, int c) b) =>
+        Covered(kind, a.r, a.c).Intersect(Covered(kind, b.r, b.c)).Any();
+
+    private static IEnumerable<(int r, int c)> Covered(BubbleType kind, int r, int c) =>
+        MathUtils.GetRef(kind, r, c).Select(v => (v.R, v.C)).Prepend((r, c));
+
+    private void PlaceAt((int r, int c) cell, BubbleType kind)
+    {
+        var colour = MathUtils.IsColorBubble(kind) || kind == BubbleType.ChangeBubble2 ? colours[cell.r, cell.c] : BubbleColor.None;
+        foreach (var (r, c) in Covered(kind, cell.r, cell.c))
+        {
+            cells[r, c] = 0;
+            plain[r, c] = false;
+        }
+        cells[cell.r, cell.c] = LevelKinds.IdOf[(kind, colour)];
+    }
+
+    private LevelLayout Finish(int number)
+    {
+        var placed = cells.Cast<int>().Where(id => id != 0).ToList();
+        int goal = plan.Mode switch
+        {
+            ModeGame.Pop_The_Top => Enumerable.Range(0, Columns).Count(c => cells[0, c] != 0),
+            ModeGame.Buddy_Middle => 1,
+            _ => placed.Count(id => LevelKinds.IsGoalBuddy(LevelKinds.TypeOf(id))),
+        };
+        // Star scores grow with the field; they get re-tuned once levels are played.
+        int[] scores = [RoundTo50(placed.Count * 12), RoundTo50(placed.Count * 22), RoundTo50(placed.Count * 32)];
+        return new LevelLayout(number, plan.Mode, cells, plan.Moves, goal, scores);
+    }
+
+    private static int RoundTo50(int score) => (score + 25) / 50 * 50;
+}
