@@ -1,6 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Logging;
-using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Rendering;
 
 namespace PopVoyage.Engine.Animation;
 
@@ -9,20 +9,31 @@ namespace PopVoyage.Engine.Animation;
 /// <see cref="AnimationState"/>, and in Update moves the clips on by the frame's scaled
 /// time (unscaled with <see cref="UseUnscaledTime"/>), poses the skeleton, raises
 /// <see cref="UpdateLocal"/> and computes the bones' world matrices. The skeleton's space is
-/// the node's local space.
+/// the node's local space. It draws each slot that shows an attachment, back to front, as
+/// a sprite at its bone, tinted by skeleton colour x slot colour x attachment colour.
 /// </summary>
-public sealed class SkeletonAnimation : Component
+public sealed class SkeletonAnimation : Renderer, IHasColor
 {
+    private readonly SpriteHandle[] sprites; // one per slot, so each name is looked up once
+
     public SkeletonAnimation(SkeletonData data)
     {
         var log = new HostLog(this);
         Skeleton = new Skeleton(data, log);
         State = new AnimationState(data, log);
+        sprites = new SpriteHandle[data.Slots.Count];
     }
 
     public Skeleton Skeleton { get; }
 
     public AnimationState State { get; }
+
+    /// <summary>The whole skeleton's tint; its alpha fades the character (also through DoFade and DoColor).</summary>
+    public Color Color
+    {
+        get => Skeleton.Color;
+        set => Skeleton.Color = value;
+    }
 
     /// <summary>Advance with real time, ignoring the host's time scale (for screens shown while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
@@ -52,6 +63,24 @@ public sealed class SkeletonAnimation : Component
         State.Apply(Skeleton);
         UpdateLocal?.Invoke(this);
         Skeleton.UpdateWorldTransform();
+    }
+
+    protected internal override void Collect(DrawList list)
+    {
+        var skeletonToScreen = Node.WorldMatrix * list.WorldToScreen;
+        var library = Host.Sprites;
+        var slots = Skeleton.slots;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            var attachment = slot.Attachment;
+            if (attachment == null) continue;
+            sprites[i].Name = attachment.Sprite;
+            var sprite = sprites[i].Resolve(library);
+            if (sprite == null) continue;
+            list.AddSprite(sprite, attachment.LocalMatrix * slot.Bone.WorldMatrix * skeletonToScreen,
+                new Vector2(attachment.Width, attachment.Height), Skeleton.Color * slot.Color * attachment.Color);
+        }
     }
 
     /// <summary>Unknown clip and skin names go to the host's log once the node is in a scene.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Rendering;
 using static PopVoyage.Engine.Tests.Animation.TestSkeleton;
 
 namespace PopVoyage.Engine.Tests.Animation;
@@ -34,7 +35,7 @@ public class SkeletonTests
         var log = new MemoryLog();
         var skeleton = new Skeleton(data, log);
         var glove = skeleton.FindSlot("glove")!;
-        Assert.Equal(Rendering.Color.White, glove.Attachment!.Color);
+        Assert.Equal(Color.White, glove.Attachment!.Color);
 
         Assert.True(skeleton.SetSkin("Red"));
         Assert.Equal(Red, glove.Attachment!.Color);
@@ -50,7 +51,7 @@ public class SkeletonTests
 
         Assert.True(skeleton.SetSkin("default"));
         Assert.Null(skeleton.Skin);
-        Assert.Equal(Rendering.Color.White, glove.Attachment!.Color);
+        Assert.Equal(Color.White, glove.Attachment!.Color);
     }
 
     [Fact]
@@ -67,7 +68,7 @@ public class SkeletonTests
         skeleton.SetToSetupPose();
 
         Assert.Equal(2f, elbow.X);
-        Assert.Equal(Rendering.Color.White, glove.Color);
+        Assert.Equal(Color.White, glove.Color);
         Assert.Equal(Red, glove.Attachment!.Color);
     }
 
