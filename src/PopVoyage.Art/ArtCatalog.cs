@@ -2,15 +2,17 @@ using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
+using PopVoyage.Art.Skeletons;
 using PopVoyage.Art.Text;
 using PopVoyage.Art.Ui;
+using PopVoyage.Engine.Animation;
 using SkiaSharp;
 
 namespace PopVoyage.Art;
 
 /// <summary>
-/// Every sprite of the game's atlas, family by family. A new family adds its painters here.
-/// Sprite names are listed in docs/art.md.
+/// Every sprite of the game's atlas, family by family, and every skeleton. A new family
+/// adds its painters or skeletons here. Sprite names are listed in docs/art.md.
 /// </summary>
 public static class ArtCatalog
 {
@@ -38,4 +40,7 @@ public static class ArtCatalog
         painters.Add(ShapePainters.Circle());
         return painters;
     }
+
+    /// <summary>Every skeleton the game's art defines, for the gallery and for tests.</summary>
+    public static IReadOnlyList<SkeletonData> Skeletons() => new[] { SampleSkeletons.Thrower() };
 }

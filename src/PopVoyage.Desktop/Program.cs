@@ -1,2 +1,1 @@
-Console.Error.WriteLine("Pop Voyage: the window comes with the desktop program.");
-return 0;
+return PopVoyage.Desktop.DesktopProgram.Run(args);

@@ -22,6 +22,9 @@ public sealed class SpriteLibrary
 
     public int Count => sprites.Count;
 
+    /// <summary>Every sprite name, in no particular order (for tools such as the gallery).</summary>
+    public IEnumerable<string> Names => sprites.Keys;
+
     /// <summary>Makes every frame of <paramref name="atlas"/> a sprite, replacing those of an earlier atlas.</summary>
     public void LoadAtlas(SpriteAtlas atlas)
     {

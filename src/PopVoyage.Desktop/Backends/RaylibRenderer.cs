@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Rendering;
+using Raylib_cs;
+using Color = PopVoyage.Engine.Rendering.Color;
+using Rect = PopVoyage.Engine.Rendering.Rect;
+using Texture = PopVoyage.Engine.Rendering.Texture;
+
+namespace PopVoyage.Desktop.Backends;
+
+/// <summary>
+/// Draws a frame's draw list with Raylib. The list is already in screen pixels, back to
+/// front; textures are uploaded once (again when their version changes) with mipmaps,
+/// and drawn with straight-alpha blending, which is how the atlas is stored.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IDisposable
+{
+    private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
+    private readonly TextCache texts = new();
+    private readonly RaylibFont font;
+
+    public RaylibRenderer(string? fontPath, ILog log) => font = new RaylibFont(fontPath, log);
+
+    /// <summary>Draws the list; with <paramref name="screenshotPath"/> the finished picture is also written as a PNG.</summary>
+    public void Draw(DrawList list, string? screenshotPath = null)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(list.Background));
+        foreach (ref readonly var command in list.Commands) Draw(in command);
+        if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in textures.Values) Raylib.UnloadTexture(gpu);
+        textures.Clear();
+        font.Dispose();
+        texts.Dispose();
+    }
+
+    private void Draw(in DrawCommand c)
+    {
+        var tint = ToRaylib(c.Color);
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite when c.Texture != null:
+                Raylib.DrawTexturePro(Upload(c.Texture), ToRaylib(c.Source), ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
+                break;
+            case DrawKind.Rect:
+                Raylib.DrawRectanglePro(ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
+                break;
+            case DrawKind.Circle:
+                Raylib.DrawCircleV(c.Position, c.Radius, tint);
+                break;
+            case DrawKind.Line:
+                Raylib.DrawLineEx(c.Position, c.End, c.Thickness, tint);
+                break;
+            case DrawKind.Text when c.Text != null:
+                DrawText(in c, tint);
+                break;
+        }
+    }
+
+    private void DrawText(in DrawCommand c, Raylib_cs.Color tint)
+    {
+        sbyte* text = texts.Get(c.Text!);
+        float spacing = c.FontSize * RaylibFont.SpacingPerSize;
+        var size = Raylib.MeasureTextEx(font.Font, text, c.FontSize, spacing);
+        var origin = c.Align * size;
+        if (c.OutlineWidth > 0f && c.OutlineColor.A > 0f)
+        {
+            // eight offset copies under the text read as a solid outline at any size
+            var outline = ToRaylib(c.OutlineColor);
+            for (int i = 0; i < 8; i++)
+            {
+                float angle = i * MathF.PI / 4f;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * c.OutlineWidth;
+                Raylib.DrawTextPro(font.Font, text, c.Position + offset, origin, c.Rotation, c.FontSize, spacing, outline);
+            }
+        }
+        Raylib.DrawTextPro(font.Font, text, c.Position, origin, c.Rotation, c.FontSize, spacing, tint);
+    }
+
+    private Texture2D Upload(Texture texture)
+    {
+        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Gpu;
+        if (known.Gpu.Id != 0) Raylib.UnloadTexture(known.Gpu);
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        textures[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive(); // flush what is queued, or the capture shows only the clear colour
+        var image = Raylib.LoadImageFromScreen();
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null) Directory.CreateDirectory(folder);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+
+    private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,79 @@
+using PopVoyage.Art;
+using PopVoyage.Art.Text;
+using PopVoyage.Desktop.Backends;
+using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Platform;
+using PopVoyage.Engine.Storage;
+
+namespace PopVoyage.Desktop;
+
+/// <summary>Start-up of the desktop game: options, data folder, window, host, then the frame loop.</summary>
+public static class DesktopProgram
+{
+    public static int Run(string[] args)
+    {
+        var (options, error) = DesktopOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"PopVoyage: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("PopVoyage: no display found (DISPLAY is not set); run it in a desktop session or under xvfb-run");
+            return 1;
+        }
+
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var log = new FileLog(dataDir);
+        ScriptedInputSource? script = null;
+        if (options.ScriptPath != null)
+        {
+            try
+            {
+                script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
+            }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine($"PopVoyage: {options.ScriptPath}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var atlas = GameAtlas.Build(log: log);
+        using var window = new GameWindow(options);
+        using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
+        var host = new Host(new HostOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            // replayable runs also get a clock that only moves with their frames
+            Clock = options.FixedStep ? new FakeClock() : new SystemClock(),
+            Store = KeyValueStoreFactory.Open(dataDir, log),
+            Log = log,
+            Audio = deviceAudio,
+        });
+        if (options.Mute) host.Audio.MasterVolume = 0f;
+        host.InputSource = script ?? (IInputSource)new RaylibInputSource();
+        host.Sprites.LoadAtlas(atlas);
+
+        using var renderer = new RaylibRenderer(FontLocator.ForThisMachine(log: log).Locate(), log);
+        if (!StartScene.Open(host, options, log)) return 1;
+        int exit = new FrameLoop(host, window, renderer, deviceAudio, options).Run();
+        host.Dispose();
+        (host.Store as IDisposable)?.Dispose();
+        return exit;
+    }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}

@@ -1,0 +1,50 @@
+using PopVoyage.Desktop.Backends;
+using PopVoyage.Engine;
+using Raylib_cs;
+
+namespace PopVoyage.Desktop;
+
+/// <summary>
+/// One displayed frame: window state into the engine, one host step, sound streams fed,
+/// the draw list drawn. Normal play steps the frame's wall time, clamped to 1/30 s;
+/// replayable runs (--seed, --script) step fixed 1/60 s frames.
+/// </summary>
+public sealed class FrameLoop
+{
+    private const float MaxStep = 1f / 30f;
+    private const float FixedStep = 1f / 60f;
+
+    private readonly Host host;
+    private readonly GameWindow window;
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibAudioBackend? audio;
+    private readonly DesktopOptions options;
+
+    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options)
+    {
+        this.host = host;
+        this.window = window;
+        this.renderer = renderer;
+        this.audio = audio;
+        this.options = options;
+    }
+
+    /// <summary>Runs until the window closes or the frame budget is spent; answers the exit code.</summary>
+    public int Run()
+    {
+        int frame = 0;
+        int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
+        while (!window.ShouldClose && (options.Frames == null || frame < options.Frames))
+        {
+            frame++;
+            window.Sync(host.Screen, host.Time.TargetFrameRate);
+            float dt = options.FixedStep ? FixedStep : Math.Min(Raylib.GetFrameTime(), MaxStep);
+            host.Step(dt);
+            audio?.Update();
+            renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
+            if (frame == screenshotFrame) host.Log.Write($"Screenshot written: {options.ScreenshotPath}");
+            window.HandleFullscreenKey();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,64 @@
+using PopVoyage.Desktop.Backends;
+using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Rendering;
+using Raylib_cs;
+
+namespace PopVoyage.Desktop;
+
+/// <summary>The resizable portrait window titled "Pop Voyage", and the audio device.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Pop Voyage";
+    private bool audioOpen;
+
+    public GameWindow(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetWindowMinSize(240, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back), not to quitting
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>The sound device, or null (with one log line) when there is none: the game then runs silent.</summary>
+    public RaylibAudioBackend? OpenAudio(ILog log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Write("No audio device; the game runs silent");
+            return null;
+        }
+        audioOpen = true;
+        return new RaylibAudioBackend();
+    }
+
+    /// <summary>Copies the window's size into the engine's screen info, and the frame rate the game asks for into the window.</summary>
+    public void Sync(ScreenInfo screen, int targetFrameRate)
+    {
+        screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var dpiScale = Raylib.GetWindowScaleDPI();
+        screen.Dpi = 96f * dpiScale.X;
+        if (targetFrameRate != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
+            appliedFrameRate = targetFrameRate;
+        }
+    }
+
+    /// <summary>F11 switches between the window and borderless full screen.</summary>
+    public void HandleFullscreenKey()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    public void Dispose()
+    {
+        if (audioOpen) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+
+    private int appliedFrameRate = int.MinValue;
+}

@@ -1,0 +1,35 @@
+using PopVoyage.Art;
+using PopVoyage.Art.Review;
+using PopVoyage.Engine;
+using PopVoyage.Engine.Logging;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Scenes;
+
+namespace PopVoyage.Desktop;
+
+/// <summary>Registers the scenes the program can open and loads the one the options ask for.</summary>
+public static class StartScene
+{
+    /// <summary>False (after saying why) when the chosen scene cannot be opened.</summary>
+    public static bool Open(Host host, DesktopOptions options, ILog log)
+    {
+        if (options.Gallery)
+        {
+            var names = host.Sprites.Names.ToArray();
+            host.Scenes.Register(GalleryScene.Name, scene => GalleryScene.Build(scene, names, ArtCatalog.Skeletons()));
+            host.Scenes.LoadScene(GalleryScene.Name);
+            return true;
+        }
+
+        int level = options.Level ?? 1;
+        var map = new MapLoader(host.Resources, log).GetMap(level - 1);
+        if (map == null)
+        {
+            Console.Error.WriteLine($"PopVoyage: level {level} cannot be played (see the log line above)");
+            return false;
+        }
+        host.Scenes.Register(LevelPreviewScene.Name, scene => LevelPreviewScene.Build(scene, map, level));
+        host.Scenes.LoadScene(LevelPreviewScene.Name);
+        return true;
+    }
+}
