@@ -1,0 +1,43 @@
+namespace PopVoyage.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (o, error) = DesktopOptions.Parse(new[]
+        {
+            "--data-dir", "/tmp/d", "--level", "12", "--seed", "-5", "--size", "720x1280", "--frames", "90",
+            "--screenshot", "shot.png", "--screenshot-frame", "45", "--mute", "--gallery",
+        });
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(("/tmp/d", 12, -5, 720, 1280, 90), (o!.DataDir, o.Level, o.Seed, o.Width, o.Height, o.Frames));
+        Assert.Equal(("shot.png", 45), (o.ScreenshotPath, o.EffectiveScreenshotFrame));
+        Assert.True(o.Mute && o.Gallery && o.FixedStep);
+    }
+
+    [Fact]
+    public void Defaults_are_a_540_by_960_window_on_wall_time()
+    {
+        var (o, _) = DesktopOptions.Parse(Array.Empty<string>());
+        Assert.Equal((540, 960, false, 60), (o!.Width, o.Height, o.FixedStep, o.EffectiveScreenshotFrame));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--level")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "two")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--data-dir", "--mute")]
+    [InlineData("--script", "/no/such/script.txt")]
+    public void Wrong_options_answer_an_error(params string[] args)
+    {
+        var (o, error) = DesktopOptions.Parse(args);
+        Assert.Null(o);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
