@@ -25,7 +25,8 @@ public sealed class Host : IDisposable
         Clock = options.Clock ?? new SystemClock();
         Store = options.Store ?? new MemoryStore();
         Random = new GameRandom(options.Seed);
-        Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, Log);
+        Sprites = new SpriteLibrary(Log);
+        Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, Log, Sprites);
         RethrowErrors = options.RethrowErrors;
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this, Log);
@@ -34,7 +35,6 @@ public sealed class Host : IDisposable
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));
         Physics = new PhysicsWorld(this);
         Tweens = new TweenManager(this);
-        Sprites = new SpriteLibrary(Log);
         Rendering = new RenderSystem(this);
         UI = new UISystem(this);
     }

@@ -58,3 +58,20 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.Contains("rejected", Assert.Single(log.Lines));
     }
 }
+
+public class PictureResourceTests
+{
+    [Fact]
+    public void A_picture_path_names_a_sprite_and_a_missing_one_logs()
+    {
+        using var host = new HeadlessHost();
+        var pixels = new byte[4 * 4 * 4];
+        host.Host.Sprites.LoadAtlas(new Engine.Rendering.SpriteAtlas(4, 4, pixels,
+            new Dictionary<string, Engine.Rendering.SpriteFrame> { ["Tutorials/tutorial_1"] = new(0, 0, 4, 4) }));
+
+        Assert.True(host.Host.Resources.TryLoadPicture("Tutorials/tutorial_1", out var picture));
+        Assert.Equal(4, picture.Frame.Width);
+        Assert.False(host.Host.Resources.TryLoadPicture("Tutorials/tutorial_9", out _));
+        Assert.True(host.Log.Contains("Resource not found: Tutorials/tutorial_9"));
+    }
+}

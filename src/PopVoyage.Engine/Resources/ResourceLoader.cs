@@ -1,20 +1,25 @@
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Rendering;
 
 namespace PopVoyage.Engine.Resources;
 
 /// <summary>
-/// Text resources by path without extension ("Levels/level_0"), read from a Resources
-/// folder next to the program. A missing resource answers false and logs one line.
+/// Resources by path without extension. Texts ("Levels/level_0") are read from a Resources
+/// folder next to the program. Pictures ("Tutorials/tutorial_1") are drawn by code at
+/// start-up, so a picture path names a sprite of the library. A missing resource answers
+/// false and logs one line.
 /// </summary>
 public sealed class ResourceLoader
 {
     private static readonly string[] TextExtensions = { ".json", ".txt" };
     private readonly ILog log;
+    private readonly SpriteLibrary? pictures;
 
-    public ResourceLoader(string root, ILog log)
+    public ResourceLoader(string root, ILog log, SpriteLibrary? pictures = null)
     {
         Root = root;
         this.log = log;
+        this.pictures = pictures;
     }
 
     /// <summary>The Resources folder beside the running program.</summary>
@@ -45,6 +50,15 @@ public sealed class ResourceLoader
                 return false;
             }
         }
+        log.Write($"Resource not found: {path}");
+        return false;
+    }
+
+    /// <summary>The picture at <paramref name="path"/>: the sprite of that name.</summary>
+    public bool TryLoadPicture(string path, out Sprite picture)
+    {
+        picture = null!;
+        if (pictures != null && pictures.TryGet(path, out picture)) return true;
         log.Write($"Resource not found: {path}");
         return false;
     }
