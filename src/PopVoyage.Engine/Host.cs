@@ -47,6 +47,8 @@ public sealed class Host : IDisposable
 
     public DelayedCalls Delays { get; }
 
+    public TweenManager Tweens { get; }
+
     public PhysicsWorld Physics { get; }
 
     public AudioSystem Audio { get; }
@@ -68,8 +70,6 @@ public sealed class Host : IDisposable
 
     /// <summary>Where input comes from: the window, a script, or (by default) nobody.</summary>
     public IInputSource InputSource { get; set; } = new ScriptedInputSource(Array.Empty<InputEvent>());
-
-    public TweenManager Tweens { get; }
 
     public GameRandom Random { get; }
 
