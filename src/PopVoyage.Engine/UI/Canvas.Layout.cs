@@ -34,9 +34,7 @@ public sealed partial class Canvas
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
-            var rt = child.GetComponent<RectTransform>();
-            if (rt == null) continue; // a world object under the UI: it draws itself
+            if (RectToWalk(child) is not { } rt) continue;
 
             rt.Place(rect, out var pivotPosition, out var childRect);
             var childToScreen = rt.LocalMatrix(pivotPosition) * toScreen;
@@ -47,6 +45,14 @@ public sealed partial class Canvas
             LayOutChildren(child, childToScreen, childRect, camera, frame);
         }
     }
+
+    /// <summary>
+    /// The rect of a child this canvas walks; null for a hidden child, a nested canvas (it
+    /// walks itself) or a world object hung under the UI (it draws itself).
+    /// </summary>
+    private static RectTransform? RectToWalk(Node child) =>
+        !child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null ? null
+        : child.GetComponent<RectTransform>();
 
     private static void SyncWorld(Node node, Vector2 screenPoint, Camera? camera)
     {
@@ -79,9 +85,7 @@ public sealed partial class Canvas
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
-            var rt = child.GetComponent<RectTransform>();
-            if (rt == null || rt.LaidOutFrame != Host.Time.FrameCount) continue;
+            if (RectToWalk(child) is not { } rt || rt.LaidOutFrame != Host.Time.FrameCount) continue;
             DrawNode(list, child, rt.LaidOutToScreen, rt.LaidOutRect, alpha, blocksRaycasts);
         }
     }
