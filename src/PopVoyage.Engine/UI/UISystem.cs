@@ -38,7 +38,7 @@ public sealed class UISystem
         for (int i = targetCount - 1; i >= 0; i--)
         {
             ref readonly var target = ref targets[i];
-            if (!target.Graphic.IsActiveAndEnabled || !target.Graphic.RaycastTarget || !target.Invertible) continue;
+            if (!target.Graphic.IsActiveAndEnabled || !target.Graphic.RaycastTarget) continue;
             if (target.Rect.Contains(Vector2.Transform(screenPoint, target.ScreenToLocal))) return target.Graphic;
         }
         return null;
@@ -53,11 +53,12 @@ public sealed class UISystem
         targetsBuild = build;
     }
 
+    /// <summary>Notes a drawn raycast target; one squashed to nothing cannot be hit and is not kept.</summary>
     internal void AddTarget(Graphic graphic, in Matrix3x2 toScreen, Rect rect)
     {
+        if (!Matrix3x2.Invert(toScreen, out var toLocal)) return;
         if (targetCount == targets.Length) Array.Resize(ref targets, targets.Length * 2);
-        bool invertible = Matrix3x2.Invert(toScreen, out var toLocal);
-        targets[targetCount++] = new Target(graphic, toLocal, rect, invertible);
+        targets[targetCount++] = new Target(graphic, toLocal, rect);
     }
 
     /// <summary>Delivers this frame's pointer phase; called by the host after Start, before Update.</summary>
@@ -134,5 +135,5 @@ public sealed class UISystem
 
     private enum PointerCall { Down, Drag, Up, Click }
 
-    private readonly record struct Target(Graphic Graphic, Matrix3x2 ScreenToLocal, Rect Rect, bool Invertible);
+    private readonly record struct Target(Graphic Graphic, Matrix3x2 ScreenToLocal, Rect Rect);
 }
