@@ -56,19 +56,9 @@ public sealed partial class Skeleton
         set => Color = Color.WithAlpha(value);
     }
 
-    public Bone? FindBone(string name)
-    {
-        foreach (var bone in bones)
-            if (bone.Name == name) return bone;
-        return null;
-    }
+    public Bone? FindBone(string name) => Data.FindBone(name) is { } bone ? bones[bone.Index] : null;
 
-    public Slot? FindSlot(string name)
-    {
-        foreach (var slot in slots)
-            if (slot.Name == name) return slot;
-        return null;
-    }
+    public Slot? FindSlot(string name) => Data.FindSlot(name) is { } slot ? slots[slot.Index] : null;
 
     /// <summary>
     /// Switches to the skin called <paramref name="name"/> ("default" for none); every slot
