@@ -67,17 +67,15 @@ public sealed class Image : Graphic
             if (picture == null) return;
         }
 
+        if (Fill == ImageFill.None && picture is { Frame.IsSliced: true })
+        {
+            NineSlice.Add(list, picture, context.ToScreen, context.Rect, color, SliceScale);
+            return;
+        }
         var rect = context.Rect;
         var source = picture?.Source ?? default;
-        if (Fill == ImageFill.Horizontal)
-        {
-            CutHorizontally(ref rect, ref source);
-            list.AddQuad(picture?.Texture, source, context.ToScreen, rect, color);
-        }
-        else if (picture != null && picture.Frame.IsSliced)
-            NineSlice.Add(list, picture, context.ToScreen, rect, color, SliceScale);
-        else
-            list.AddQuad(picture?.Texture, source, context.ToScreen, rect, color);
+        if (Fill == ImageFill.Horizontal) CutHorizontally(ref rect, ref source);
+        list.AddQuad(picture?.Texture, source, context.ToScreen, rect, color);
     }
 
     /// <summary>Keeps the filled share of the rectangle and of the picture, from the fill origin.</summary>
