@@ -14,12 +14,8 @@ public sealed class ClipBuilder
 
     internal ClipBuilder(SkeletonBuilder skeleton) => this.skeleton = skeleton;
 
-    public ClipBuilder Rotate(string bone, Curve curve, params (float Time, float Degrees)[] keys)
-    {
-        var values = new float[keys.Length];
-        for (int i = 0; i < keys.Length; i++) values[i] = keys[i].Degrees;
-        return AddBone(bone, BoneProperty.Rotate, curve, TimesOf(keys, k => k.Time), values);
-    }
+    public ClipBuilder Rotate(string bone, Curve curve, params (float Time, float Degrees)[] keys) =>
+        AddBone(bone, BoneProperty.Rotate, curve, TimesOf(keys, k => k.Time), Array.ConvertAll(keys, k => k.Degrees));
 
     public ClipBuilder Translate(string bone, Curve curve, params (float Time, float X, float Y)[] keys) =>
         AddBone(bone, BoneProperty.Translate, curve, TimesOf(keys, k => k.Time), Pairs(keys));
@@ -42,8 +38,7 @@ public sealed class ClipBuilder
     /// <summary>Keys the slot's alpha alone; its colour channels stay.</summary>
     public ClipBuilder Alpha(string slot, Curve curve, params (float Time, float Alpha)[] keys)
     {
-        var values = new float[keys.Length];
-        for (int i = 0; i < keys.Length; i++) values[i] = keys[i].Alpha;
+        var values = Array.ConvertAll(keys, k => k.Alpha);
         timelines.Add(new SlotColorTimeline(skeleton.FindSlot(slot).Index, true, TimesOf(keys, k => k.Time), values, curve));
         return this;
     }
@@ -51,8 +46,7 @@ public sealed class ClipBuilder
     /// <summary>Switches the slot's attachment at each key (null hides it).</summary>
     public ClipBuilder Attachment(string slot, params (float Time, string? Name)[] keys)
     {
-        var names = new string?[keys.Length];
-        for (int i = 0; i < keys.Length; i++) names[i] = keys[i].Name;
+        var names = Array.ConvertAll(keys, k => k.Name);
         timelines.Add(new AttachmentTimeline(skeleton.FindSlot(slot).Index, TimesOf(keys, k => k.Time), names));
         return this;
     }
@@ -71,13 +65,12 @@ public sealed class ClipBuilder
         return this;
     }
 
-    private static float[] TimesOf<T>(T[] keys, Func<T, float> time)
+    private static float[] TimesOf<T>(T[] keys, Converter<T, float> time)
     {
         if (keys.Length == 0) throw new ArgumentException("a timeline needs at least one key", nameof(keys));
-        var times = new float[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
+        var times = Array.ConvertAll(keys, time);
+        for (int i = 0; i < times.Length; i++)
         {
-            times[i] = time(keys[i]);
             if (times[i] < 0f || (i > 0 && times[i] < times[i - 1]))
                 throw new ArgumentException($"key times must be ascending from 0, got {times[i]} at key {i}", nameof(keys));
         }
