@@ -70,6 +70,17 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_scaled_to_nothing_lets_the_press_through()
+    {
+        above.Node.LocalScale = Vector2.Zero; // as at the start of a pop-in tween
+        fixture.Step();
+
+        Tap(Overlap);
+
+        Assert.Equal(new[] { "below" }, clicks);
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_swallows_the_press_without_clicking()
     {
         above.Interactable = false;
