@@ -1,5 +1,3 @@
-using PopVoyage.Engine.Logging;
-
 namespace PopVoyage.Engine.Scene;
 
 /// <summary>
@@ -13,14 +11,12 @@ public sealed class SceneManager
     public const float BuiltProgress = 0.9f;
 
     private readonly Host host;
-    private readonly ILog log;
     private readonly Dictionary<string, Func<Scene, IEnumerable<float>>> builders = new(StringComparer.Ordinal);
     private readonly Queue<SceneLoad> loads = new();
 
-    internal SceneManager(Host host, ILog log)
+    internal SceneManager(Host host)
     {
         this.host = host;
-        this.log = log;
         Kept = new Scene("Kept", host) { IsLive = true };
     }
 
@@ -47,7 +43,7 @@ public sealed class SceneManager
         var load = new SceneLoad(name);
         if (!builders.ContainsKey(name))
         {
-            log.Write($"Scene not registered: {name}");
+            host.Log.Write($"Scene not registered: {name}");
             load.Fail();
             return load;
         }
