@@ -20,12 +20,15 @@ public sealed class RoutineRunner
 
     public int Count => running.Count;
 
-    /// <summary>Starts a routine and runs its first step at once.</summary>
+    /// <summary>
+    /// Starts a routine and runs its first step at once. An owner that is destroyed (or being
+    /// destroyed) or whose node does not run gets a stopped routine, so nothing outlives it.
+    /// </summary>
     public Routine Start(IEnumerator<Wait> body, Component? owner = null)
     {
-        if (owner != null && !owner.Node.IsRunning)
+        if (owner != null && (owner.IsDestroyed || !owner.Node.IsRunning))
         {
-            host.Log.Write($"Routine not started: '{owner.Node.Name}' is not active");
+            host.Log.Write($"Routine not started: {owner.GetType().Name} on '{owner.Node.Name}' is {(owner.IsDestroyed ? "destroyed" : "not active")}");
             return Routine.Stopped(body);
         }
         var routine = new Routine(body, owner);

@@ -116,6 +116,19 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_destroyed_component_starts_no_routine()
+    {
+        int ticks = 0;
+        IEnumerator<Wait> Forever() { while (true) { ticks++; yield return Wait.Frame; } }
+        owner.Destroy(); // its OnDisable and OnDestroy run later: a routine started meanwhile would outlive it
+        var routine = owner.StartRoutine(Forever());
+        host.Step(3);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, ticks);
+        Assert.Equal(0, host.Host.Routines.Count);
+    }
+
+    [Fact]
     public void Empty_wait_is_an_error()
     {
         IEnumerator<Wait> Body() { yield return default; }
