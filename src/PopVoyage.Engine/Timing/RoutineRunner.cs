@@ -8,8 +8,7 @@ namespace PopVoyage.Engine.Timing;
 /// </summary>
 public sealed class RoutineRunner
 {
-    // Durations are summed from float frame times; this absorbs their rounding.
-    private const float Epsilon = 1e-5f;
+    private const float Epsilon = (float)GameTime.Tolerance;
 
     private readonly Host host;
     private readonly List<Routine> running = new();
