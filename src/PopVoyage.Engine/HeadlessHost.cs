@@ -24,7 +24,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Seed = seed,
             Clock = Clock,
-            Store = store ?? new MemoryStore(),
+            Store = store,
             Log = Log,
             ResourceRoot = resourceRoot,
             RethrowErrors = true,

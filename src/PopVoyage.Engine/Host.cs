@@ -29,7 +29,7 @@ public sealed class Host : IDisposable
         Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, Log, Sprites);
         RethrowErrors = options.RethrowErrors;
         Lifecycle = new Lifecycle(this);
-        Scenes = new SceneManager(this, Log);
+        Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
         Delays = new DelayedCalls(this);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend(() => Time.UnscaledTime));

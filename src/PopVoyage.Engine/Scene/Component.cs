@@ -58,7 +58,7 @@ public abstract class Component
 
     /// <summary>
     /// Starts a timed sequence owned by this component. Its first step runs at once; it
-    /// stops when the node stops running or is destroyed.
+    /// stops when the node stops running or this component or its node is destroyed.
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Host.Routines.Start(body, this);
 

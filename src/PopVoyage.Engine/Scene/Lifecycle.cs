@@ -119,14 +119,11 @@ internal sealed class Lifecycle
 
     private void ActivateTree(Node node)
     {
+        // an Awake or OnEnable may switch this node or an ancestor off: the rest then waits
         var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            Activate(components[i]);
-            if (!node.IsRunning) return; // an Awake or OnEnable switched the node off
-        }
+        for (int i = 0; i < components.Count && node.IsRunning; i++) Activate(components[i]);
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children.Count && node.IsRunning; i++)
             if (children[i].ActiveSelf) ActivateTree(children[i]);
     }
 

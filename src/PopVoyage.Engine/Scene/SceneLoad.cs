@@ -13,10 +13,10 @@ public sealed class SceneLoad
 
     public float Progress { get; internal set; }
 
-    public bool IsDone { get; internal set; }
+    public bool IsDone { get; private set; }
 
-    /// <summary>True when the scene name was not registered; the load then ends at once.</summary>
-    public bool Failed { get; internal set; }
+    /// <summary>True when the scene name was not registered or its build threw; the load then ends without a scene change.</summary>
+    public bool Failed { get; private set; }
 
     public bool AllowSceneActivation { get; set; } = true;
 
@@ -26,6 +26,12 @@ public sealed class SceneLoad
     internal Scene? Scene { get; set; }
 
     internal IEnumerator<float>? Stages { get; set; }
+
+    internal void Fail()
+    {
+        Failed = true;
+        IsDone = true;
+    }
 
     internal void Complete()
     {

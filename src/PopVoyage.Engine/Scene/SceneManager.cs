@@ -1,5 +1,3 @@
-using PopVoyage.Engine.Logging;
-
 namespace PopVoyage.Engine.Scene;
 
 /// <summary>
@@ -13,14 +11,12 @@ public sealed class SceneManager
     public const float BuiltProgress = 0.9f;
 
     private readonly Host host;
-    private readonly ILog log;
     private readonly Dictionary<string, Func<Scene, IEnumerable<float>>> builders = new(StringComparer.Ordinal);
     private readonly Queue<SceneLoad> loads = new();
 
-    internal SceneManager(Host host, ILog log)
+    internal SceneManager(Host host)
     {
         this.host = host;
-        this.log = log;
         Kept = new Scene("Kept", host) { IsLive = true };
     }
 
@@ -47,9 +43,8 @@ public sealed class SceneManager
         var load = new SceneLoad(name);
         if (!builders.ContainsKey(name))
         {
-            log.Write($"Scene not registered: {name}");
-            load.Failed = true;
-            load.IsDone = true;
+            host.Log.Write($"Scene not registered: {name}");
+            load.Fail();
             return load;
         }
         loads.Enqueue(load);
@@ -72,26 +67,25 @@ public sealed class SceneManager
     public T? FindComponent<T>(bool includeInactive = false) where T : class =>
         Active?.FindComponent<T>(includeInactive) ?? Kept.FindComponent<T>(includeInactive);
 
-    /// <summary>Advances the first pending load by one step; called once per frame.</summary>
+    /// <summary>
+    /// Advances the first pending load by one step; called once per frame. A build that
+    /// throws fails its load (logged, the half-built scene dropped) unless errors are rethrown.
+    /// </summary>
     internal void AdvanceLoads()
     {
         if (loads.Count == 0) return;
         var load = loads.Peek();
-        if (load.Scene == null)
+        try
         {
-            load.Scene = new Scene(load.SceneName, host);
-            load.Stages = builders[load.SceneName](load.Scene).GetEnumerator();
+            if (!BuildStage(load)) return;
         }
-        if (load.Stages != null)
+        catch (Exception e) when (!host.RethrowErrors)
         {
-            if (load.Stages.MoveNext())
-            {
-                load.Progress = Math.Clamp(load.Stages.Current, 0f, 1f) * BuiltProgress;
-                return;
-            }
-            load.Stages.Dispose();
-            load.Stages = null;
-            load.Progress = BuiltProgress;
+            host.ReportError(e, $"build of scene '{load.SceneName}'");
+            loads.Dequeue();
+            load.Scene?.DestroyAll();
+            load.Fail();
+            return;
         }
         if (!load.AllowSceneActivation) return;
         loads.Dequeue();
@@ -104,6 +98,26 @@ public sealed class SceneManager
         Active = null;
         Kept.DestroyAll();
         loads.Clear();
+    }
+
+    /// <summary>Runs the next build stage of <paramref name="load"/>; true once its scene is fully built.</summary>
+    private bool BuildStage(SceneLoad load)
+    {
+        if (load.Scene == null)
+        {
+            load.Scene = new Scene(load.SceneName, host);
+            load.Stages = builders[load.SceneName](load.Scene).GetEnumerator();
+        }
+        if (load.Stages == null) return true;
+        if (load.Stages.MoveNext())
+        {
+            load.Progress = Math.Clamp(load.Stages.Current, 0f, 1f) * BuiltProgress;
+            return false;
+        }
+        load.Stages.Dispose();
+        load.Stages = null;
+        load.Progress = BuiltProgress;
+        return true;
     }
 
     private void Activate(SceneLoad load)

@@ -9,7 +9,7 @@ namespace PopVoyage.Engine.Timing;
 /// </summary>
 public sealed class DelayedCalls
 {
-    private const float Epsilon = 1e-5f;
+    private const float Epsilon = (float)GameTime.Tolerance;
     private readonly Host host;
     private readonly List<DelayedCall> calls = new();
 

@@ -6,6 +6,13 @@ namespace PopVoyage.Engine.Timing;
 /// </summary>
 public sealed class GameTime
 {
+    /// <summary>
+    /// Seconds of slack when frame times summed in floats are compared with a duration. It
+    /// absorbs their rounding; waits, delayed calls and tweens share it, so equal lengths end
+    /// in the same frame.
+    /// </summary>
+    internal const double Tolerance = 1e-5;
+
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }
 

@@ -8,8 +8,7 @@ namespace PopVoyage.Engine.Timing;
 /// </summary>
 public sealed class RoutineRunner
 {
-    // Durations are summed from float frame times; this absorbs their rounding.
-    private const float Epsilon = 1e-5f;
+    private const float Epsilon = (float)GameTime.Tolerance;
 
     private readonly Host host;
     private readonly List<Routine> running = new();
@@ -20,12 +19,15 @@ public sealed class RoutineRunner
 
     public int Count => running.Count;
 
-    /// <summary>Starts a routine and runs its first step at once.</summary>
+    /// <summary>
+    /// Starts a routine and runs its first step at once. An owner that is destroyed (or being
+    /// destroyed) or whose node does not run gets a stopped routine, so nothing outlives it.
+    /// </summary>
     public Routine Start(IEnumerator<Wait> body, Component? owner = null)
     {
-        if (owner != null && !owner.Node.IsRunning)
+        if (owner != null && (owner.IsDestroyed || !owner.Node.IsRunning))
         {
-            host.Log.Write($"Routine not started: '{owner.Node.Name}' is not active");
+            host.Log.Write($"Routine not started: {owner.GetType().Name} on '{owner.Node.Name}' is {(owner.IsDestroyed ? "destroyed" : "not active")}");
             return Routine.Stopped(body);
         }
         var routine = new Routine(body, owner);
@@ -38,14 +40,12 @@ public sealed class RoutineRunner
     /// <summary>Resumes the routines whose wait has ended; once per frame, after Update.</summary>
     internal void Tick()
     {
-        var time = host.Time;
-        int frame = time.FrameCount;
+        int frame = host.Time.FrameCount;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.IsRunning || r.YieldFrame >= frame) continue;
-            if (IsOver(r, time)) Advance(r);
+            if (r.IsRunning && r.YieldFrame < frame) Advance(r, whenOver: true);
         }
         running.RemoveAll(static r => !r.IsRunning);
     }
@@ -98,22 +98,29 @@ public sealed class RoutineRunner
         _ => false,
     };
 
+    /// <summary>
+    /// Runs the body on (with <paramref name="whenOver"/>: only if its wait is over). What the
+    /// body, a condition or a bad yield throws stops the routine and is logged, unless errors are rethrown.
+    /// </summary>
+    private void Advance(Routine r, bool whenOver = false)
+    {
+        try
+        {
+            if (!whenOver || IsOver(r, host.Time)) Run(r);
+        }
+        catch (Exception e) when (!host.RethrowErrors)
+        {
+            host.ReportError(e, $"routine of '{r.Owner?.Node.Name ?? "host"}'");
+            r.Stop();
+        }
+    }
+
     /// <summary>Runs the body until it yields a wait that is not met yet, or ends.</summary>
-    private void Advance(Routine r)
+    private void Run(Routine r)
     {
         while (true)
         {
-            bool more;
-            try
-            {
-                more = r.Body.MoveNext();
-            }
-            catch (Exception e) when (!host.RethrowErrors)
-            {
-                host.ReportError(e, $"routine of '{r.Owner?.Node.Name ?? "host"}'");
-                more = false;
-            }
-            if (!more || !r.IsRunning)
+            if (!r.Body.MoveNext() || !r.IsRunning)
             {
                 r.Stop();
                 return;

@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
 
 namespace PopVoyage.Engine.Tweening;
 
@@ -11,8 +12,7 @@ namespace PopVoyage.Engine.Tweening;
 /// </summary>
 internal abstract class TweenCore
 {
-    /// <summary>Absorbs the rounding of frame times summed in floats.</summary>
-    internal const double Epsilon = 1e-5;
+    internal const double Epsilon = GameTime.Tolerance;
 
     internal TweenManager Manager = null!;
     internal float Delay, Duration;

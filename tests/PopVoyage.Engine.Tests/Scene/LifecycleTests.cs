@@ -85,6 +85,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Node_switched_off_by_an_Awake_below_it_wakes_nothing_more_until_switched_on()
+    {
+        Node root = null!;
+        Load(scene =>
+        {
+            root = scene.CreateNode("root");
+            Add(new Node("a", root), "a").OnAwake = a => a.Node.Parent!.SetActive(false);
+            Add(new Node("b", root), "b");
+        });
+        Assert.Equal(new[] { "a.Awake" }, journal);
+
+        root.SetActive(true);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable" }, journal);
+    }
+
+    [Fact]
     public void Disabled_component_defers_Start_and_receives_no_Update()
     {
         Recorder r = null!;

@@ -7,11 +7,11 @@ internal class Recorder : Component
 {
     public List<string> Journal = new();
     public string Label = "";
-    public Action<Recorder>? OnStart, OnUpdate;
+    public Action<Recorder>? OnAwake, OnStart, OnUpdate;
 
     private void Note(string call) => Journal.Add($"{Label}.{call}");
 
-    protected override void Awake() => Note("Awake");
+    protected override void Awake() { Note("Awake"); OnAwake?.Invoke(this); }
     protected override void OnEnable() => Note("OnEnable");
     protected override void Start() { Note("Start"); OnStart?.Invoke(this); }
     protected override void Update() { Note("Update"); OnUpdate?.Invoke(this); }

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Engine.Tests.Scene;
@@ -17,6 +18,13 @@ public class SceneLoadTests
         yield return 0.5f;
         scene.CreateNode("second");
         yield return 1f;
+    }
+
+    private static IEnumerable<float> BreakInTheSecondStage(Engine.Scene.Scene scene)
+    {
+        scene.CreateNode("half");
+        yield return 0.5f;
+        throw new InvalidOperationException("broken build");
     }
 
     [Fact]
@@ -74,5 +82,23 @@ public class SceneLoadTests
         var load = host.Scenes.LoadSceneAsync("Nowhere");
         Assert.True(load.Failed);
         Assert.True(host.Log.Contains("Scene not registered: Nowhere"));
+    }
+
+    [Fact]
+    public void A_throwing_build_fails_its_load_and_the_next_load_goes_on_when_errors_are_not_rethrown()
+    {
+        using var host = new Host(new HostOptions());
+        host.Scenes.Register("Broken", BreakInTheSecondStage);
+        host.Scenes.Register("Fine", scene => scene.CreateNode("fine"));
+        var broken = host.Scenes.LoadScene("Broken");
+        var fine = host.Scenes.LoadScene("Fine");
+        for (int i = 0; i < 3; i++) host.Step(HeadlessHost.DefaultFrameTime);
+
+        Assert.True(broken.Failed);
+        Assert.True(broken.IsDone);
+        Assert.True(fine.IsDone);
+        Assert.Equal("Fine", host.Scenes.Active!.Name);
+        Assert.Null(host.Scenes.Find("half"));
+        Assert.True(((MemoryLog)host.Log).Contains("broken build"));
     }
 }

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 
@@ -115,9 +116,46 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_destroyed_component_starts_no_routine()
+    {
+        int ticks = 0;
+        IEnumerator<Wait> Forever() { while (true) { ticks++; yield return Wait.Frame; } }
+        owner.Destroy(); // its OnDisable and OnDestroy run later: a routine started meanwhile would outlive it
+        var routine = owner.StartRoutine(Forever());
+        host.Step(3);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, ticks);
+        Assert.Equal(0, host.Host.Routines.Count);
+    }
+
+    [Fact]
     public void Empty_wait_is_an_error()
     {
         IEnumerator<Wait> Body() { yield return default; }
         Assert.Throws<InvalidOperationException>(() => owner.StartRoutine(Body()));
+    }
+
+    [Fact]
+    public void Faults_stop_only_their_routine_when_errors_are_not_rethrown()
+    {
+        using var quiet = new Host(new HostOptions());
+        int ticks = 0;
+        IEnumerator<Wait> Healthy() { while (true) { ticks++; yield return Wait.Frame; } }
+        IEnumerator<Wait> EmptyWaitLater() { yield return Wait.Frame; yield return default; }
+        bool Broken() => quiet.Time.FrameCount > 1 ? throw new InvalidOperationException("bad condition") : false;
+        IEnumerator<Wait> ThrowingCondition() { yield return Wait.Until(Broken); }
+
+        var healthy = quiet.Routines.Start(Healthy());
+        var empty = quiet.Routines.Start(EmptyWaitLater());
+        var throwing = quiet.Routines.Start(ThrowingCondition());
+        for (int i = 0; i < 3; i++) quiet.Step(HeadlessHost.DefaultFrameTime);
+
+        Assert.False(empty.IsRunning);
+        Assert.False(throwing.IsRunning);
+        Assert.True(healthy.IsRunning);
+        Assert.Equal(4, ticks);
+        var log = (MemoryLog)quiet.Log;
+        Assert.True(log.Contains("empty Wait"));
+        Assert.True(log.Contains("bad condition"));
     }
 }
