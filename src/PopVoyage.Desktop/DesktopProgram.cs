@@ -26,9 +26,9 @@ public static class DesktopProgram
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        if (!HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine("PopVoyage: no display found (DISPLAY is not set); run it in a desktop session or under xvfb-run");
+            Console.Error.WriteLine($"PopVoyage: {noDisplay}; run it in a desktop session or under xvfb-run");
             return 1;
         }
 
@@ -50,6 +50,11 @@ public static class DesktopProgram
 
         var atlas = GameAtlas.Build(log: log);
         using var window = new GameWindow(options);
+        if (!window.IsOpen)
+        {
+            Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
+            return 1;
+        }
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         var host = new Host(new HostOptions
         {
@@ -71,9 +76,4 @@ public static class DesktopProgram
         (host.Store as IDisposable)?.Dispose();
         return exit;
     }
-
-    private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
