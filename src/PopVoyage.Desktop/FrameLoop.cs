@@ -43,7 +43,7 @@ public sealed class FrameLoop
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
             if (frame == screenshotFrame) host.Log.Write($"Screenshot written: {options.ScreenshotPath}");
-            window.HandleFullscreenKey();
+            window.HandleFullscreenKey(host.Input);
         }
         return 0;
     }

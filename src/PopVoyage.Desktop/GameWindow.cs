@@ -1,4 +1,5 @@
 using PopVoyage.Desktop.Backends;
+using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Rendering;
 using Raylib_cs;
@@ -56,10 +57,13 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>F11 switches between the window and borderless full screen.</summary>
-    public void HandleFullscreenKey()
+    /// <summary>
+    /// F11 switches between the window and borderless full screen. Read from the game's
+    /// input, so a replayed script can press it too.
+    /// </summary>
+    public void HandleFullscreenKey(InputState input)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
     public void Dispose()
