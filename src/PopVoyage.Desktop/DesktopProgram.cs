@@ -41,7 +41,7 @@ public static class DesktopProgram
             {
                 script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
             }
-            catch (FormatException e)
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"PopVoyage: {options.ScriptPath}: {e.Message}");
                 return 2;
@@ -56,12 +56,15 @@ public static class DesktopProgram
             return 1;
         }
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
-        var host = new Host(new HostOptions
+        var store = KeyValueStoreFactory.Open(dataDir, log);
+        // declared before the host, so the file closes after the host's last OnDestroy
+        using var storeFile = store as IDisposable;
+        using var host = new Host(new HostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
             // replayable runs also get a clock that only moves with their frames
             Clock = options.FixedStep ? new FakeClock() : new SystemClock(),
-            Store = KeyValueStoreFactory.Open(dataDir, log),
+            Store = store,
             Log = log,
             Audio = deviceAudio,
         });
@@ -71,9 +74,6 @@ public static class DesktopProgram
 
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine(log: log).Locate(), log);
         if (!StartScene.Open(host, options, log)) return 1;
-        int exit = new FrameLoop(host, window, renderer, deviceAudio, options).Run();
-        host.Dispose();
-        (host.Store as IDisposable)?.Dispose();
-        return exit;
+        return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
     }
 }
