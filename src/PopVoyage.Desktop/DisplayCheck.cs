@@ -7,7 +7,7 @@ namespace PopVoyage.Desktop;
 /// takes the process down when it cannot reach the display, so the display is opened once
 /// beforehand, the way that layer will open it.
 /// </summary>
-internal static partial class DisplayCheck
+public static partial class DisplayCheck
 {
     private const string X11 = "libX11.so.6";
 
