@@ -64,6 +64,8 @@ public sealed class DesktopOptions
             if (error != null) return (null, error);
         }
         if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
+        if (o.ScreenshotFrame > o.Frames)
+            return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);
     }
 

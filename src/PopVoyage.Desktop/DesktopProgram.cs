@@ -26,9 +26,9 @@ public static class DesktopProgram
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        if (!HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine("PopVoyage: no display found (DISPLAY is not set); run it in a desktop session or under xvfb-run");
+            Console.Error.WriteLine($"PopVoyage: {noDisplay}; run it in a desktop session or under xvfb-run");
             return 1;
         }
 
@@ -41,7 +41,7 @@ public static class DesktopProgram
             {
                 script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
             }
-            catch (FormatException e)
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"PopVoyage: {options.ScriptPath}: {e.Message}");
                 return 2;
@@ -50,13 +50,21 @@ public static class DesktopProgram
 
         var atlas = GameAtlas.Build(log: log);
         using var window = new GameWindow(options);
+        if (!window.IsOpen)
+        {
+            Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
+            return 1;
+        }
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
-        var host = new Host(new HostOptions
+        var store = KeyValueStoreFactory.Open(dataDir, log);
+        // declared before the host, so the file closes after the host's last OnDestroy
+        using var storeFile = store as IDisposable;
+        using var host = new Host(new HostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
             // replayable runs also get a clock that only moves with their frames
             Clock = options.FixedStep ? new FakeClock() : new SystemClock(),
-            Store = KeyValueStoreFactory.Open(dataDir, log),
+            Store = store,
             Log = log,
             Audio = deviceAudio,
         });
@@ -66,14 +74,6 @@ public static class DesktopProgram
 
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine(log: log).Locate(), log);
         if (!StartScene.Open(host, options, log)) return 1;
-        int exit = new FrameLoop(host, window, renderer, deviceAudio, options).Run();
-        host.Dispose();
-        (host.Store as IDisposable)?.Dispose();
-        return exit;
+        return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
     }
-
-    private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

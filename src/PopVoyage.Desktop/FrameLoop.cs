@@ -42,8 +42,7 @@ public sealed class FrameLoop
             host.Step(dt);
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
-            if (frame == screenshotFrame) host.Log.Write($"Screenshot written: {options.ScreenshotPath}");
-            window.HandleFullscreenKey();
+            window.HandleFullscreenKey(host.Input);
         }
         return 0;
     }

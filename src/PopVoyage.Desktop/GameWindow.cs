@@ -1,4 +1,5 @@
 using PopVoyage.Desktop.Backends;
+using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Rendering;
 using Raylib_cs;
@@ -10,15 +11,23 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Pop Voyage";
     private bool audioOpen;
+    private int appliedFrameRate = int.MinValue;
 
+    /// <summary>Opens the window; when that fails (Raylib has said why), <see cref="IsOpen"/> is false and nothing else may be called.</summary>
     public GameWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        // Raylib returns without a window when it cannot make one (no OpenGL 3.3, say), and
+        // the calls that follow would use the window that is not there
+        IsOpen = Raylib.IsWindowReady();
+        if (!IsOpen) return;
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back), not to quitting
     }
+
+    public bool IsOpen { get; }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
@@ -48,17 +57,18 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>F11 switches between the window and borderless full screen.</summary>
-    public void HandleFullscreenKey()
+    /// <summary>
+    /// F11 switches between the window and borderless full screen. Read from the game's
+    /// input, so a replayed script can press it too.
+    /// </summary>
+    public void HandleFullscreenKey(InputState input)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
     public void Dispose()
     {
         if (audioOpen) Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
+        if (IsOpen) Raylib.CloseWindow();
     }
-
-    private int appliedFrameRate = int.MinValue;
 }

@@ -34,6 +34,7 @@ public class DesktopOptionsTests
     [InlineData("--size", "10x10")]
     [InlineData("--data-dir", "--mute")]
     [InlineData("--script", "/no/such/script.txt")]
+    [InlineData("--frames", "30", "--screenshot-frame", "31")]
     public void Wrong_options_answer_an_error(params string[] args)
     {
         var (o, error) = DesktopOptions.Parse(args);

@@ -46,10 +46,16 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         return sound;
     }
 
+    // A music stream decodes its WAV in place while it plays, so the bytes live on the
+    // pinned heap, where the collector never moves them, for as long as the backend.
     private byte[] WavOf(AudioClip clip)
     {
-        if (!wavs.TryGetValue(clip, out var bytes)) wavs[clip] = bytes = WavEncoder.Encode(clip);
-        return bytes;
+        if (wavs.TryGetValue(clip, out var pinned)) return pinned;
+        var bytes = WavEncoder.Encode(clip);
+        pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
+        bytes.CopyTo(pinned, 0);
+        wavs[clip] = pinned;
+        return pinned;
     }
 
     private sealed class Voice : IAudioVoice
@@ -79,8 +85,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 if (!hasMusic)
                 {
                     var wav = backend.WavOf(clip);
+                    using var fileType = ".wav".ToUtf8Buffer();
                     fixed (byte* data = wav)
-                        music = Raylib.LoadMusicStreamFromMemory(".wav".ToUtf8Buffer().AsPointer(), data, wav.Length);
+                        music = Raylib.LoadMusicStreamFromMemory(fileType.AsPointer(), data, wav.Length);
                     music.Looping = true;
                     hasMusic = true;
                 }

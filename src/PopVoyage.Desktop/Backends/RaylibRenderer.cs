@@ -19,10 +19,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
     private readonly TextCache texts = new();
     private readonly RaylibFont font;
+    private readonly ILog log;
 
-    public RaylibRenderer(string? fontPath, ILog log) => font = new RaylibFont(fontPath, log);
+    public RaylibRenderer(string? fontPath, ILog log)
+    {
+        this.log = log;
+        font = new RaylibFont(fontPath, log);
+    }
 
-    /// <summary>Draws the list; with <paramref name="screenshotPath"/> the finished picture is also written as a PNG.</summary>
+    /// <summary>
+    /// Draws the list; with <paramref name="screenshotPath"/> the finished picture is also
+    /// written as a PNG, and one log line says whether that worked.
+    /// </summary>
     public void Draw(DrawList list, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
@@ -106,14 +114,23 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return gpu;
     }
 
-    private static void SaveScreenshot(string path)
+    private void SaveScreenshot(string path)
     {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Write($"Screenshot not written: {path} ({e.Message})");
+            return;
+        }
         Rlgl.DrawRenderBatchActive(); // flush what is queued, or the capture shows only the clear colour
         var image = Raylib.LoadImageFromScreen();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
-        Raylib.ExportImage(image, path);
+        bool written = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        log.Write(written ? $"Screenshot written: {path}" : $"Screenshot not written: {path} (see the lines above)");
     }
 
     private static Raylib_cs.Color ToRaylib(Color c) => new(

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace PopVoyage.Engine.Platform;
@@ -10,14 +11,11 @@ public sealed class GameRandom
 {
     private Random random;
 
-    public GameRandom(int seed)
-    {
-        Seed = seed;
-        random = new Random(seed);
-    }
+    public GameRandom(int seed) => Reseed(seed);
 
     public int Seed { get; private set; }
 
+    [MemberNotNull(nameof(random))]
     public void Reseed(int seed)
     {
         Seed = seed;

@@ -44,7 +44,7 @@ public sealed class ResourceLoader
                 text = File.ReadAllText(file);
                 return true;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Write($"Resource unreadable: {path} ({e.Message})");
                 return false;
