@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PopVoyage.Tools;
 
 /// <summary>"--name value" options of one command; any other word is a usage error.</summary>
@@ -17,9 +19,12 @@ public sealed class Options
 
     public string? Text(string name) => values.GetValueOrDefault(name);
 
-    public int Int(string name, int fallback)
+    /// <summary>The option as a whole number of at least <paramref name="min"/>; fallback when it is not given.</summary>
+    public int Int(string name, int fallback, int min = int.MinValue)
     {
         if (!values.TryGetValue(name, out string? text)) return fallback;
-        return int.TryParse(text, out int value) ? value : throw new UsageException($"{name} needs a whole number, got {text}");
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            throw new UsageException($"{name} needs a whole number, got {text}");
+        return value >= min ? value : throw new UsageException($"{name} needs a number of {min} or more, got {value}");
     }
 }

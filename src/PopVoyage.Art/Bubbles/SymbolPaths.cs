@@ -17,7 +17,7 @@ public static class SymbolPaths
         "red" => Heart(),
         "purple" => Diamond(),
         "pink" => Flower(),
-        "yellow" => Shapes.Rounded(Shapes.Star(0f, 0.08f, 1.05f, 0.48f), 0.1f),
+        "yellow" => Star(),
         _ => throw new ArgumentOutOfRangeException(nameof(colorName), colorName, "no symbol for this colour"),
     };
 
@@ -30,7 +30,7 @@ public static class SymbolPaths
         float a = MathF.Acos(r / d);
         var right = new SKPoint(centre.X + r * MathF.Sin(a), centre.Y - r * MathF.Cos(a));
         float start = MathF.Atan2(right.Y - centre.Y, right.X - centre.X) * 180f / MathF.PI;
-        var path = new SKPath();
+        using var path = new SKPath();
         path.MoveTo(0f, tipY);
         path.LineTo(right);
         path.ArcTo(new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r), start, 180f - 2f * start, false);
@@ -41,7 +41,7 @@ public static class SymbolPaths
     // two stacked waves with round ends
     private static SKPath Wave()
     {
-        var lines = new SKPath();
+        using var lines = new SKPath();
         foreach (float row in new[] { -0.33f, 0.33f })
         {
             for (int i = 0; i <= 24; i++)
@@ -60,15 +60,15 @@ public static class SymbolPaths
     // an almond on the diagonal with its midrib cut out and a short stem
     private static SKPath Leaf()
     {
-        var blade = new SKPath();
+        using var blade = new SKPath();
         blade.MoveTo(-0.62f, 0.62f);
         blade.CubicTo(-0.85f, -0.25f, -0.25f, -0.85f, 0.85f, -0.85f);
         blade.CubicTo(0.85f, 0.25f, 0.25f, 0.85f, -0.62f, 0.62f);
         blade.Close();
-        var rib = new SKPath();
+        using var rib = new SKPath();
         rib.MoveTo(-0.42f, 0.42f);
         rib.LineTo(0.42f, -0.42f);
-        var stem = new SKPath();
+        using var stem = new SKPath();
         stem.MoveTo(-0.55f, 0.55f);
         stem.LineTo(-0.88f, 0.88f);
         using var ribShape = Outline(rib, 0.14f);
@@ -91,13 +91,19 @@ public static class SymbolPaths
 
     private static SKPath Diamond()
     {
-        var path = new SKPath();
+        using var path = new SKPath();
         path.MoveTo(0f, -1f);
         path.LineTo(0.78f, 0f);
         path.LineTo(0f, 1f);
         path.LineTo(-0.78f, 0f);
         path.Close();
         return Shapes.Rounded(path, 0.12f);
+    }
+
+    private static SKPath Star()
+    {
+        using var star = Shapes.Star(0f, 0.08f, 1.05f, 0.48f);
+        return Shapes.Rounded(star, 0.1f);
     }
 
     // five round petals with a hole in the middle

@@ -26,7 +26,10 @@ public static class Shapes
         return path;
     }
 
-    /// <summary>The path with its corners rounded by radius (Skia's corner path effect).</summary>
+    /// <summary>
+    /// A new path: the given one with its corners rounded by radius (Skia's corner path
+    /// effect). The given path stays the caller's to dispose.
+    /// </summary>
     public static SKPath Rounded(SKPath path, float radius)
     {
         using var effect = SKPathEffect.CreateCorner(radius);

@@ -18,11 +18,10 @@ public static class GalleryScene
     private const float ViewHeight = 16f;
     private const float TitleBand = 1.2f;
     private const float LabelHeight = 0.22f;
+    private const float FigureBand = 3.4f;
     private static readonly Color Background = Color.FromHex("#26324A");
     private static readonly Color CellColor = Color.FromHex("#33415E");
     private static readonly Color LabelColor = Color.FromHex("#DCE6FF");
-
-    private const float FigureBand = 3.4f;
 
     public static void Build(Engine.Scene.Scene scene, IReadOnlyCollection<string> spriteNames, IReadOnlyList<SkeletonData> skeletons)
     {
@@ -88,7 +87,7 @@ public static class GalleryScene
         var picture = new Node("picture", node) { LocalPosition = new Vector2(0, LabelHeight * 0.6f) };
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.SpriteName = name;
-        sprite.Size = FitInside(scene: picture, name, cell * 0.78f - LabelHeight);
+        sprite.Size = FitInside(picture, name, cell * 0.78f - LabelHeight);
 
         var label = new Node("label", node) { LocalPosition = new Vector2(0, -cell * 0.47f + LabelHeight * 0.7f) };
         string text = TwoLines(name);
@@ -103,10 +102,10 @@ public static class GalleryScene
         return name.Length > 14 && cut > 0 ? name[..cut] + "\n" + name[cut..] : name;
     }
 
-    // Keeps each picture's proportions inside a square of the given side.
-    private static Vector2? FitInside(Node scene, string name, float side)
+    // Keeps each picture's proportions inside a square of the given side; the node's host has the sprites.
+    private static Vector2? FitInside(Node node, string name, float side)
     {
-        if (scene.Scene?.Host.Sprites.TryGet(name, out var sprite) != true) return null;
+        if (node.Scene?.Host.Sprites.TryGet(name, out var sprite) != true) return null;
         var size = sprite!.WorldSize;
         float scale = side / Math.Max(size.X, size.Y);
         return size * scale;

@@ -12,7 +12,11 @@ public static class StarPainter
 
     public static SpritePainter Empty() => new("ui_star_empty", StarSize, StarSize, PaintEmpty) { PixelsPerUnit = 1f };
 
-    private static SKPath Outline() => Shapes.Rounded(Shapes.Star(StarSize / 2f, StarSize / 2f + 4f, StarSize / 2f - 8f, 0.5f), 9f);
+    private static SKPath Outline()
+    {
+        using var sharp = Shapes.Star(StarSize / 2f, StarSize / 2f + 4f, StarSize / 2f - 8f, 0.5f);
+        return Shapes.Rounded(sharp, 9f);
+    }
 
     private static void PaintFull(SKCanvas canvas)
     {

@@ -41,6 +41,7 @@ public sealed partial class MapData
         // keeps a file that is out of order inside its table.
         row = list.EnumerateArray().Max(e => JsonRead.Int(e, "y"));
         if (row < 1) return "no bubble has a row (\"y\") of 1 or more";
+        if (row > MAX_ROWS) return $"a bubble's row (\"y\" {row}) is above the most rows a level may have ({MAX_ROWS})";
         bubbles = new int[row, COLUMNS];
         int index = 0;
         foreach (var element in list.EnumerateArray())

@@ -11,6 +11,12 @@ public sealed partial class MapData
     /// <summary>Columns of every level table.</summary>
     public const int COLUMNS = 11;
 
+    /// <summary>
+    /// Most level rows a file may have: far above any real level, low enough that a
+    /// mistyped "y" cannot ask for a table too large to allocate.
+    /// </summary>
+    public const int MAX_ROWS = 1000;
+
     public int id_level;
     public int steps_num;
 
@@ -64,8 +70,8 @@ public sealed partial class MapData
     /// Builds the record from a level's root object and, when it succeeds, sets
     /// GameManager.eMode to its goal mode. Answers null and the reason when the level
     /// cannot be played: no "bubbles" array, no bubble, a bubble that is not an object or
-    /// lies outside the table, or fewer than three target scores. Other missing numbers
-    /// read as 0.
+    /// lies outside the table, more than MAX_ROWS rows, or fewer than three target
+    /// scores. Other missing numbers read as 0.
     /// </summary>
     public static MapData? Parse(JsonElement root, out string problem)
     {

@@ -41,10 +41,16 @@ public static partial class MathUtils
     public static bool IsSimilarColorBubble(BubbleColor color_1, BubbleColor color_2) => color_1 == color_2;
 
     /// <summary>Some element has the same kind and colour.</summary>
-    public static bool IsInListData(List<BubbleData> list, BubbleData data) =>
-        list.Exists(d => d.type == data.type && d.color == data.color);
+    public static bool IsInListData(List<BubbleData> list, BubbleData data)
+    {
+        // a loop, not a predicate: a lambda over data would allocate on every call
+        foreach (var d in list)
+            if (d.type == data.type && d.color == data.color) return true;
+        return false;
+    }
 
-    public static bool IsInList(Vec2 value, List<Vec2> list) => list.Exists(v => v.R == value.R && v.C == value.C);
+    /// <summary>Some element is the same cell (Vec2 compares by row and column).</summary>
+    public static bool IsInList(Vec2 value, List<Vec2> list) => list.Contains(value);
 
     /// <summary>The colour a bubble keeps when it turns into a random one.</summary>
     public static BubbleColor ConvertToRandomBubble(BubbleType oldType, BubbleColor oldColor) => oldColor;

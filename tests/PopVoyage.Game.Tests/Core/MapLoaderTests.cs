@@ -35,6 +35,7 @@ public sealed class MapLoaderTests : IDisposable
         { LevelJson.Level("type_4", (1, 11, 1)), "bubble 0 (x 11, y 1) lies outside the 1 x 11 table" },
         { LevelJson.Level("type_4", (1, 3, 0), (1, 3, 2)), "bubble 0 (x 3, y 0) lies outside the 2 x 11 table" },
         { LevelJson.Level("type_2", (1, 0, 3)), "bubble 0 (x 0, y 3) lies outside" },
+        { LevelJson.Level("type_4", (1, 0, 1), (1, 0, 2_000_000_000)), "\"y\" 2000000000) is above the most rows" },
         { "{ \"target_scores\": [1, 2], \"bubbles\": [ { \"id\": 1, \"x\": 0, \"y\": 1 } ] }", "needs three entries, has 2" },
     };
 

@@ -20,16 +20,12 @@ public static class EngineBench
     // long enough for the runtime to replace its first, quickly compiled code by optimised code
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
-    private const string Usage = "usage: bench engine [--nodes N] [--frames N]";
-
-    /// <summary>Runs the benchmark with the options that follow "bench engine"; 0 when it ran (goals met or not), 2 on bad options.</summary>
+    /// <summary>Runs the benchmark with the options that follow "bench engine"; 0 when it ran, goals met or not.</summary>
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out int nodes, out int frames))
-        {
-            Console.Error.WriteLine(Usage);
-            return 2;
-        }
+        var options = new Options(args, "--nodes", "--frames");
+        int nodes = options.Int("--nodes", DefaultNodes, min: 1);
+        int frames = options.Int("--frames", DefaultFrames, min: 1);
 
         using var headless = new HeadlessHost();
         headless.Scenes.Register("Bench", scene => Build(scene, nodes));
@@ -67,24 +63,6 @@ public static class EngineBench
             node.DoMove(node.Position + new Vector2(0.5f, 0.25f), 0.5f + i % 7 * 0.1f)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
-    }
-
-    private static bool TryParse(string[] args, out int nodes, out int frames)
-    {
-        nodes = DefaultNodes;
-        frames = DefaultFrames;
-        for (int i = 0; i < args.Length; i += 2)
-        {
-            if (i + 1 >= args.Length || !int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int value) || value <= 0)
-                return false;
-            switch (args[i])
-            {
-                case "--nodes": nodes = value; break;
-                case "--frames": frames = value; break;
-                default: return false;
-            }
-        }
-        return true;
     }
 
     /// <summary>A component whose routine waits far longer than the benchmark runs.</summary>

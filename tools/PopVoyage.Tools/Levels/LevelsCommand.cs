@@ -42,7 +42,7 @@ public static class LevelsCommand
     public static int Show(string[] args)
     {
         var options = new Options(args, "--level", "--root");
-        int number = options.Int("--level", 1);
+        int number = options.Int("--level", 1, min: 1);
         var log = new MemoryLog();
         var loader = new MapLoader(new ResourceLoader(ResourceFolders.Resolve(options.Text("--root"), mustBeSource: false), log), log);
         var level = loader.GetMap(number - 1);
