@@ -48,7 +48,9 @@ public static class DesktopProgram
             }
         }
 
-        var atlas = GameAtlas.Build(log: log);
+        // one search of the font folders serves the atlas's numbers and the window's text
+        string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
+        var atlas = GameAtlas.Build(fontPath, log);
         using var window = new GameWindow(options);
         if (!window.IsOpen)
         {
@@ -72,7 +74,7 @@ public static class DesktopProgram
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
         host.Sprites.LoadAtlas(atlas);
 
-        using var renderer = new RaylibRenderer(FontLocator.ForThisMachine(log: log).Locate(), log);
+        using var renderer = new RaylibRenderer(fontPath, log);
         if (!StartScene.Open(host, options, log)) return 1;
         return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
     }
