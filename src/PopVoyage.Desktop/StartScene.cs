@@ -21,6 +21,13 @@ public static class StartScene
             return true;
         }
 
+        if (options.Effects)
+        {
+            host.Scenes.Register(EffectsReviewScene.Name, EffectsReviewScene.Build);
+            host.Scenes.LoadScene(EffectsReviewScene.Name);
+            return true;
+        }
+
         int level = options.Level ?? 1;
         var map = new MapLoader(host.Resources, log).GetMap(level - 1);
         if (map == null)

@@ -19,9 +19,16 @@ public sealed class BubbleShadow : Component
 
     public SpriteRenderer render = null!;
 
+    /// <summary>Width in world units; the picture keeps its proportions.</summary>
+    public float width = 1f;
+
     public Node thisT => Node;
 
-    protected override void Awake() => render ??= Node.GetComponent<SpriteRenderer>()!;
+    protected override void Awake()
+    {
+        render ??= Node.GetComponent<SpriteRenderer>()!;
+        SpriteFit.Fit(render, width);
+    }
 
     /// <summary>From scale 0.65 and opacity 0 to scale 1 and opacity 1, both over 0.5 s.</summary>
     public void StartEffect()
