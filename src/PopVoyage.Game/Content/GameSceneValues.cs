@@ -42,6 +42,9 @@ public static class GameSceneValues
     public static readonly Vector2 CloudTo = new(4.2f, 4.9f);
     public const float CloudLegSeconds = 16f;
     public static readonly Color CloudTint = Color.FromHex("#FAFDFF");
+    public static readonly Color CloudShade = Color.FromHex("#D6E8F8");
+    /// <summary>How far each puff's shade shows below it.</summary>
+    public const float CloudShadeDrop = 0.1f;
     /// <summary>The cloud's puffs: offset and radius.</summary>
     public static readonly (Vector2 Offset, float Radius)[] CloudPuffs =
         [(new(-0.7f, -0.1f), 0.45f), (new(0f, 0.15f), 0.62f), (new(0.7f, 0f), 0.5f), (new(0.25f, -0.25f), 0.42f)];
@@ -59,7 +62,7 @@ public static class GameSceneValues
 
     // Launcher area: a warm band whose top edge is at BottomTop, the launcher inside it. The
     // thin-screen fitting moves the launcher down by more than the view's bottom drops, so
-    // it stands high enough here to keep its shot on screen up to a 9:21.6 phone.
+    // it stands high enough here to keep its shot on screen up to a height of 2.4 widths.
     public const float BottomTop = -1.75f;
     public const float BottomDepth = 6f;
     public static readonly Vector2 GunPosition = new(FieldWidth / 2f, -2.5f);

@@ -33,20 +33,24 @@ public static partial class GameSceneStaging
         }
 
         var cloud = new Node("Cloud", sky);
-        foreach (var (offset, radius) in CloudPuffs)
-        {
-            var puff = new Node("Puff", cloud) { LocalPosition = offset }.AddComponent<SpriteRenderer>();
-            puff.SpriteName = "circle";
-            puff.Size = new Vector2(2f * radius);
-            puff.Color = CloudTint;
-            puff.SortingOrder = CloudOrder;
-        }
+        // every shade first, so the light puffs merge into one body over them
+        foreach (var (offset, radius) in CloudPuffs) Puff(cloud, offset - new Vector2(0f, CloudShadeDrop), radius, CloudShade);
+        foreach (var (offset, radius) in CloudPuffs) Puff(cloud, offset, radius, CloudTint);
         var drift = sky.AddComponent<MoveObj>();
         drift.moveObject = cloud;
         drift.start = CloudFrom;
         drift.end = CloudTo;
         drift.time = CloudLegSeconds;
         return sky;
+    }
+
+    private static void Puff(Node cloud, Vector2 offset, float radius, Color color)
+    {
+        var puff = new Node("Puff", cloud) { LocalPosition = offset }.AddComponent<SpriteRenderer>();
+        puff.SpriteName = "circle";
+        puff.Size = new Vector2(2f * radius);
+        puff.Color = color;
+        puff.SortingOrder = CloudOrder;
     }
 
     /// <summary>Pillars flush with the frame on both sides, hidden until a wide screen shows them.</summary>
