@@ -6,6 +6,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Desktop;
 
@@ -70,6 +71,8 @@ public static class DesktopProgram
             Log = log,
             Audio = deviceAudio,
         });
+        // the game's progress reads and writes go to the same store as the host's
+        PlayerData.Use(host.Store, log);
         if (options.Mute) host.Audio.MasterVolume = 0f;
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
         host.Sprites.LoadAtlas(atlas);
