@@ -24,8 +24,6 @@ public sealed partial class Sketch
 
     public bool Loop { get; }
 
-    public double Seconds => samples.Length / (double)Synth.SampleRate;
-
     /// <summary>Mixes a value in at a sample index past the clip's start.</summary>
     private void Add(int index, float value)
     {
