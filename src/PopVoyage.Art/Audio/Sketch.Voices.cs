@@ -12,18 +12,21 @@ public sealed partial class Sketch
         double vibrato = 0, double vibratoHz = 6)
     {
         timbre ??= Timbre.Sine;
-        double ratio = (to ?? hz) / hz;
-        int start = Synth.Samples(at);
+        double target = to ?? hz;
+        int partials = AudiblePartials(timbre, Math.Max(hz, target) * (1 + vibrato));
+        int start = Synth.Samples(at), glideEnd = Synth.Samples(glide);
         int length = Synth.Samples(attack + hold + decay * -Math.Log(Synth.Silence));
-        double phase = 0;
+        // glide and decay as per-sample factors: the exponential curves without a pow or exp per sample
+        double glideStep = Math.Pow(target / hz, 1.0 / Math.Max(1, glideEnd));
+        var env = new Envelope(attack, hold, decay);
+        double f = hz, phase = 0;
         for (int i = 0; i < length; i++)
         {
-            double t = i / (double)Synth.SampleRate;
-            float env = Envelope(t, attack, hold, decay);
-            double f = ratio == 1 ? hz : hz * Math.Pow(ratio, Math.Min(t / glide, 1));
-            if (vibrato > 0) f *= 1 + vibrato * SineTable.Sin(t * vibratoHz);
-            phase += f / Synth.SampleRate;
-            Add(start + i, gain * env * Partials(timbre, phase, env, f));
+            float level = env.Next();
+            double now = vibrato > 0 ? f * (1 + vibrato * SineTable.Sin(i * vibratoHz / Synth.SampleRate)) : f;
+            phase += now / Synth.SampleRate;
+            if (i < glideEnd) f *= glideStep;
+            Add(start + i, gain * level * Partials(timbre, partials, phase, level));
         }
         return this;
     }
@@ -41,11 +44,9 @@ public sealed partial class Sketch
         var lowPass = Biquad.LowPass(high);
         int start = Synth.Samples(at);
         int length = Synth.Samples(attack + hold + decay * -Math.Log(Synth.Silence));
+        var env = new Envelope(attack, hold, decay);
         for (int i = 0; i < length; i++)
-        {
-            float env = Envelope(i / (double)Synth.SampleRate, attack, hold, decay);
-            Add(start + i, gain * env * lowPass.Process(highPass.Process(noise.Next())));
-        }
+            Add(start + i, gain * env.Next() * lowPass.Process(highPass.Process(noise.Next())));
         return this;
     }
 
@@ -73,23 +74,21 @@ public sealed partial class Sketch
         return this;
     }
 
-    private static float Envelope(double t, double attack, double hold, double decay)
+    // partials above the hearing range would only fold back as aliasing
+    private static int AudiblePartials(Timbre timbre, double highestHz)
     {
-        if (t < attack) return (float)(t / attack);
-        double after = t - attack - hold;
-        return after <= 0 ? 1f : (float)Math.Exp(-after / decay);
+        int count = 0;
+        while (count < timbre.Ratios.Length && highestHz * timbre.Ratios[count] < Synth.SampleRate * 0.45) count++;
+        return count;
     }
 
-    private static float Partials(Timbre timbre, double phase, float env, double hz)
+    private static float Partials(Timbre timbre, int count, double phase, float level)
     {
         float sum = 0, damping = 1;
-        var ratios = timbre.Ratios;
-        for (int p = 0; p < ratios.Length; p++)
+        for (int p = 0; p < count; p++)
         {
-            // partials above the hearing range would only fold back as aliasing
-            if (hz * ratios[p] > Synth.SampleRate * 0.45) break;
-            sum += timbre.Amplitudes[p] * damping * SineTable.Sin(phase * ratios[p]);
-            if (timbre.Damped) damping *= env;
+            sum += timbre.Amplitudes[p] * damping * SineTable.Sin(phase * timbre.Ratios[p]);
+            if (timbre.Damped) damping *= level;
         }
         return sum;
     }
