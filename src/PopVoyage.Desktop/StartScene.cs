@@ -42,7 +42,7 @@ public static class StartScene
         host.Scenes.Register(LevelPreviewScene.Name, scene =>
         {
             LevelPreviewScene.Build(scene, map, level);
-            SoundManager.Create(scene, soundTable, host.Store);
+            SoundManager.Create(scene, soundTable);
         });
         // the preview stands in for the board, whose set-up starts the level track
         host.Scenes.LoadScene(LevelPreviewScene.Name).Completed += _ => SoundManager.Instance?.PlayBgMusic();

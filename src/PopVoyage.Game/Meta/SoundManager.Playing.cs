@@ -61,7 +61,7 @@ public sealed partial class SoundManager
     /// </summary>
     public void PlayBGWin()
     {
-        if (store.GetInt(SettingMusic, 1) == 0 || PlayerOf(TypeAudio.BG_Win) is not { } player) return;
+        if (PlayerData.GetMusic == 0 || PlayerOf(TypeAudio.BG_Win) is not { } player) return;
         StartRoutine(FadeIn(player));
     }
 

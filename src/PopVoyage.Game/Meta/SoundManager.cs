@@ -1,6 +1,5 @@
 using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Engine.Storage;
 
 namespace PopVoyage.Game.Meta;
 
@@ -35,16 +34,15 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
     private readonly Action[] spareReturns = new Action[SpareCount];
 
     /// <param name="audioData">The sound table.</param>
-    /// <param name="store">Where the two switches are kept ("setting_sound", "setting_music").</param>
-    public SoundManager(AudioTableData audioData, IKeyValueStore store)
+    /// <summary>The two switches are kept in the player's progress (PlayerData).</summary>
+    public SoundManager(AudioTableData audioData)
     {
         this.audioData = audioData;
-        this.store = store;
     }
 
     /// <summary>Adds the manager on its own node to <paramref name="scene"/>; it moves itself to the kept objects when it wakes.</summary>
-    public static SoundManager Create(Scene scene, AudioTableData audioData, IKeyValueStore store) =>
-        scene.CreateNode(nameof(SoundManager)).AddComponent(new SoundManager(audioData, store));
+    public static SoundManager Create(Scene scene, AudioTableData audioData) =>
+        scene.CreateNode(nameof(SoundManager)).AddComponent(new SoundManager(audioData));
 
     protected override void OnFirstAwake()
     {
@@ -67,9 +65,9 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
             listFxSourcesFree.Add(spare);
             spareReturns[i] = () => ReturnSpare(spare);
         }
-        if (store.GetInt(SettingSound, 1) == 1) SetSoundOn();
+        if (PlayerData.GetSound == 1) SetSoundOn();
         else SetSoundOff();
-        if (store.GetInt(SettingMusic, 1) == 1) SetMusicOn();
+        if (PlayerData.GetMusic == 1) SetMusicOn();
         else SetMusicOff();
     }
 }

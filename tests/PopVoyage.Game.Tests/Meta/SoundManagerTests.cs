@@ -46,8 +46,8 @@ public sealed class SoundManagerTests
     }
 
     [Theory]
-    [InlineData(false, SoundManager.SettingSound, 0f, SoundScene.MusicVolume)]
-    [InlineData(true, SoundManager.SettingMusic, SoundScene.EffectVolume, 0f)]
+    [InlineData(false, StoreKeys.SETTING_SOUND, 0f, SoundScene.MusicVolume)]
+    [InlineData(true, StoreKeys.SETTING_MUSIC, SoundScene.EffectVolume, 0f)]
     public void A_switch_mutes_its_kind_by_volume_keeps_it_playing_and_stores_itself(
         bool music, string key, float effectVolume, float musicVolume)
     {
@@ -83,8 +83,8 @@ public sealed class SoundManagerTests
     public void Start_up_applies_the_stored_switches(int? storedSound, int? storedMusic, SoundManager.State sound, SoundManager.State music)
     {
         var store = new MemoryStore();
-        if (storedSound is int s) store.SetInt(SoundManager.SettingSound, s);
-        if (storedMusic is int m) store.SetInt(SoundManager.SettingMusic, m);
+        if (storedSound is int s) store.SetInt(StoreKeys.SETTING_SOUND, s);
+        if (storedMusic is int m) store.SetInt(StoreKeys.SETTING_MUSIC, m);
 
         using var scene = new SoundScene(store);
 
@@ -151,7 +151,7 @@ public sealed class SoundManagerTests
     public void The_win_track_stays_silent_and_stopped_with_music_off()
     {
         var store = new MemoryStore();
-        store.SetInt(SoundManager.SettingMusic, 0);
+        store.SetInt(StoreKeys.SETTING_MUSIC, 0);
         using var scene = new SoundScene(store);
 
         scene.Manager.PlayBGWin();

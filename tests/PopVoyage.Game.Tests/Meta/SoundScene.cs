@@ -21,9 +21,10 @@ internal sealed class SoundScene : IDisposable
         Store = store ?? new MemoryStore();
         // the voices read the host's time lazily, once it exists
         Audio = new RecordingAudio(() => Host!.Time.UnscaledTime);
+        PlayerData.Use(Store, Log);
         Host = new Host(new HostOptions { Store = Store, Log = Log, Audio = Audio, RethrowErrors = true });
         var data = new AudioTableData(table ?? Enum.GetValues<TypeAudio>().Select(Record).ToArray());
-        Host.Scenes.Register(SceneName, scene => SoundManager.Create(scene, data, Store));
+        Host.Scenes.Register(SceneName, scene => SoundManager.Create(scene, data));
         LoadScene();
         Manager = SoundManager.Instance!;
     }
