@@ -21,7 +21,7 @@ public static class EffectPalette
     public static readonly (int Width, int Height) WingTop = (128, 72);
 
     /// <summary>The shaded side of a white sprite: a tint turns it into a deeper shade of itself.</summary>
-    public static readonly SKColor Shade = new(0xC4, 0xC4, 0xCC);
+    public static readonly SKColor Shade = new(0xC4, 0xC4, 0xC4);
 
     public static readonly SKColor FlameOuter = new(0xFF, 0x5A, 0x1A);
     public static readonly SKColor FlameMiddle = new(0xFF, 0xA8, 0x20);

@@ -9,7 +9,7 @@ public static class IceBlockPainter
 {
     public static IEnumerable<SpritePainter> All() =>
     [
-        For("bubble_ice3", CellCluster.Three, spread: 52f, topScale: 0.5f),
+        For("bubble_ice3", CellCluster.Three, spread: 34f, topScale: 0.5f),
         For("bubble_ice7", CellCluster.Seven, spread: 30f, topScale: 0.62f),
     ];
 
@@ -21,7 +21,7 @@ public static class IceBlockPainter
 
     private static void Paint(SKCanvas canvas, CellCluster cluster, float spread, float topScale)
     {
-        float reach = BubblePalette.Diameter / 2f - 3f;
+        float reach = BubblePalette.Diameter / 2f - 2f;
         IceFacets.Paint(canvas, IceFacets.Around(cluster, reach, spread), cluster.Pivot, topScale, corner: 10f);
     }
 }
