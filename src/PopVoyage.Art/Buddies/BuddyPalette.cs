@@ -51,7 +51,7 @@ public static class BuddyPalette
     public const float FrozenSize = 0.6f;
 
     /// <summary>Opacity of the ice over a frozen buddy: enough to look cold, little enough to see the face.</summary>
-    public const float FrozenIce = 0.42f;
+    public const float FrozenIce = 0.32f;
 
     /// <summary>Creature radius in world units in the three- and seven-cell buddies.</summary>
     public const float BigThreeSize = 0.6f;
