@@ -1,5 +1,8 @@
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
+using PopVoyage.Art.Buddies;
+using PopVoyage.Art.Effects;
+using PopVoyage.Art.Groups;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -27,6 +30,12 @@ public static class ArtCatalog
         }
         painters.Add(AimDotPainter.Create());
         painters.AddRange(NumberGlyphPainter.All(typeface));
+
+        // buddies, multi-cell kinds, effect and board sprites
+        painters.AddRange(BuddyPainters.All());
+        painters.AddRange(GroupBubblePainter.All());
+        painters.AddRange(IceBlockPainter.All());
+        painters.AddRange(EffectPainters.All());
 
         painters.Add(SkyPainter.Create());
         painters.Add(FieldFramePainter.Create());
