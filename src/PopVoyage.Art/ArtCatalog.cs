@@ -1,5 +1,6 @@
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
+using PopVoyage.Art.Kinds;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -27,6 +28,9 @@ public static class ArtCatalog
         }
         painters.Add(AimDotPainter.Create());
         painters.AddRange(NumberGlyphPainter.All(typeface));
+
+        // special, obstacle and colour-variant kinds
+        painters.AddRange(KindPainters.All());
 
         painters.Add(SkyPainter.Create());
         painters.Add(FieldFramePainter.Create());
