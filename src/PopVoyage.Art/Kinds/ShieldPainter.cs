@@ -25,8 +25,8 @@ public static class ShieldPainter
         var tint = ColorMath.Lighten(hue.Body, 0.55f);
         // clear in the middle, frosted towards the rim like thick glass
         using (var shader = SKShader.CreateRadialGradient(SKPoint.Empty, 1f,
-                   [ColorMath.Fade(SKColors.White, 0.06f), ColorMath.Fade(SKColors.White, 0.06f), ColorMath.Fade(tint, 0.45f), ColorMath.Fade(tint, 0.8f)],
-                   [0f, 0.72f, 0.9f, 1f], SKShaderTileMode.Clamp))
+                   [ColorMath.Fade(SKColors.White, 0.08f), ColorMath.Fade(SKColors.White, 0.1f), ColorMath.Fade(tint, 0.7f), ColorMath.Fade(tint, 0.92f)],
+                   [0f, 0.7f, 0.84f, 1f], SKShaderTileMode.Clamp))
         using (var glass = Paints.Fill(shader))
             canvas.DrawCircle(0f, 0f, 1f, glass);
 
@@ -39,8 +39,8 @@ public static class ShieldPainter
         using (var glint = Paints.Stroke(ColorMath.Fade(SKColors.White, 0.75f), 4f * Pixel))
             canvas.DrawArc(new SKRect(-0.86f, -0.86f, 0.86f, 0.86f), 20f, 40f, false, glint);
 
-        using (var inner = Paints.Stroke(ColorMath.Fade(SKColors.White, 0.55f), 1.5f * Pixel))
-            canvas.DrawCircle(0f, 0f, 0.84f, inner);
+        using (var inner = Paints.Stroke(ColorMath.Fade(hue.Deep, 0.45f), 2f * Pixel))
+            canvas.DrawCircle(0f, 0f, 0.8f, inner);
         KindShapes.Sparkle(canvas, -0.52f, -0.62f, 0.16f, SKColors.White);
         using var rim = Paints.Stroke(ColorMath.Mix(hue.Deep, new SKColor(0x50, 0x60, 0x78), 0.5f), Bubbles.BubblePalette.OutlineWidth * Pixel);
         canvas.DrawCircle(0f, 0f, 1f, rim);

@@ -108,9 +108,11 @@ public static class SwampPainters
                        [PondDeep, Pond, ColorMath.Lighten(Pond, 0.2f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
             using (var fill = Paints.Fill(shader))
                 canvas.DrawPath(pond, fill);
-            KindShapes.Outline(canvas, pond, ColorMath.Darken(PondDeep, 0.3f), 3f);
         }
         // three arms spiralling into the deep middle
+        canvas.Save();
+        using (var water = Shapes.Circle(0f, 0f, 0.97f))
+            canvas.ClipPath(water, antialias: true);
         using (var arm = Paints.Stroke(ColorMath.Fade(ColorMath.Lighten(Pond, 0.55f), 0.85f), 5f * Pixel))
             for (int k = 0; k < 3; k++)
             {
@@ -125,6 +127,9 @@ public static class SwampPainters
                 }
                 canvas.DrawPath(spiral, arm);
             }
+        canvas.Restore();
+        using (var rim = Shapes.Circle(0f, 0f, 0.97f))
+            KindShapes.Outline(canvas, rim, ColorMath.Darken(PondDeep, 0.3f), 3f);
 
         // the lily pad on the upper left, with its notch and a small blossom
         using (var leaf = Shapes.Circle(-0.44f, -0.4f, 0.4f))
