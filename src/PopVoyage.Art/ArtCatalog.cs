@@ -29,9 +29,6 @@ public static class ArtCatalog
         painters.Add(AimDotPainter.Create());
         painters.AddRange(NumberGlyphPainter.All(typeface));
 
-        // special, obstacle and colour-variant kinds
-        painters.AddRange(KindPainters.All());
-
         painters.Add(SkyPainter.Create());
         painters.Add(FieldFramePainter.Create());
 
@@ -42,6 +39,10 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+
+        // special, obstacle and colour-variant kinds; last, so their many small pictures
+        // fill the painting threads while the large sky is still being drawn
+        painters.AddRange(KindPainters.All());
         return painters;
     }
 
