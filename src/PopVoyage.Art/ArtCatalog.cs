@@ -3,6 +3,7 @@ using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Buddies;
 using PopVoyage.Art.Effects;
 using PopVoyage.Art.Groups;
+using PopVoyage.Art.Kinds;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -47,6 +48,10 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+
+        // special, obstacle and colour-variant kinds; last, so their many small pictures
+        // fill the painting threads while the large sky is still being drawn
+        painters.AddRange(KindPainters.All());
         return painters;
     }
 

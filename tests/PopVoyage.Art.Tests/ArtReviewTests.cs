@@ -13,7 +13,7 @@ public sealed class ArtReviewTests
         {
             ArtReview.Dump(folder);
 
-            foreach (var (file, minWidth) in new[] { ("atlas.png", 256), ("preview_field.png", PreviewScenes.Width), ("preview_popup.png", PreviewScenes.Width), ("preview_buddies.png", PreviewScenes.Width) })
+            foreach (var (file, minWidth) in new[] { ("atlas.png", 256), ("preview_field.png", PreviewScenes.Width), ("preview_popup.png", PreviewScenes.Width), ("preview_buddies.png", PreviewScenes.Width), ("preview_bubbles.png", 256) })
             {
                 using var image = SKImage.FromEncodedData(Path.Combine(folder, file));
                 Assert.NotNull(image);

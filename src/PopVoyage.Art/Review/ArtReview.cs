@@ -10,7 +10,7 @@ namespace PopVoyage.Art.Review;
 /// </summary>
 public static class ArtReview
 {
-    /// <summary>Writes atlas.png, preview_field.png, preview_popup.png and preview_buddies.png into folder; answers the build time.</summary>
+    /// <summary>Writes atlas.png, preview_field.png, preview_popup.png, preview_buddies.png and preview_bubbles.png into folder; answers the build time.</summary>
     public static TimeSpan Dump(string folder, ILog? log = null)
     {
         var watch = Stopwatch.StartNew();
@@ -26,6 +26,8 @@ public static class ArtReview
             AtlasPng.Save(popup, Path.Combine(folder, "preview_popup.png"));
         using (var buddies = BuddyPreview.Render(sprites))
             AtlasPng.Save(buddies, Path.Combine(folder, "preview_buddies.png"));
+        using (var bubbles = BubbleSheet.Draw(sprites, atlas.Frames.Keys))
+            AtlasPng.Save(bubbles, Path.Combine(folder, "preview_bubbles.png"));
         return buildTime;
     }
 }

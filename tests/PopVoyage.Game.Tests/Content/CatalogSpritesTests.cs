@@ -5,8 +5,7 @@ namespace PopVoyage.Game.Tests.Content;
 
 public sealed class CatalogSpritesTests
 {
-    // The kinds are painted in two parts; this holds once both are in the atlas.
-    [Fact(Skip = "until the specials and obstacles are painted: remove this skip when their painters land")]
+    [Fact]
     public void Every_picture_the_catalogue_names_is_in_the_atlas()
     {
         var atlas = GameAtlas.Build(typeface: null);
