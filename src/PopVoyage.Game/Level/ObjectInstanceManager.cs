@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
 
@@ -33,6 +34,9 @@ public sealed class ObjectInstanceManager : Component
         this.currentLevel = currentLevel;
         this.logEventLevelLimit = logEventLevelLimit;
     }
+
+    /// <summary>The catalogue of bubble kinds of the scene.</summary>
+    public BubbleManager? bubbleManager;
 
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }
