@@ -35,7 +35,7 @@ public static class StartScene
             Console.Error.WriteLine($"PopVoyage: level {level} cannot be played (see the log line above)");
             return false;
         }
-        host.Scenes.Register(LevelPreviewScene.Name, scene => LevelPreviewScene.Build(scene, map, level));
+        host.Scenes.Register(LevelPreviewScene.Name, scene => LevelPreviewScene.Build(scene, map, level, options.HudDemo));
         host.Scenes.LoadScene(LevelPreviewScene.Name);
         return true;
     }

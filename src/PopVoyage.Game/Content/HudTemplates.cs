@@ -26,6 +26,15 @@ public static class HudTemplates
         .. Twinkles("fx_sparkle", Color.White, 3, 0.5f, 0.3f),
     ];
 
+    private static readonly EffectPiece[] CounterBurstPieces =
+    [
+        Ring(Color.White, 1.2f, 0f, 0.7f),
+        .. Twinkles("fx_sparkle", [Gold, Color.White], 4, 0.55f, 0.25f, start: 0f, length: 0.6f),
+    ];
+
+    /// <summary>The sparkle on the goal counter as a piece arrives (the pools' collect burst).</summary>
+    public static Node CounterBurst() => OnUiLayer(EffectPlayer.Build("EffectCollect", CounterBurstPieces, PoolManager.CollectSeconds));
+
     /// <summary>The earned star, sized to land exactly on a marker at a 4.5th of its scale.</summary>
     public static Node FlyingStar()
     {
@@ -55,15 +64,18 @@ public static class HudTemplates
     }
 
     /// <summary>The golden burst where a star lands, moved from the effect layer to the UI's.</summary>
-    public static Node StarExplosion()
+    public static Node StarExplosion() =>
+        OnUiLayer(EffectPlayer.Build("StarExplosion", BurstPieces, StarBurstSeconds));
+
+    // Effects are built for the effect layer; these show over the top bar instead.
+    private static Node OnUiLayer(Node effect)
     {
-        var node = EffectPlayer.Build("StarExplosion", BurstPieces, StarBurstSeconds);
-        foreach (var render in node.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        foreach (var render in effect.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             render.SortingLayer = SortingLayers.UI;
             render.SortingOrder += HudValues.StarBurstOrder;
         }
-        return node;
+        return effect;
     }
 
     /// <summary>The pool entry of the landing burst, for the scene's PoolObj.</summary>
