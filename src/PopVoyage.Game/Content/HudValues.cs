@@ -12,23 +12,24 @@ namespace PopVoyage.Game.Content;
 public static class HudValues
 {
     // Score: outlined digits on the left.
-    public static readonly Vector2 ScorePosition = new(-265f, 0f);
-    public static readonly Vector2 ScoreSize = new(190f, 44f);
+    public static readonly Vector2 ScorePosition = new(-268f, 2f);
+    public static readonly Vector2 ScoreCardSize = new(180f, 56f);
+    public static readonly Vector2 ScoreSize = new(170f, 40f);
 
     // Star bar: a rounded track on its own card, the fill inside, three empty stars on it.
-    public static readonly Vector2 BarCardPosition = new(-5f, 0f);
+    public static readonly Vector2 BarCardPosition = new(-6f, 2f);
     public static readonly Vector2 BarCardSize = new(300f, 52f);
     public static readonly Color BarCardTint = Color.FromHex("#3B5C99");
     public static readonly Vector2 BarSize = new(264f, 22f);
     public static readonly Color BarTrackTint = Color.FromHex("#1E335E");
     public static readonly Color BarFillTint = Color.FromHex("#FFC93C");
-    public static readonly Color BarShineTint = new(1f, 1f, 1f, 0.35f);
+    public static readonly Color BarShineTint = new(1f, 1f, 1f, 0.22f);
     public const float MarkerY = -3.5f;
-    public const float MarkerSize = 40f;
+    public const float MarkerSize = 44f;
 
     // Goal counter: the mode's icon and "collected/total" on the right.
-    public static readonly Vector2 CounterPosition = new(262f, 0f);
-    public static readonly Vector2 CounterCardSize = new(210f, 60f);
+    public static readonly Vector2 CounterPosition = new(262f, 2f);
+    public static readonly Vector2 CounterCardSize = new(210f, 56f);
     public static readonly Vector2 IconOffset = new(-66f, 0f);
     public const float IconSize = 58f;
     public static readonly Vector2 CountOffset = new(30f, 0f);

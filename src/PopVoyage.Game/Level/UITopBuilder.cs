@@ -21,7 +21,9 @@ public static class UITopBuilder
         root.Stretch();
         var hud = root.Node.AddComponent<UITopController>();
 
-        hud.scoreTxt = Number("Score", root.Node, ScorePosition, ScoreSize);
+        var scoreCard = Rect("ScoreCard", root.Node, ScorePosition, ScoreCardSize);
+        Picture(scoreCard, "ui_panel", BarCardTint);
+        hud.scoreTxt = Number("Score", scoreCard.Node, Vector2.Zero, ScoreSize);
         BuildStarBar(hud, root.Node);
         BuildCounter(hud, root.Node);
         hud.starEffectCollect = HudTemplates.FlyingStar;
@@ -39,16 +41,15 @@ public static class UITopBuilder
         var fill = Rect("StarBarFill", card.Node, Vector2.Zero, BarSize);
         hud.iProgressStar = Picture(fill, "white", BarFillTint);
         hud.iProgressStar.Fill = ImageFill.Horizontal;
-        // a light stripe along the fill's top edge so it reads as a rounded tube
-        var shine = Rect("StarBarShine", fill.Node, Vector2.Zero, Vector2.Zero);
-        shine.SetAnchors(new Vector2(0f, 0.55f), new Vector2(1f, 0.85f));
-        shine.SizeDelta = Vector2.Zero;
+        // a faint stripe along the top of the whole tube, over the fill, so it reads as glass
+        var shine = Rect("StarBarShine", card.Node, new Vector2(0f, BarSize.Y * 0.2f), new Vector2(BarSize.X - BarSize.Y, BarSize.Y * 0.25f));
         Picture(shine, "white", BarShineTint);
 
         // markers hang from the bar's left end, so their x is the score's share of the width
-        hud.star_1 = Marker("Star1", fill.Node);
-        hud.star_2 = Marker("Star2", fill.Node);
-        hud.star_3 = Marker("Star3", fill.Node);
+        var markers = Rect("StarMarkers", card.Node, Vector2.Zero, BarSize);
+        hud.star_1 = Marker("Star1", markers.Node);
+        hud.star_2 = Marker("Star2", markers.Node);
+        hud.star_3 = Marker("Star3", markers.Node);
         hud.showStars = [hud.star_1.Node, hud.star_2.Node, hud.star_3.Node];
     }
 
