@@ -41,7 +41,7 @@ public static class StartScene
         var soundTable = SoundTable.Build(sounds);
         host.Scenes.Register(LevelPreviewScene.Name, scene =>
         {
-            LevelPreviewScene.Build(scene, map, level);
+            LevelPreviewScene.Build(scene, map, level, options.HudDemo);
             SoundManager.Create(scene, soundTable);
         });
         // the preview stands in for the board, whose set-up starts the level track
