@@ -102,13 +102,13 @@ public sealed partial class UITopController : Component
     }
 
     /// <summary>
-    /// A scored event at the world <paramref name="position"/>: the floating number (through
-    /// <see cref="effectCtr"/>) and the same points added with <see cref="UpdateScore"/>.
+    /// A scored event at the world <paramref name="position"/>: the floating number, which
+    /// adds its points here (EffectController.CreatEffectScore); without effects, the points alone.
     /// </summary>
     public void ShowScore(Vector2 position, int score, bool useNumberSuccess)
     {
-        effectCtr?.CreatEffectScore(position, score, useNumberSuccess);
-        UpdateScore(score, useNumberSuccess);
+        if (effectCtr != null) effectCtr.CreatEffectScore(position, score, useNumberSuccess);
+        else UpdateScore(score, useNumberSuccess);
     }
 
     // Accelerates 6 % a frame and never goes back; a later score is picked up as it runs.
