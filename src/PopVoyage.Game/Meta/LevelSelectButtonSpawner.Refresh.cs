@@ -7,10 +7,13 @@ public sealed partial class LevelSelectButtonSpawner
     /// <summary>
     /// Makes sure every level whose button lies within <see cref="areaOfEffect"/> of this
     /// node (vertically) has a button, and that the chapter pictures around it are shown.
+    /// Buttons farther away go back to the pool first: the trigger area returns those that
+    /// leave it, but a button made just before a jump of the view was never inside it.
     /// </summary>
     public void UpdateLevelButtons()
     {
         lastPosition = Node.Position;
+        ReturnFarButtons();
         if (database == null || buttonsRoot == null) return;
         float rootY = buttonsRoot.Position.Y;
         float scaleY = scrollAreaRoot?.LocalScale.Y ?? 1f;
@@ -52,6 +55,18 @@ public sealed partial class LevelSelectButtonSpawner
 
     /// <summary>Local height of chapter <paramref name="c"/>'s picture under the background root.</summary>
     public float ChapterLocalY(int c) => (chapterHeight + chapterLinkHeight) * c;
+
+    private void ReturnFarButtons()
+    {
+        for (int i = activeButtonList.Count - 1; i >= 0; i--)
+        {
+            var button = activeButtonList[i];
+            if (MathF.Abs(button.Node.Position.Y - lastPosition.Y) < areaOfEffect) continue;
+            activeButtonList.RemoveAt(i);
+            button.Node.SetActive(false);
+            inactiveButtonList.Add(button);
+        }
+    }
 
     private LevelSelectButton? FindActiveButton(int levelID)
     {

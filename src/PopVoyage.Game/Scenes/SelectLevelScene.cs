@@ -9,17 +9,20 @@ using static PopVoyage.Game.Content.MapSceneValues;
 
 namespace PopVoyage.Game.Scenes;
 
+/// <summary>What the scene builder made that others wire to: the screen's hooks, the spawner and the scrolling controller.</summary>
+public sealed record SelectLevelMap(LevelSelectScreenHooks Hooks, LevelSelectButtonSpawner Spawner, LevelSelectController Controller);
+
 /// <summary>
 /// Builds the "SelectLevel" scene's map: the camera on the scrolling controller with the
 /// tap checker, the spawner (with its trigger area) under the camera, the roots that hold
 /// buttons and pictures, the avatar, and the sea that stays behind the view. The screen's
-/// popups are not part of it: they meet the map through the returned hooks.
+/// popups are not part of it: they meet the map through the hooks of the returned map.
 /// </summary>
 public static class SelectLevelScene
 {
     public const string Name = GameManager.SCENE_SELECTMAP;
 
-    public static LevelSelectScreenHooks Build(Engine.Scene.Scene scene)
+    public static SelectLevelMap Build(Engine.Scene.Scene scene)
     {
         var hooks = new LevelSelectScreenHooks();
 
@@ -71,7 +74,7 @@ public static class SelectLevelScene
         controller.buttonSpawner = spawner;
 
         CreateSea(scene, camera);
-        return hooks;
+        return new SelectLevelMap(hooks, spawner, controller);
     }
 
     // a sea pinned to the view, with rows of drifting ripples
