@@ -1,5 +1,6 @@
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
+using PopVoyage.Art.Map;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -38,6 +39,8 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+
+        painters.AddRange(MapPainters.All());
         return painters;
     }
 
