@@ -26,7 +26,7 @@ public static class MapLayout
     public const int AuthoredLevels = 75;
 
     /// <summary>Width of an island picture, world units (the view shows about 11.25).</summary>
-    public const float ChapterWidth = 10.4f;
+    public const float ChapterWidth = 9.6f;
 
     public const float PathAmplitude = 3.1f;
     public const int PathWaves = 2;

@@ -76,7 +76,7 @@ public static class MapPrefabs
     public static Node Avatar()
     {
         var node = new Node("Avatar");
-        var body = new Node("Body", node) { LocalPosition = new Vector2(0f, 0.35f) };
+        var body = new Node("Body", node);
         var picture = body.AddComponent<SpriteRenderer>();
         picture.SpriteName = "map_avatar";
         picture.SortingOrder = AvatarOrder;

@@ -18,7 +18,7 @@ public static class MapSceneValues
     public const float MinUpdateRange = 1f;
 
     /// <summary>Avatar and camera target above a button's centre.</summary>
-    public static readonly Vector2 ButtonOffset = new(0f, 0.95f);
+    public static readonly Vector2 ButtonOffset = new(0f, 0.7f);
 
     public const float ButtonSize = 1.3f;
     public const float ButtonRadius = 0.62f;
