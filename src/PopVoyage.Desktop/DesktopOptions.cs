@@ -20,6 +20,7 @@ public sealed class DesktopOptions
           --gallery              show every sprite and play every skeleton clip
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
+          --map                  open the level-select map on the current level
         """;
 
     public bool Help { get; private set; }
@@ -36,6 +37,7 @@ public sealed class DesktopOptions
     public bool Gallery { get; private set; }
     public bool Effects { get; private set; }
     public bool HudDemo { get; private set; }
+    public bool Map { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -57,6 +59,7 @@ public sealed class DesktopOptions
                 "--gallery" => Set(() => o.Gallery = true),
                 "--effects" => Set(() => o.Effects = true),
                 "--hud-demo" => Set(() => o.HudDemo = true),
+                "--map" => Set(() => o.Map = true),
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),

@@ -31,6 +31,13 @@ public static class StartScene
             return true;
         }
 
+        if (options.Map)
+        {
+            host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
+            host.Scenes.LoadScene(SelectLevelScene.Name);
+            return true;
+        }
+
         int level = options.Level ?? 1;
         var map = new MapLoader(host.Resources, log).GetMap(level - 1);
         if (map == null)
