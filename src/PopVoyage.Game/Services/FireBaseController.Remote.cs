@@ -10,6 +10,9 @@ public sealed partial class FireBaseController
 
     private Task<RemoteFetch>? pendingFetch;
 
+    /// <summary>A fetch has started and its result is not applied yet.</summary>
+    public bool IsFetching => pendingFetch != null;
+
     /// <summary>
     /// Starts a fetch of the remote values; its result is applied on the main thread in a
     /// later frame. Does nothing without services, or while a fetch is still on its way
