@@ -38,8 +38,8 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     /// <summary>The first pause/resume notification (sent at launch) has been seen.</summary>
     public static bool isStarted;
 
-    public static FireBaseController Create(Scene scene, FireBaseServices? services) =>
-        scene.CreateNode(nameof(FireBaseController)).AddComponent(new FireBaseController(services));
+    public static FireBaseController Create(Scene scene, FireBaseServices? services, string listViewAdJsonData = "") =>
+        scene.CreateNode(nameof(FireBaseController)).AddComponent(new FireBaseController(services, listViewAdJsonData));
 
     protected override void OnFirstAwake()
     {
