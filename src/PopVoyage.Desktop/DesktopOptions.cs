@@ -1,4 +1,5 @@
 using System.Globalization;
+using PopVoyage.Game.Services;
 
 namespace PopVoyage.Desktop;
 
@@ -21,6 +22,7 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
+          --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
         """;
 
     public bool Help { get; private set; }
@@ -38,6 +40,7 @@ public sealed class DesktopOptions
     public bool Effects { get; private set; }
     public bool HudDemo { get; private set; }
     public bool Map { get; private set; }
+    public string? RemoteConfig { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -63,6 +66,7 @@ public sealed class DesktopOptions
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),
+                "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
                 "--level" => Number(arg, Value(), 1, v => o.Level = v),
                 "--seed" => Number(arg, Value(), int.MinValue, v => o.Seed = v),
                 "--frames" => Number(arg, Value(), 1, v => o.Frames = v),
@@ -73,6 +77,7 @@ public sealed class DesktopOptions
             if (error != null) return (null, error);
         }
         if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
+        if (o.RemoteConfig != null && RemoteSource.From(o.RemoteConfig).Error is { } remoteError) return (null, $"--remote-config: {remoteError}");
         if (o.ScreenshotFrame > o.Frames)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);
