@@ -93,12 +93,15 @@ public sealed partial class GameController
     {
         MathUtils.ConverRandomColor(mapData!.bubbles, row - 1, col, Host.Random);
         if (GameManager.eMode == ModeGame.Buddy_Middle) fixMapX = GameDefine.ROTATE_MAP_X;
-        for (int r = 0; r < row; r++)
-            for (int c = 0; c < col; c++)
-            {
-                localPos[r, c] = CellLocalPos(r, c);
-                if (r == 5 && c == 4) realCenterMap = new Node(REAL_CENTER_MAP, Node) { LocalPosition = localPos[r, c] };
-            }
+        LayOutCells();
         minRow = GetMinRow();
+    }
+
+    /// <summary>Fixes every cell's local position with the scroll of now, and puts the centre marker on cell (5, 4) when the grid has it.</summary>
+    public void LayOutCells()
+    {
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++) localPos[r, c] = CellLocalPos(r, c);
+        if (row > 5 && col > 4) realCenterMap = new Node(REAL_CENTER_MAP, Node) { LocalPosition = localPos[5, 4] };
     }
 }
