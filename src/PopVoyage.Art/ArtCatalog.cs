@@ -1,5 +1,9 @@
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
+using PopVoyage.Art.Buddies;
+using PopVoyage.Art.Effects;
+using PopVoyage.Art.Groups;
+using PopVoyage.Art.Kinds;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -28,6 +32,12 @@ public static class ArtCatalog
         painters.Add(AimDotPainter.Create());
         painters.AddRange(NumberGlyphPainter.All(typeface));
 
+        // buddies, multi-cell kinds, effect and board sprites
+        painters.AddRange(BuddyPainters.All());
+        painters.AddRange(GroupBubblePainter.All());
+        painters.AddRange(IceBlockPainter.All());
+        painters.AddRange(EffectPainters.All());
+
         painters.Add(SkyPainter.Create());
         painters.Add(FieldFramePainter.Create());
 
@@ -38,6 +48,10 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+
+        // special, obstacle and colour-variant kinds; last, so their many small pictures
+        // fill the painting threads while the large sky is still being drawn
+        painters.AddRange(KindPainters.All());
         return painters;
     }
 

@@ -18,6 +18,7 @@ public sealed class DesktopOptions
           --script FILE          replay timed pointer and key input from FILE (fixed frames)
           --mute                 no sound or music
           --gallery              show every sprite and play every skeleton clip
+          --effects              play every pop effect, the floating score, the no-match mark and the shadow
         """;
 
     public bool Help { get; private set; }
@@ -32,6 +33,7 @@ public sealed class DesktopOptions
     public string? ScriptPath { get; private set; }
     public bool Mute { get; private set; }
     public bool Gallery { get; private set; }
+    public bool Effects { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -51,6 +53,7 @@ public sealed class DesktopOptions
                 "--help" or "-h" => Set(() => o.Help = true),
                 "--mute" => Set(() => o.Mute = true),
                 "--gallery" => Set(() => o.Gallery = true),
+                "--effects" => Set(() => o.Effects = true),
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),

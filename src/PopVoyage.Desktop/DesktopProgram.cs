@@ -1,4 +1,5 @@
 using PopVoyage.Art;
+using PopVoyage.Art.Audio;
 using PopVoyage.Art.Text;
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
@@ -6,6 +7,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Desktop;
 
@@ -50,6 +52,8 @@ public static class DesktopProgram
 
         // one search of the font folders serves the atlas's numbers and the window's text
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
+        // the sounds are made on other threads while the atlas is drawn
+        var makingSounds = Task.Run(SoundSet.Build);
         var atlas = GameAtlas.Build(fontPath, log);
         using var window = new GameWindow(options);
         if (!window.IsOpen)
@@ -70,12 +74,16 @@ public static class DesktopProgram
             Log = log,
             Audio = deviceAudio,
         });
+        // the game's progress reads and writes go to the same store as the host's
+        PlayerData.Use(host.Store, log);
         if (options.Mute) host.Audio.MasterVolume = 0f;
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
         host.Sprites.LoadAtlas(atlas);
 
         using var renderer = new RaylibRenderer(fontPath, log);
-        if (!StartScene.Open(host, options, log)) return 1;
+        var sounds = makingSounds.Result;
+        log.Write($"Sounds: {sounds.Clips.Count} clips made in {sounds.BuildTime.TotalMilliseconds:F0} ms");
+        if (!StartScene.Open(host, options, log, sounds)) return 1;
         return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
     }
 }

@@ -1,6 +1,7 @@
 using PopVoyage.Tools.Art;
 using PopVoyage.Tools.Bench;
 using PopVoyage.Tools.Levels;
+using PopVoyage.Tools.Sound;
 
 namespace PopVoyage.Tools;
 
@@ -19,6 +20,8 @@ public static class ToolCommands
             LevelsCommand.Show),
         new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
             ArtCommand.Dump),
+        new("sound", "dump", "sound dump [--out DIR]                    write every clip as a WAV, print length, peak and RMS (default out/sound)",
+            SoundCommand.Dump),
         new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
             EngineBench.Run),
     ];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using PopVoyage.Engine.Rendering;
 
 namespace PopVoyage.Art.Atlas;
@@ -13,7 +14,9 @@ public static class AtlasBuilder
     {
         CheckNames(painters);
         var pictures = new byte[painters.Count][];
-        Parallel.For(0, painters.Count, i => pictures[i] = SpriteRasterizer.Rasterize(painters[i]));
+        // largest first, handed out one at a time: a few big sprites then never queue behind each other
+        var order = Enumerable.Range(0, painters.Count).OrderByDescending(i => painters[i].Width * painters[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), i => pictures[i] = SpriteRasterizer.Rasterize(painters[i]));
 
         var (width, height, cells) = AtlasLayout.Arrange(painters.Select(p => (p.Width, p.Height)).ToArray());
         var pixels = new byte[width * height * 4];

@@ -11,15 +11,31 @@ public static class BubblePainter
     public static SpritePainter For(BubbleHue hue) =>
         new("bubble_" + hue.Name, SpriteSize, SpriteSize, canvas => Paint(canvas, hue)) { PixelsPerUnit = PixelsPerUnit };
 
-    /// <summary>Draws a bubble of the hue centred in a SpriteSize square.</summary>
+    /// <summary>Radius of the disc in pixels, to the middle of its outline.</summary>
+    public const float Radius = Diameter / 2f - OutlineWidth / 2f;
+
+    /// <summary>Draws a bubble of the hue centred in a SpriteSize square: shadow, body, gloss.</summary>
     public static void Paint(SKCanvas canvas, BubbleHue hue)
+    {
+        PaintShadow(canvas);
+        PaintBody(canvas, hue);
+        PaintGloss(canvas, hue);
+    }
+
+    /// <summary>The faint drop shadow under the disc.</summary>
+    public static void PaintShadow(SKCanvas canvas)
+    {
+        float c = SpriteSize / 2f;
+        using var shadow = Paints.Soft(Shadow, ShadowBlur);
+        canvas.DrawCircle(c, c + ShadowOffset, Radius, shadow);
+    }
+
+    /// <summary>The shaded body of the disc with its bounced rim light; details go on top of it.</summary>
+    public static void PaintBody(SKCanvas canvas, BubbleHue hue)
     {
         var body = hue.Body;
         float c = SpriteSize / 2f;
-        float r = Diameter / 2f - OutlineWidth / 2f;
-
-        using (var shadow = Paints.Soft(Shadow, ShadowBlur))
-            canvas.DrawCircle(c, c + ShadowOffset, r, shadow);
+        const float r = Radius;
 
         // body: lit from the upper left, saturated in the middle, deeper towards the edge
         using (var shader = SKShader.CreateRadialGradient(new SKPoint(c - 0.35f * r, c - 0.4f * r), 1.6f * r,
@@ -39,6 +55,13 @@ public static class BubblePainter
                 canvas.DrawCircle(c, c, r, glow);
             canvas.Restore();
         }
+    }
+
+    /// <summary>The specular highlight and the outline, drawn last so details sit under the glass.</summary>
+    public static void PaintGloss(SKCanvas canvas, BubbleHue hue)
+    {
+        float c = SpriteSize / 2f;
+        const float r = Radius;
 
         // one soft specular highlight, upper left
         canvas.Save();

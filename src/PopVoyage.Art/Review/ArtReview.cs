@@ -10,7 +10,7 @@ namespace PopVoyage.Art.Review;
 /// </summary>
 public static class ArtReview
 {
-    /// <summary>Writes atlas.png, preview_field.png and preview_popup.png into folder; answers the build time.</summary>
+    /// <summary>Writes atlas.png, preview_field.png, preview_popup.png, preview_buddies.png and preview_bubbles.png into folder; answers the build time.</summary>
     public static TimeSpan Dump(string folder, ILog? log = null)
     {
         var watch = Stopwatch.StartNew();
@@ -24,6 +24,10 @@ public static class ArtReview
             AtlasPng.Save(field, Path.Combine(folder, "preview_field.png"));
         using (var popup = PreviewScenes.Popup(sprites))
             AtlasPng.Save(popup, Path.Combine(folder, "preview_popup.png"));
+        using (var buddies = BuddyPreview.Render(sprites))
+            AtlasPng.Save(buddies, Path.Combine(folder, "preview_buddies.png"));
+        using (var bubbles = BubbleSheet.Draw(sprites, atlas.Frames.Keys))
+            AtlasPng.Save(bubbles, Path.Combine(folder, "preview_bubbles.png"));
         return buildTime;
     }
 }

@@ -64,9 +64,9 @@ public static class PreviewScenes
         sprites.Draw(canvas, "ui_star", 270f, 305f, 0.95f);
         sprites.Draw(canvas, "ui_star_empty", 370f, 330f, 0.75f);
 
-        DrawBubble(sprites, canvas, "purple", 190f, 450f, withSymbol: false, size: 64f);
+        DrawBubble(sprites, canvas, "poison_purple", 190f, 450f, withSymbol: false, size: 64f);
         DrawNumber(sprites, canvas, "-3", 190f, 450f, 0.5f);
-        DrawBubble(sprites, canvas, "green", 350f, 450f, withSymbol: false, size: 64f);
+        DrawBubble(sprites, canvas, "add_step5_green", 350f, 450f, withSymbol: false, size: 64f);
         DrawNumber(sprites, canvas, "+5", 350f, 450f, 0.5f);
 
         Button(sprites, canvas, "ui_button_green", new SKRect(110f, 540f, 270f, 606f));

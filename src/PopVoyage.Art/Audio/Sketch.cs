@@ -1,0 +1,53 @@
+using PopVoyage.Engine.Audio;
+
+namespace PopVoyage.Art.Audio;
+
+/// <summary>
+/// A clip being composed: voices are mixed in at times in seconds, then effects run over
+/// the whole, then <see cref="Finish"/> masters it. A one-shot drops what falls past its
+/// end; a loop wraps it round to the start, so tails ring on over the seam.
+/// </summary>
+public sealed partial class Sketch
+{
+    private readonly float[] samples;
+    private readonly NoiseSource noise;
+
+    /// <param name="seconds">The clip's length (for a one-shot, room enough for its tail; silence is trimmed).</param>
+    /// <param name="seed">Seeds the noise, so the clip is the same on every run.</param>
+    /// <param name="loop">Whether the clip loops.</param>
+    public Sketch(double seconds, int seed, bool loop = false)
+    {
+        samples = new float[Math.Max(1, Synth.Samples(seconds))];
+        noise = new NoiseSource(seed);
+        Loop = loop;
+    }
+
+    public bool Loop { get; }
+
+    /// <summary>Mixes a value in at a sample index past the clip's start.</summary>
+    private void Add(int index, float value)
+    {
+        if (index >= samples.Length)
+        {
+            if (!Loop) return;
+            index %= samples.Length;
+        }
+        samples[index] += value;
+    }
+
+    public Sketch Reverb(float wet, float roomSize = 0.6f)
+    {
+        Audio.Reverb.Apply(samples, wet, roomSize, Loop);
+        return this;
+    }
+
+    public Sketch Echo(double seconds, float feedback, float wet)
+    {
+        Audio.Echo.Apply(samples, seconds, feedback, wet, Loop);
+        return this;
+    }
+
+    /// <summary>Masters the mix (level, trimmed tail, soft edges for a one-shot) into a clip.</summary>
+    public AudioClip Finish(string name) =>
+        new(name, Loop ? Master.LoopClip(samples) : Master.OneShot(samples), Synth.SampleRate);
+}

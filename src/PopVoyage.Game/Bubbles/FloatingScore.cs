@@ -1,0 +1,46 @@
+using System.Numerics;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Tweening;
+
+namespace PopVoyage.Game.Bubbles;
+
+/// <summary>
+/// The rise of a floating score: each time its node is shown the number (the node's first
+/// child, with its <see cref="ScoreDigits"/>) pops in, rises and fades out over
+/// <see cref="Seconds"/>.
+/// </summary>
+public sealed class FloatingScore : Component
+{
+    public const float Seconds = 0.5f;
+
+    /// <summary>World units the number rises.</summary>
+    public const float Rise = 0.75f;
+
+    private const float PopSeconds = 0.12f;
+    private const float PopScale = 0.6f;
+
+    private Node text = null!;
+    private ScoreDigits digits = null!;
+
+    protected override void Awake()
+    {
+        text = Node.GetChild(0);
+        digits = text.GetComponent<ScoreDigits>()!;
+    }
+
+    protected override void OnEnable()
+    {
+        text.LocalPosition = Vector2.Zero;
+        text.LocalScale = new Vector2(PopScale, PopScale);
+        digits.Alpha = 1f;
+        text.DoLocalMove(new Vector2(0f, Rise), Seconds).SetEase(Ease.OutCubic);
+        text.DoScale(1f, PopSeconds).SetEase(Ease.OutBack);
+        Host.Tweens.To(digits, static d => d.Alpha, static (d, a) => d.Alpha = a, 0f, Seconds).SetEase(Ease.InCubic);
+    }
+
+    protected override void OnDisable()
+    {
+        text.DoKill();
+        Host.Tweens.Kill(digits);
+    }
+}

@@ -1,0 +1,134 @@
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.UI;
+using PopVoyage.Game.Core;
+
+namespace PopVoyage.Game.Level;
+
+/// <summary>
+/// Fits the game camera to the screen's height-over-width ratio once, when the scene
+/// starts (<see cref="FixScreen"/>), and shakes it on impacts (<see cref="ShakeCamera"/>).
+/// On wide screens it shows the side walls; on very thin ones it shows exactly
+/// <see cref="bubbleSize"/> world units across and moves the camera, launcher, bottom
+/// decoration and background so the field sits under the top bar.
+/// </summary>
+public sealed class CameraController : Component
+{
+    /// <summary>At or below this height/width the screen is wide: walls show, the UI matches height.</summary>
+    public const float WideScreenRatio = 1.67f;
+
+    /// <summary>Above this height/width the screen is very thin.</summary>
+    public const float ThinScreenRatio = 1.78f;
+
+    /// <summary>World y of the camera on a very thin screen, before the shift.</summary>
+    public const float ThinCameraY = 5.6f;
+
+    public const float ShakeSeconds = 0.1f;
+    public const float ShakeStrength = 0.1f;
+    public const int ShakeVibrato = 10;
+    public const float ShakeRandomness = 90f;
+
+    // Width of the reference canvas, in pixels; sets the pixel size on thin screens.
+    private const int ReferenceWidth = 750;
+
+    // Pixels per world unit of the field's art; the shift is kept in those units.
+    private const float ArtPixelsPerUnit = 128f;
+
+    public Node? wallLeft;
+    public Node? wallRight;
+    public CanvasScaler? canvasScaler;
+    public RectTransform? topRec;
+    public Node? tfMainCamera;
+    public Node? tfGun;
+    public Node? tfBottom;
+    public Node? canvasBG;
+    public Camera? gameCam;
+
+    /// <summary>The shift computed by the last fit (0 unless the screen is very thin); reset by each fit.</summary>
+    public static float yMainCamera;
+
+    /// <summary>World units the board lowers the field's top by on a very thin screen.</summary>
+    public float thinScreenYOffset;
+
+    /// <summary>2.75 x <see cref="yMainCamera"/> on a very thin screen, else 0.</summary>
+    public float offsetCam;
+
+    /// <summary>The world width a very thin screen shows.</summary>
+    public float bubbleSize = 11.07f;
+
+    public bool isVeryThinScreen;
+    public bool isCamShaking;
+
+    public bool IsVeryThinScreen => isVeryThinScreen;
+
+    protected override void Start() => FixScreen();
+
+    /// <summary>Fits the view to the screen as it is now. Moves nodes relative to where they stand, so run it once per scene.</summary>
+    public void FixScreen()
+    {
+        var screen = Host.Screen;
+        float ratio = screen.Height / (float)screen.Width;
+        offsetCam = 0f;
+        yMainCamera = 0f;
+        isVeryThinScreen = false;
+
+        if (ratio <= WideScreenRatio)
+        {
+            wallLeft?.SetActive(true);
+            wallRight?.SetActive(true);
+            if (canvasScaler != null) canvasScaler.MatchWidthOrHeight = 1f;
+            return;
+        }
+        if (ratio <= ThinScreenRatio || gameCam == null) return;
+
+        float halfHeight = bubbleSize / (2f * gameCam.Aspect);
+        gameCam.OrthographicSize = halfHeight;
+        gameCam.Node.Position = gameCam.Node.Position with { Y = ThinCameraY };
+
+        float unitsPerPixel = 2f * halfHeight / (ReferenceWidth * screen.Height / screen.Width);
+        float barHeight = unitsPerPixel * (topRec?.Rect.Height ?? 0f);
+        yMainCamera = (halfHeight - (GameDefine.SCREEN_TOP - ThinCameraY) - 0.5f - 0.5f * barHeight)
+            / unitsPerPixel / ArtPixelsPerUnit;
+
+        MoveDown(tfMainCamera, yMainCamera);
+        MoveDown(tfGun, 3f * yMainCamera);
+        MoveDown(tfBottom, 3f * yMainCamera);
+        // the background is placed in world space (its depth has no meaning in 2D)
+        if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - 3f * yMainCamera };
+
+        offsetCam = 2.75f * yMainCamera;
+        isVeryThinScreen = true;
+    }
+
+    /// <summary>
+    /// How far the board lowers the field's top on this screen: on a very thin screen
+    /// <see cref="thinScreenYOffset"/>, plus the notch height when the safe area reports a
+    /// notch; 0 elsewhere, notch or not. Read after <see cref="SafeAreaCanvas.InitSafeArea"/>.
+    /// </summary>
+    public float FieldTopDrop(SafeAreaCanvas? safeArea)
+    {
+        if (!isVeryThinScreen) return 0f;
+        return thinScreenYOffset + (safeArea is { isNotchScreen: true } ? safeArea.notchHeight : 0f);
+    }
+
+    /// <summary>A short fading jolt of the camera; a request while one runs is ignored.</summary>
+    public void ShakeCamera()
+    {
+        if (isCamShaking || gameCam == null) return;
+        isCamShaking = true;
+        var shake = gameCam.Shake(ShakeSeconds, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true);
+        StartRoutine(AllowNextShake(shake));
+    }
+
+    private IEnumerator<Wait> AllowNextShake(Routine shake)
+    {
+        yield return Wait.For(shake);
+        isCamShaking = false;
+    }
+
+    private static void MoveDown(Node? node, float distance)
+    {
+        if (node != null) node.LocalPosition = node.LocalPosition with { Y = node.LocalPosition.Y - distance };
+    }
+}
