@@ -1,4 +1,5 @@
 using PopVoyage.Engine;
+using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
@@ -24,13 +25,33 @@ internal sealed class BoardScene : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("board").FullName;
 
     /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
-    public BoardScene(string? level = null)
+    public BoardScene(string? level = null) : this(1, null)
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
         File.WriteAllText(Path.Combine(root, "Levels", "level_0.json"), level ?? LevelJson.Level("type_4", (1, 0, 1)));
         File.WriteAllText(Path.Combine(root, "LevelsInfo", "levelInfo.json"), "{ \"gameObjectives\": [0], \"levelNums\": [1] }");
-        Host = new HeadlessHost(resourceRoot: root);
+        Start();
+    }
+
+    /// <summary>Plays shipped level <paramref name="mapID"/>.</summary>
+    public static BoardScene Shipped(int mapID)
+    {
+        var scene = new BoardScene(mapID, ResourceLoader.DefaultRoot);
+        scene.Start();
+        return scene;
+    }
+
+    private BoardScene(int mapID, string? resourceRoot)
+    {
+        this.mapID = mapID;
+        Host = new HeadlessHost(resourceRoot: resourceRoot ?? root);
+    }
+
+    private readonly int mapID;
+
+    private void Start()
+    {
         Host.Scenes.Register("Board", Build);
         Host.LoadScene("Board");
         Host.Step();
@@ -65,7 +86,7 @@ internal sealed class BoardScene : IDisposable
             ItemParent = field,
         });
         Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
-        Board = field.AddComponent(new GameController(1, Analytics) { mapMoverController = Mover });
+        Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
     }
 
     public PoolObj Pool { get; private set; } = null!;
