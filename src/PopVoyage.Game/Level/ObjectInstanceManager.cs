@@ -43,6 +43,9 @@ public sealed class ObjectInstanceManager : Component
     /// <summary>The catalogue of bubble kinds of the scene.</summary>
     public BubbleManager? bubbleManager;
 
+    /// <summary>The screen fitting and camera shake of the scene.</summary>
+    public CameraController? cameraController;
+
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }
 

@@ -25,8 +25,10 @@ internal sealed class BoardScene : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("board").FullName;
 
     /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
-    public BoardScene(string? level = null) : this(1, null)
+    /// <param name="screenHeight">Screen pixels high on a 1080-wide screen; the host's default screen when 0.</param>
+    public BoardScene(string? level = null, int screenHeight = 0) : this(1, null)
     {
+        if (screenHeight > 0) Host.Host.Screen.Resize(1080, screenHeight);
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
         File.WriteAllText(Path.Combine(root, "Levels", "level_0.json"), level ?? LevelJson.Level("type_4", (1, 0, 1)));
@@ -65,12 +67,20 @@ internal sealed class BoardScene : IDisposable
 
     public Node Camera { get; private set; } = null!;
 
+    public CameraController Fitting { get; private set; } = null!;
+
     public Node Floor { get; private set; } = null!;
 
     private void Build(Engine.Scene.Scene scene)
     {
         Camera = scene.CreateNode("Camera");
         Camera.Position = new System.Numerics.Vector2(5.5f, 5.6f);
+        // the screen fitting starts before the board, which reads it
+        Fitting = Camera.AddComponent(new CameraController
+        {
+            gameCam = Camera.AddComponent(new Engine.Rendering.Camera()),
+            thinScreenYOffset = GameSceneValues.ThinScreenYOffset,
+        });
         Floor = scene.CreateNode("Floor");
         Floor.SetActive(false);
         var field = scene.CreateNode("Field");
@@ -78,6 +88,7 @@ internal sealed class BoardScene : IDisposable
         scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), new AnalyticsCounters(), 1, 0)
         {
             bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
+            cameraController = Fitting,
         });
         Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
         {

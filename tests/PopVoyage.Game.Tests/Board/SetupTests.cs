@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Resources;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Tests.Core;
 
@@ -64,7 +65,8 @@ public sealed class SetupTests
         AssertEveryBubbleOnItsCell(board);
         Assert.Equal(board.bubbleManager!.GetData(3).color, board.startQueueColor);
         Assert.Same(board, scene.Pool.neighbours);
-        Assert.Empty(scene.Host.Log.Lines);
+        // the camera draws without an atlas here, so only missing pictures may be logged
+        Assert.All(scene.Host.Log.Lines, line => Assert.StartsWith("Unknown sprite", line));
     }
 
     [Fact]
@@ -102,6 +104,17 @@ public sealed class SetupTests
                 placed++;
             }
         Assert.True(placed > 0);
+    }
+
+    [Theory]
+    [InlineData(1920, 0f)]
+    [InlineData(2340, GameSceneValues.ThinScreenYOffset)]
+    public void A_very_thin_screen_lowers_the_fields_top(int screenHeight, float drop)
+    {
+        using var scene = new BoardScene(Level(8), screenHeight);
+
+        Assert.Equal(GameDefine.SCREEN_TOP - drop, scene.Board.localPos[0, 0].Y, 4);
+        Assert.Equal(GameDefine.SCREEN_TOP - drop, GameDefine.MAP_TOP, 4);
     }
 
     [Fact]
