@@ -131,6 +131,8 @@ public sealed partial class GameController
     {
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++) localPos[r, c] = CellLocalPos(r, c);
-        if (row > 5 && col > 4) realCenterMap = new Node(REAL_CENTER_MAP, Node) { LocalPosition = localPos[5, 4] };
+        if (row <= 5 || col <= 4) return;
+        realCenterMap ??= new Node(REAL_CENTER_MAP, Node);
+        realCenterMap.LocalPosition = localPos[5, 4];
     }
 }
