@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
@@ -32,11 +33,18 @@ public sealed class ObjectInstanceManager : Component
         this.logEventLevelLimit = logEventLevelLimit;
     }
 
+    /// <summary>The board and its scroller.</summary>
+    public GameController? gameController;
+    public MapMoverController? mapMoverController;
+
     /// <summary>The catalogue of bubble kinds of the scene.</summary>
     public BubbleManager? bubbleManager;
 
     /// <summary>Pop effects, floating scores and the no-match mark.</summary>
     public EffectController? effectController;
+
+    /// <summary>The screen fitting and camera shake of the scene.</summary>
+    public CameraController? cameraController;
 
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }
