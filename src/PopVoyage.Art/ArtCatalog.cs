@@ -1,5 +1,6 @@
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
+using PopVoyage.Art.Characters;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -38,9 +39,12 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+
+        painters.AddRange(CharacterParts.Painters());
         return painters;
     }
 
     /// <summary>Every skeleton the game's art defines, for the gallery and for tests.</summary>
-    public static IReadOnlyList<SkeletonData> Skeletons() => new[] { SampleSkeletons.Thrower() };
+    public static IReadOnlyList<SkeletonData> Skeletons() =>
+        new[] { SampleSkeletons.Thrower(), CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper() };
 }
