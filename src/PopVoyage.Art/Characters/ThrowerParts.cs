@@ -16,8 +16,11 @@ public static class ThrowerParts
     public static readonly CharacterPart Body = CharacterPart.Of(Prefix + "body", 1.26f, 1.12f, DrawBody);
     public static readonly CharacterPart Head = CharacterPart.Of(Prefix + "head", 1.3f, 1.22f, DrawHead);
 
-    /// <summary>Shoulder at the left end, paw at the right: hang it with its centre half a length out along the bone.</summary>
-    public static readonly CharacterPart Arm = CharacterPart.Of(Prefix + "arm", 0.66f, 0.32f, DrawArm);
+    /// <summary>Shoulder at the left, paw at the right: hang it <see cref="ShoulderOffset"/> out along the bone.</summary>
+    public static readonly CharacterPart Arm = CharacterPart.Of(Prefix + "arm", 0.68f, 0.34f, DrawArm);
+
+    /// <summary>How far the shoulder's centre lies left of the arm sprite's centre.</summary>
+    public const float ShoulderOffset = 0.2f;
 
     public static readonly CharacterPart Foot = CharacterPart.Of(Prefix + "foot", 0.42f, 0.26f, DrawFoot);
     public static readonly CharacterPart Shadow = CharacterPart.Of(Prefix + "shadow", 1.6f, 0.4f, c => Shading.GroundShadow(c, 1.6f, 0.4f));
@@ -109,17 +112,18 @@ public static class ThrowerParts
 
     private static void DrawArm(SKCanvas canvas)
     {
+        // a plump limb from a round shoulder (centred ShoulderOffset left of the middle) to a round paw
+        const float shoulder = -ShoulderOffset, thick = 0.11f, paw = 0.16f, pawRadius = 0.145f;
         using var arm = new SKPath();
-        arm.MoveTo(-0.3f, -0.09f);
-        arm.QuadTo(0f, -0.1f, 0.14f, -0.12f);
-        arm.ArcTo(new SKRect(0.03f, -0.14f, 0.31f, 0.14f), -110f, 220f, false);
-        arm.QuadTo(0f, 0.1f, -0.3f, 0.09f);
-        arm.ArcTo(new SKRect(-0.32f, -0.09f, -0.28f, 0.09f), 90f, 180f, false);
+        arm.MoveTo(shoulder, -thick);
+        arm.QuadTo(0f, -thick, paw - 0.07f, -0.125f);
+        arm.ArcTo(new SKRect(paw - pawRadius, -pawRadius, paw + pawRadius, pawRadius), -120f, 240f, false);
+        arm.QuadTo(0f, thick, shoulder, thick);
+        arm.ArcTo(new SKRect(shoulder - thick, -thick, shoulder + thick, thick), 90f, 180f, false);
         arm.Close();
         Shading.Body(canvas, arm, ThrowerFurLight, ThrowerFur, ThrowerFurDeep);
-        // paw pads
         using var pad = Paints.Fill(ThrowerEarInside);
-        canvas.DrawOval(0.2f, 0.02f, 0.055f, 0.045f, pad);
+        canvas.DrawOval(paw + 0.03f, 0.02f, 0.06f, 0.05f, pad);
     }
 
     private static void DrawFoot(SKCanvas canvas)

@@ -9,7 +9,8 @@ namespace PopVoyage.Art.Review;
 /// <summary>
 /// The art-review screen ("--gallery"): every named sprite of the host's library in a grid
 /// that fits the view, each with its name, and below it every clip of every skeleton
-/// playing in a loop, in rows at one common scale, so new art can be checked in the window.
+/// playing in a loop, in rows at one common scale, with a bubble on each holding bone, so new
+/// art can be checked in the window.
 /// </summary>
 public static class GalleryScene
 {
@@ -72,7 +73,9 @@ public static class GalleryScene
                 LocalPosition = new Vector2(x - (min.X + max.X) / 2f * scale, ground - min.Y * scale),
                 LocalScale = new Vector2(scale, scale),
             };
-            node.AddComponent(new SkeletonAnimation(data)).SetAnimation(0, clip.Name, loop: true);
+            var animation = node.AddComponent(new SkeletonAnimation(data));
+            animation.SetAnimation(0, clip.Name, loop: true);
+            HeldBubbleMarker.AddTo(node, animation);
             AddText(new Node("label", band), $"{data.Name}: {clip.Name}", new Vector2(x, ground - FigureLabelBand / 2f),
                 Math.Min(LabelHeight * 1.2f, slot * 1.8f / Math.Max(8, data.Name.Length + clip.Name.Length + 2)));
         }

@@ -24,7 +24,7 @@ public static partial class CharacterSkeletons
         .Bone("eye_r", "body", x: 0.15f, y: 0.6f, scaleX: -1f)
         .Bone("wing_l", "body", x: -0.36f, y: 0.46f, rotation: 180f - WingRest, scaleY: -1f)
         .Bone("wing_r", "body", x: 0.36f, y: 0.46f, rotation: WingRest)
-        .Bone("hold", "body", y: 1.25f)
+        .Bone("hold", "body", y: 1.4f)
         .Slot("shadow", "shadow", "shadow")
         .Slot("foot_l", "foot_l", "foot")
         .Slot("foot_r", "foot_r", "foot")

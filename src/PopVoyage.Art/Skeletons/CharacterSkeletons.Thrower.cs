@@ -11,8 +11,8 @@ public static partial class CharacterSkeletons
     /// <summary>
     /// The thrower, about 2.2 units tall. Bones: "root" (ground), "base" (jumps and spins),
     /// "body3" (leans about its hips), "head", "eye_l", "eye_r", "arm_l", "arm_r" (the arm
-    /// on the +x side) and "ball", where the shot sits: in the right paw, beside the head and
-    /// above the body. Clips: "Idle_before", "Idle_mid" (once), "Idle_after", "Rotate" (aim
+    /// on the +x side) and "ball", where the shot sits: just past the right paw, beside the
+    /// head and above the shoulder. Clips: "Idle_before", "Idle_mid" (once), "Idle_after", "Rotate" (aim
     /// scrub: a quarter of its length is full left, half is straight up, three quarters full
     /// right), "Throw" (release at 0.35 s), "Celebrate1" to "Celebrate4", "Celebrate3_2" and "Fail".
     /// </summary>
@@ -26,9 +26,9 @@ public static partial class CharacterSkeletons
         .Bone("head", "body3", y: 0.98f)
         .Bone("eye_l", "head", x: -0.19f, y: 0.44f)
         .Bone("eye_r", "head", x: 0.19f, y: 0.44f, scaleX: -1f)
-        .Bone("arm_l", "body3", x: -0.5f, y: 0.68f, rotation: LeftArmRest)
-        .Bone("arm_r", "body3", x: 0.5f, y: 0.68f, rotation: RightArmRest)
-        .Bone("ball", "arm_r", x: 0.8f, y: 0.25f)
+        .Bone("arm_l", "body3", x: -0.42f, y: 0.68f, rotation: LeftArmRest)
+        .Bone("arm_r", "body3", x: 0.42f, y: 0.68f, rotation: RightArmRest)
+        .Bone("ball", "arm_r", x: 0.75f, y: 0.05f)
         .Slot("shadow", "shadow", "shadow")
         .Slot("body", "body3", "body")
         .Slot("foot_l", "foot_l", "foot")
@@ -43,8 +43,8 @@ public static partial class CharacterSkeletons
         .Part("body", Body, y: 0.52f)
         .Part("foot_l", Foot)
         .Part("foot_r", Foot)
-        .Part("arm_l", Arm, x: 0.28f)
-        .Part("arm_r", Arm, x: 0.28f)
+        .Part("arm_l", Arm, x: ShoulderOffset)
+        .Part("arm_r", Arm, x: ShoulderOffset)
         .Part("head", Head, y: 0.45f)
         .Part("eye_l", Eye).Part("eye_l", EyeHappy).Part("eye_l", EyeSad)
         .Part("eye_r", Eye).Part("eye_r", EyeHappy).Part("eye_r", EyeSad)

@@ -3,10 +3,11 @@ using PopVoyage.Engine.Animation;
 namespace PopVoyage.Art.Skeletons;
 
 // The thrower's clips. Arm offsets: arm_l turns clockwise (negative) to rise, arm_r
-// counter-clockwise (positive); about -110 and +40 hold both arms up.
+// counter-clockwise (positive). The shot arm rises at most RightArmHigh in cheers, so a
+// shot still in the paw stays clear of the face.
 public static partial class CharacterSkeletons
 {
-    private const float LeftArmUp = -110f, RightArmUp = 40f;
+    private const float LeftArmUp = -110f, RightArmHigh = 5f;
 
     // waiting for the first shot: breathes, looks around, taps a foot
     private static void IdleBefore(ClipBuilder clip) => clip
@@ -62,7 +63,7 @@ public static partial class CharacterSkeletons
         .Scale("body3", Curve.Smooth, (0f, 1.08f, 0.92f), (0.12f, 0.94f, 1.08f), (0.35f, 0.98f, 1.02f), (0.58f, 0.96f, 1.04f), (0.66f, 1.1f, 0.9f), (0.8f, 1.08f, 0.92f))
         .Scale("shadow", Curve.Smooth, (0f, 1f, 1f), (0.1f, 1f, 1f), (0.35f, 0.7f, 0.7f), (0.6f, 1f, 1f))
         .Rotate("arm_l", Curve.Smooth, (0f, LeftArmUp + 15f), (0.35f, LeftArmUp - 15f), (0.8f, LeftArmUp + 15f))
-        .Rotate("arm_r", Curve.Smooth, (0f, RightArmUp - 15f), (0.35f, RightArmUp + 10f), (0.8f, RightArmUp - 15f))
+        .Rotate("arm_r", Curve.Smooth, (0f, RightArmHigh - 25f), (0.35f, RightArmHigh), (0.8f, RightArmHigh - 25f))
         .Rotate("head", Curve.Smooth, (0f, 0f), (0.35f, -4f), (0.8f, 0f));
 
     // a side-to-side dance, hopping from foot to foot with the arms waving in turn
@@ -70,31 +71,31 @@ public static partial class CharacterSkeletons
         .Rotate("body3", Curve.Smooth, (0f, 0f), (0.3f, 12f), (0.6f, 0f), (0.9f, -12f), (1.2f, 0f))
         .Translate("base", Curve.Smooth, (0f, 0f, 0f), (0.3f, -0.12f, 0.15f), (0.6f, 0f, 0f), (0.9f, 0.12f, 0.15f), (1.2f, 0f, 0f))
         .Rotate("arm_l", Curve.Smooth, (0f, -70f), (0.3f, LeftArmUp - 20f), (0.6f, -70f), (0.9f, -90f), (1.2f, -70f))
-        .Rotate("arm_r", Curve.Smooth, (0f, 20f), (0.3f, 0f), (0.6f, 20f), (0.9f, RightArmUp + 15f), (1.2f, 20f))
+        .Rotate("arm_r", Curve.Smooth, (0f, -20f), (0.3f, -40f), (0.6f, -20f), (0.9f, RightArmHigh), (1.2f, -20f))
         .Rotate("head", Curve.Smooth, (0f, 0f), (0.3f, -8f), (0.6f, 0f), (0.9f, 8f), (1.2f, 0f))
         .Rotate("foot_l", Curve.Smooth, (0f, 0f), (0.3f, 20f), (0.6f, 0f))
         .Rotate("foot_r", Curve.Smooth, (0f, 0f), (0.6f, 0f), (0.9f, -20f), (1.2f, 0f));
 
     // once: crouch, leap with a full spin, land with the arms up (Celebrate3_2 goes on from there)
     private static void Celebrate3(ClipBuilder clip) => Cheering(clip, from: 0.2f)
-        .Scale("base", Curve.Linear, (0f, 1f, 1f), (0.25f, 1f, 1f), (0.5f, -1f, 1f), (0.75f, 1f, 1f))
+        .Spin("base", 0.25f, 0.75f)
         .Translate("base", Curve.Smooth, (0f, 0f, 0f), (0.2f, 0f, 0f), (0.5f, 0f, 0.7f), (0.8f, 0f, 0f))
         .Scale("body3", Curve.Smooth, (0f, 1f, 1f), (0.2f, 1.12f, 0.86f), (0.32f, 0.92f, 1.1f), (0.7f, 0.96f, 1.04f), (0.8f, 1.12f, 0.88f), (1f, 1f, 1f))
         .Scale("shadow", Curve.Smooth, (0f, 1f, 1f), (0.2f, 1f, 1f), (0.5f, 0.55f, 0.55f), (0.8f, 1f, 1f))
         .Rotate("arm_l", Curve.Smooth, (0f, 0f), (0.2f, 20f), (0.35f, LeftArmUp), (1f, LeftArmUp))
-        .Rotate("arm_r", Curve.Smooth, (0f, 0f), (0.2f, -20f), (0.35f, RightArmUp), (1f, RightArmUp));
+        .Rotate("arm_r", Curve.Smooth, (0f, 0f), (0.2f, -20f), (0.35f, RightArmHigh), (1f, RightArmHigh));
 
     // after the spin: arms up, bouncing and pumping
     private static void Celebrate3Again(ClipBuilder clip) => Cheering(clip)
         .Translate("base", Curve.Smooth, (0f, 0f, 0f), (0.22f, 0f, 0.12f), (0.45f, 0f, 0f), (0.67f, 0f, 0.12f), (0.9f, 0f, 0f))
         .Scale("body3", Curve.Smooth, (0f, 1.03f, 0.97f), (0.22f, 0.98f, 1.03f), (0.45f, 1.03f, 0.97f), (0.67f, 0.98f, 1.03f), (0.9f, 1.03f, 0.97f))
         .Rotate("arm_l", Curve.Smooth, (0f, LeftArmUp), (0.22f, LeftArmUp - 22f), (0.45f, LeftArmUp), (0.67f, LeftArmUp - 22f), (0.9f, LeftArmUp))
-        .Rotate("arm_r", Curve.Smooth, (0f, RightArmUp), (0.22f, RightArmUp + 18f), (0.45f, RightArmUp), (0.67f, RightArmUp + 18f), (0.9f, RightArmUp))
+        .Rotate("arm_r", Curve.Smooth, (0f, RightArmHigh), (0.22f, RightArmHigh - 22f), (0.45f, RightArmHigh), (0.67f, RightArmHigh - 22f), (0.9f, RightArmHigh))
         .Rotate("head", Curve.Smooth, (0f, 0f), (0.45f, 5f), (0.9f, 0f));
 
     // twirls on the spot with the arms spread, a hop at each half turn
     private static void Celebrate4(ClipBuilder clip) => Cheering(clip)
-        .Scale("base", Curve.Linear, (0f, 1f, 1f), (0.5f, -1f, 1f), (1f, 1f, 1f))
+        .Spin("base", 0f, 1f)
         .Translate("base", Curve.Smooth, (0f, 0f, 0f), (0.25f, 0f, 0.22f), (0.5f, 0f, 0f), (0.75f, 0f, 0.22f), (1f, 0f, 0f))
         .Scale("shadow", Curve.Smooth, (0f, 1f, 1f), (0.25f, 0.8f, 0.8f), (0.5f, 1f, 1f), (0.75f, 0.8f, 0.8f), (1f, 1f, 1f))
         .Rotate("arm_l", Curve.Smooth, (0f, -60f), (0.25f, -75f), (0.5f, -60f), (0.75f, -75f), (1f, -60f))

@@ -26,4 +26,21 @@ public static partial class CharacterSkeletons
     /// <summary>Switches both eyes to the same attachment at each key.</summary>
     private static ClipBuilder Eyes(this ClipBuilder clip, params (float Time, string? Name)[] keys) =>
         clip.Attachment("eye_l", keys).Attachment("eye_r", keys);
+
+    /// <summary>
+    /// One full turn about the vertical axis from <paramref name="start"/> to <paramref name="end"/>
+    /// seconds, faked by flipping the bone's x scale; it passes edge-on in a blink, so the
+    /// figure never vanishes for a whole frame.
+    /// </summary>
+    private static ClipBuilder Spin(this ClipBuilder clip, string bone, float start, float end)
+    {
+        const float edge = 0.15f, flip = 0.012f;
+        float quarter = (end - start) / 4f;
+        return clip.Scale(bone, Curve.Linear,
+            (0f, 1f, 1f), (start, 1f, 1f),
+            (start + quarter - flip, edge, 1f), (start + quarter + flip, -edge, 1f),
+            (start + 2f * quarter, -1f, 1f),
+            (start + 3f * quarter - flip, -edge, 1f), (start + 3f * quarter + flip, edge, 1f),
+            (end, 1f, 1f));
+    }
 }
