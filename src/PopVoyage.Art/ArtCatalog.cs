@@ -61,5 +61,5 @@ public static class ArtCatalog
 
     /// <summary>Every skeleton the game's art defines, for the gallery and for tests.</summary>
     public static IReadOnlyList<SkeletonData> Skeletons() =>
-        new[] { SampleSkeletons.Thrower(), CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper() };
+        new[] { CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper() };
 }
