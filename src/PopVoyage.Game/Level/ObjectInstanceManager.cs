@@ -1,4 +1,6 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
 
@@ -33,6 +35,11 @@ public sealed class ObjectInstanceManager : Component
         this.currentLevel = currentLevel;
         this.logEventLevelLimit = logEventLevelLimit;
     }
+
+    /// <summary>Scene values: the board, its scroller and the bubble catalogue.</summary>
+    public GameController? gameController;
+    public MapMoverController? mapMoverController;
+    public BubbleManager? bubbleManager;
 
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    /// <summary>Reads the level files; made at set-up.</summary>
+    public MapLoader? mapLoader;
+
+    /// <summary>
+    /// The colour the shot queue starts from: the rightmost coloured piece of the last
+    /// level row, or None when that row has none.
+    /// </summary>
+    public BubbleColor startQueueColor = BubbleColor.None;
+
+    // Set-up runs in Start, once every component of the scene (registry, pools) is awake.
+    protected override void Start()
+    {
+        GameManager.ResetVideoFlag();
+        TakeFromRegistry();
+        CreateSpecialLists();
+        GameManager.ResetData();
+        if (!GetMapData()) return;
+        InitMap();
+        LoadMapInfo();
+        CreateMap();
+        CheckExtendGrid();
+        if (mapMoverController == null) return;
+        mapMoverController.spaceMove = GetSpaceToMove();
+        mapMoverController.CheckFirstMove();
+    }
+
+    // The registry's references win; a small scene without one keeps the scene values.
+    private void TakeFromRegistry()
+    {
+        if (ObjectInstanceManager.Instance is not { } registry) return;
+        mapMoverController = registry.mapMoverController ?? mapMoverController;
+        bubbleManager = registry.bubbleManager ?? bubbleManager;
+    }
+
+    /// <summary>Reads level mapID and sizes the grid one row deeper than the level; false when it cannot be played.</summary>
+    public bool GetMapData()
+    {
+        mapLoader ??= new MapLoader(Host.Resources, Host.Log);
+        mapData = mapLoader.GetMap(mapID - 1);
+        if (mapData == null)
+        {
+            Host.Log.Write($"Board: level {mapID} cannot be played; the field stays empty");
+            return false;
+        }
+        bubbles = mapData.bubbles;
+        row = mapData.row + 1;
+        col = mapData.col;
+        (GameDefine.ROW, GameDefine.COL) = (row, col);
+        GameDefine.BRONZE_SCORE = mapData.targetScores[0];
+        GameDefine.SILVER_SCORE = mapData.targetScores[1];
+        GameDefine.GOLD_SCORE = mapData.targetScores[2];
+        GameDefine.NUMBER_SHOTS = mapData.steps_num;
+        GameManager.countTarget = mapData.countTarget;
+        return true;
+    }
+
+    /// <summary>Resets the geometry globals and allocates empty grid tables of row x col.</summary>
+    public void InitMap()
+    {
+        fixMapX = 0;
+        currentScore = 0;
+        GameDefine.ROW_HEIGHT = GameDefine.BUBBLE_RADIUS * 1.7320509f;
+        GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
+        GameDefine.MAP_LEFT = 0;
+        localPos = new Vector2[row, col];
+        grid = new Bubble?[row, col];
+        preDeactiveBubbles = new();
+        bubbleColors.Clear();
+        foreach (var color in CountedColors) bubbleColors[color] = 0;
+    }
+
+    // The order in which the colour counts are keyed.
+    private static readonly BubbleColor[] CountedColors =
+    [
+        BubbleColor.Blue, BubbleColor.Red, BubbleColor.Green, BubbleColor.Yellow,
+        BubbleColor.Purple, BubbleColor.Pink, BubbleColor.Cyan,
+    ];
+
+    private void LoadMapInfo() => mapLoader!.LoadMap();
+
+    /// <summary>Lays out every cell and places the level's pieces.</summary>
+    public void CreateMap()
+    {
+        MathUtils.ConverRandomColor(mapData!.bubbles, row - 1, col, Host.Random);
+        if (GameManager.eMode == ModeGame.Buddy_Middle) fixMapX = GameDefine.ROTATE_MAP_X;
+        LayOutCells();
+        minRow = GetMinRow();
+    }
+
+    /// <summary>Fixes every cell's local position with the scroll of now, and puts the centre marker on cell (5, 4) when the grid has it.</summary>
+    public void LayOutCells()
+    {
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++) localPos[r, c] = CellLocalPos(r, c);
+        if (row > 5 && col > 4) realCenterMap = new Node(REAL_CENTER_MAP, Node) { LocalPosition = localPos[5, 4] };
+    }
+}

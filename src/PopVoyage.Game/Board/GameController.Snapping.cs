@@ -1,0 +1,115 @@
+using System.Numerics;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    // Scratch of GetFreeGridInRadius, which the shot may call every frame.
+    private readonly List<Vec2> landingCandidates = new(7);
+
+    /// <summary>A world point in the field's unturned local frame.</summary>
+    public Vector2 ToFieldPoint(Vector2 pos) =>
+        mapEuler == 0 ? new Vector2(pos.X, pos.Y - MapY) : RotateAbout(pos, CenterPos, -mapEuler);
+
+    /// <summary>
+    /// The cell under a point of the field's local frame. Halves round to the even index,
+    /// so a point on a border always falls the same way. May lie outside the grid.
+    /// </summary>
+    public Vec2 CellOfFieldPoint(Vector2 local)
+    {
+        int a = (int)MathF.Round((GameDefine.MAP_TOP - MapY - local.Y) / GameDefine.ROW_HEIGHT, MidpointRounding.ToEven);
+        float offset = a % 2 == 0 ? 0.5f : 1f;
+        int b = (int)MathF.Round(local.X - offset - fixMapX + GameDefine.MAP_LEFT, MidpointRounding.ToEven);
+        return new Vec2(a, b);
+    }
+
+    /// <summary>
+    /// The piece a shot at world point <paramref name="pos"/> touches: the one in its cell,
+    /// else the first neighbour (in neighbour order) whose centre is within
+    /// 2 x BUBBLE_RADIUS_COLLIDER; null when there is none.
+    /// </summary>
+    public Bubble? CheckPos(Vector2 pos)
+    {
+        var local = ToFieldPoint(pos);
+        var cell = CellOfFieldPoint(local);
+        if (Inside(cell) && grid[cell.R, cell.C] is { } here) return here;
+        float reach = 2 * GameDefine.BUBBLE_RADIUS_COLLIDER;
+        var columns = cell.R % 2 == 0 ? lC1 : lC2;
+        for (int i = 0; i < lR.Length; i++)
+        {
+            int r = cell.R + lR[i], c = cell.C + columns[i];
+            if (Inside(r, c) && grid[r, c] is { } near && Vector2.Distance(localPos[r, c], local) < reach) return near;
+        }
+        return null;
+    }
+
+    /// <summary>True when the cell of world point <paramref name="pos"/> or a neighbour of it can take a shot.</summary>
+    public bool IsHaveNearCell(Vector2 pos)
+    {
+        var cell = CellOfFieldPoint(ToFieldPoint(pos));
+        if (IsFreeToTouch(cell.R, cell.C)) return true;
+        var columns = cell.R % 2 == 0 ? lC1 : lC2;
+        for (int i = 0; i < lR.Length; i++)
+            if (IsFreeToTouch(cell.R + lR[i], cell.C + columns[i])) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The free cell a shot ending at world point <paramref name="pos"/> settles in: the
+    /// nearest of its cell and that cell's neighbours. Logs "B-U-G" and answers (0, 0)
+    /// when none is free; callers test IsHaveNearCell first.
+    /// </summary>
+    public Vec2 GetFreeGridInRadius(Vector2 pos)
+    {
+        var local = ToFieldPoint(pos);
+        var cell = CellOfFieldPoint(local);
+        var candidates = landingCandidates;
+        candidates.Clear();
+        if (IsFreeToLand(cell.R, cell.C)) candidates.Add(cell);
+        var columns = cell.R % 2 == 0 ? lC1 : lC2;
+        for (int i = 0; i < lR.Length; i++)
+        {
+            int r = cell.R + lR[i], c = cell.C + columns[i];
+            if (IsFreeToLand(r, c)) candidates.Add(new Vec2(r, c));
+        }
+        if (candidates.Count > 0) return GetNearest(local, candidates);
+        Host.Log.Write("B-U-G");
+        return new Vec2(0, 0);
+    }
+
+    /// <summary>
+    /// The candidate whose cell centre is nearest to <paramref name="centerPos"/> (local
+    /// units), counting only distances below 2; the earlier one on a tie, the first when
+    /// none is that near. <paramref name="listNear"/> must not be empty.
+    /// </summary>
+    public Vec2 GetNearest(Vector2 centerPos, List<Vec2> listNear)
+    {
+        var best = listNear[0];
+        float bestDistance = 2f;
+        foreach (var cell in listNear)
+        {
+            float distance = Vector2.Distance(localPos[cell.R, cell.C], centerPos);
+            if (distance < bestDistance)
+            {
+                best = cell;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    // Free: inside the grid, and empty or holding Air.
+    private bool IsFree(int r, int c) => Inside(r, c) && (grid[r, c] is not { } bubble || bubble.type == BubbleType.Air);
+
+    // The last column of an odd row has its centre on the right wall.
+    private bool IsWallCell(int r, int c) => r % 2 != 0 && c == col - 1;
+
+    // For the landing test that cell is closed while the field is not turned.
+    private bool IsFreeToTouch(int r, int c) => IsFree(r, c) && !(mapEuler == 0 && IsWallCell(r, c));
+
+    // For choosing the landing cell it is closed outside Buddy_Middle.
+    private bool IsFreeToLand(int r, int c) =>
+        IsFree(r, c) && !(GameManager.eMode != ModeGame.Buddy_Middle && IsWallCell(r, c));
+}

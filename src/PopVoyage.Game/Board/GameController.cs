@@ -1,0 +1,112 @@
+using System.Numerics;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Services;
+
+namespace PopVoyage.Game.Board;
+
+/// <summary>
+/// The board of the game scene: owner of the grid of bubble pieces and of everything that
+/// happens on it. This file holds the board's core data; each concern (geometry,
+/// neighbours, set-up, snapping, insertion) is a partial file beside it. Cells are
+/// [row, col], row 0 on top; positions are local to the field container, which the map
+/// mover keeps at (0, mapY), so this node and the pieces' parent sit at its origin.
+/// </summary>
+public sealed partial class GameController : Component
+{
+    /// <summary>Name of the marker at cell (5, 4) that the turning border is measured from.</summary>
+    public const string REAL_CENTER_MAP = "RealCenterMap";
+
+    private readonly IAnalytics analytics;
+
+    /// <param name="mapID">The level to play (1-based), until the progress store hands it over.</param>
+    /// <param name="analytics">Where the booster events of a landed shot go.</param>
+    public GameController(int mapID, IAnalytics analytics)
+    {
+        this.mapID = mapID;
+        this.analytics = analytics;
+    }
+
+    /// <summary>The board of the running game scene; null outside it.</summary>
+    public static GameController? Instance { get; private set; }
+
+    /// <summary>Grid size, mirrored in GameDefine.ROW and COL.</summary>
+    public int row, col;
+
+    /// <summary>Current level number, 1-based.</summary>
+    public int mapID;
+
+    /// <summary>The level record; null until set-up read a playable level.</summary>
+    public MapData? mapData;
+
+    /// <summary>The level's identifier table: the same object as mapData.bubbles.</summary>
+    public int[,] bubbles = new int[0, 0];
+
+    /// <summary>
+    /// The piece in each cell, or null. A multi-cell piece is referenced from each of its
+    /// cells; its own row and col name its main cell.
+    /// </summary>
+    public Bubble?[,] grid = new Bubble?[0, 0];
+
+    /// <summary>Local position of every cell, fixed when the cell is made.</summary>
+    public Vector2[,] localPos = new Vector2[0, 0];
+
+    /// <summary>The lowest occupied row (largest index); 0 when the grid is empty.</summary>
+    public int minRow;
+
+    /// <summary>Extra x shift of every cell: ROTATE_MAP_X in Buddy_Middle, else 0.</summary>
+    public float fixMapX;
+
+    /// <summary>The cell of the centre buddy the field turns around (Buddy_Middle).</summary>
+    public Vec2 mapCenter = new();
+
+    /// <summary>Empty marker at the local position of cell (5, 4); null on smaller grids.</summary>
+    public Node? realCenterMap;
+
+    /// <summary>Colour bubbles per colour in the play window, keyed in the board's listing order.</summary>
+    public readonly Dictionary<BubbleColor, int> bubbleColors = new();
+
+    public int currentScore;
+
+    public int CurrentScore => currentScore;
+
+    /// <summary>Pieces waiting to be switched off after a pop.</summary>
+    public List<Bubble> preDeactiveBubbles = new();
+
+    /// <summary>Rotation of the field in degrees, counter-clockwise; 0 outside Buddy_Middle.</summary>
+    public float mapEuler;
+
+    /// <summary>Progress of the current shot; finishedShoot is true between shots.</summary>
+    public bool shootSuccess, fireSpecial, onEffectSimilar, finishedShoot = true;
+
+    /// <summary>Pieces popped and dropped by the current shot.</summary>
+    public int normalBubblesCount, dropBubblesCount;
+
+    /// <summary>Counts towards the praise effect.</summary>
+    public int exclamationBubbleCount;
+
+    /// <summary>Tutorial highlighting of the level.</summary>
+    public bool isHighlightBubbles;
+    public List<Bubble> highlightBubbles = new();
+
+    /// <summary>Scene value: the map mover that scrolls the field (from the registry when there is one).</summary>
+    public MapMoverController? mapMoverController;
+
+    /// <summary>Scene value: the bubble catalogue (from the registry when there is one).</summary>
+    public BubbleManager? bubbleManager;
+
+    /// <summary>How far the field is lifted now, in world units.</summary>
+    public float MapY => mapMoverController?.mapY ?? 0f;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private bool Inside(int r, int c) => r >= 0 && r < row && c >= 0 && c < col;
+
+    private bool Inside(Vec2 cell) => Inside(cell.R, cell.C);
+}

@@ -1,0 +1,96 @@
+using PopVoyage.Engine;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Services;
+using PopVoyage.Game.Tests.Bubbles;
+using PopVoyage.Game.Tests.Core;
+
+namespace PopVoyage.Game.Tests.Board;
+
+/// <summary>
+/// A headless game field: one container node with the map mover and the board, a camera
+/// node and a switched-off floor, playing level 1 of a resource folder the test writes.
+/// Set-up runs on the first frame. <see cref="Grid"/> replaces the level with an empty
+/// grid for tests that place pieces by hand.
+/// </summary>
+internal sealed class BoardScene : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("board").FullName;
+
+    /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
+    public BoardScene(string? level = null)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
+        File.WriteAllText(Path.Combine(root, "Levels", "level_0.json"), level ?? LevelJson.Level("type_4", (1, 0, 1)));
+        File.WriteAllText(Path.Combine(root, "LevelsInfo", "levelInfo.json"), "{ \"gameObjectives\": [0], \"levelNums\": [1] }");
+        Host = new HeadlessHost(resourceRoot: root);
+        Host.Scenes.Register("Board", Build);
+        Host.LoadScene("Board");
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameController Board { get; private set; } = null!;
+
+    public MapMoverController Mover { get; private set; } = null!;
+
+    public Node Camera { get; private set; } = null!;
+
+    public Node Floor { get; private set; } = null!;
+
+    private void Build(Engine.Scene.Scene scene)
+    {
+        Camera = scene.CreateNode("Camera");
+        Camera.Position = new System.Numerics.Vector2(5.5f, 5.6f);
+        Floor = scene.CreateNode("Floor");
+        Floor.SetActive(false);
+        var field = scene.CreateNode("Field");
+        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
+        var catalogue = new BubbleManager(BubbleCatalog.Create(), new FakeBoardColors(), Host.Host.Random, Host.Log);
+        Board = field.AddComponent(new GameController(1, new NullAnalytics())
+        {
+            mapMoverController = Mover,
+            bubbleManager = catalogue,
+        });
+    }
+
+    /// <summary>Empties the board to <paramref name="rows"/> x <paramref name="cols"/> cells in <paramref name="mode"/>, laid out afresh.</summary>
+    public GameController Grid(int rows, ModeGame mode = ModeGame.Pop_The_Top, int cols = 11)
+    {
+        GameManager.eMode = mode;
+        (Board.row, Board.col) = (rows, cols);
+        (GameDefine.ROW, GameDefine.COL) = (rows, cols);
+        Board.InitMap();
+        Board.fixMapX = mode == ModeGame.Buddy_Middle ? GameDefine.ROTATE_MAP_X : 0;
+        Board.LayOutCells();
+        return Board;
+    }
+
+    /// <summary>A bare piece of <paramref name="type"/> with main cell (r, c), on every cell it covers.</summary>
+    public Bubble Put(BubbleType type, int r, int c)
+    {
+        var piece = new Node($"{type} {r},{c}", Board.Node).AddComponent(new Bubble { type = type, row = r, col = c });
+        Board.grid[r, c] = piece;
+        Board.SetRefBubble(type, r, c);
+        return piece;
+    }
+
+    /// <summary>Fills every empty cell with a plain piece.</summary>
+    public void Fill()
+    {
+        for (int r = 0; r < Board.row; r++)
+            for (int c = 0; c < Board.col; c++)
+                if (Board.grid[r, c] == null) Put(BubbleType.Normal, r, c);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(root, true);
+    }
+}
