@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Bubbles;
@@ -16,6 +17,9 @@ public sealed partial class Bubble : Component, IGridPiece
     /// <summary>Child node that carries the picture; attachments hang under it.</summary>
     public Node ball = null!;
 
+    /// <summary>The piece's collider (and, later, its fall).</summary>
+    public BubbleCollider ballCol = null!;
+
     /// <summary>Current kind, kept equal to <see cref="data"/>.type.</summary>
     public BubbleType type;
 
@@ -25,6 +29,9 @@ public sealed partial class Bubble : Component, IGridPiece
     /// <summary>Draws data.sprite when the kind has no animated object.</summary>
     public SpriteRenderer render = null!;
 
+    /// <summary>The renderer of the animated object, while the kind shows one.</summary>
+    public Renderer? meshRender;
+
     /// <summary>The piece's own node.</summary>
     public Node thisT => Node;
 
@@ -33,6 +40,9 @@ public sealed partial class Bubble : Component, IGridPiece
 
     /// <summary>Main cell (for pieces covering several cells, the one named in the level).</summary>
     public int row, col;
+
+    /// <summary>Scene value: a wobble stops once its swing speed (units/s) is not above this.</summary>
+    public float minSpeed;
 
     /// <summary>Rotation given on placement, degrees about the screen normal.</summary>
     public float euler;
@@ -53,17 +63,56 @@ public sealed partial class Bubble : Component, IGridPiece
     /// <summary>Colour a breakable kind takes when it breaks.</summary>
     public BubbleColor preSwitchColor = BubbleColor.None;
 
+    /// <summary>Aim-preview rings attached to this piece.</summary>
+    public readonly List<Node> borderRotate = new();
+
     /// <summary>Last colour chosen by a colour change.</summary>
     public BubbleColor lastChangeBubbleColor = BubbleColor.None;
 
+    /// <summary>Scene value: factor on the swing speed at the end of each half swing.</summary>
+    public float friction;
+
+    /// <summary>Scene value: seconds a struck neighbour waits before it starts to wobble.</summary>
+    public float delay;
+
     /// <summary>Pooled animated object of the kind, and pooled attachment (label, shield, caged buddy).</summary>
     public Node? animObject, childObject;
+
+    /// <summary>The looping motion played on <see cref="ball"/> when the record names a clip.</summary>
+    public IdleMotion? m_animation;
+
+    /// <summary>Wobble state: swing speed (units/s), direction, deceleration (units/s²), half-swing time (s).</summary>
+    public float speed;
+    public Vector2 direct;
+    public float gForce;
+    public float timeShake;
+
+    /// <summary>The running wobble.</summary>
+    public Routine? shakeBubble;
+
+    /// <summary>Counter label (moves, plaster), while one is attached.</summary>
+    public TextRenderer? textMeshValue;
+
+    /// <summary>The shield of a DoubleNormal piece, while one is attached.</summary>
+    public SpriteRenderer? bubbleDoubleShield;
+
+    /// <summary>Scene value: seconds of the shrink before a plain bubble pops.</summary>
+    public float durationEffectOut;
+
+    /// <summary>Scene value: the scale that shrink reaches.</summary>
+    public Vector2 targetScaleOut;
 
     /// <summary>Targets chosen for this special during a shot's chain search.</summary>
     public readonly List<Bubble> listPreCacheBubbles = new();
 
     /// <summary>Rest position of <see cref="ball"/>, taken when the kind is set.</summary>
     public Vector2 ballStartPos;
+
+    /// <summary>Scene value: the motions that records name as their clip, by name.</summary>
+    public IReadOnlyDictionary<string, IdleMotionData> animClips = new Dictionary<string, IdleMotionData>();
+
+    /// <summary>Where the wobble finds the pieces around this one; the pool hands on the board's. Null: no ripple.</summary>
+    public IBubbleNeighbours? neighbours;
 
     int IGridPiece.Row { get => row; set => row = value; }
 

@@ -26,6 +26,9 @@ public sealed partial class BubbleManager
     /// <summary>The records as given; the first and second serve as fall-backs.</summary>
     public readonly BubbleData[] bubbleDatas;
 
+    /// <summary>Scene value: the Bog picture per hits left, index = hits - 1.</summary>
+    public string[] bogBubbleLevels = [];
+
     public readonly Dictionary<int, BubbleData> dictionBubbleDatas = new();
     public readonly Dictionary<(BubbleType, BubbleColor), BubbleData> dictionTypeDatas = new();
     public readonly BubbleColor[] bubbleColors;

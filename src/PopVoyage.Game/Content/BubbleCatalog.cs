@@ -74,6 +74,9 @@ public static class BubbleCatalog
         new(BubbleType.CreateBubble,     138, 1, true,    0, 0,     "HatchBreak",      2, 0.6f, PoolItem.BubbleCreate),
     ];
 
+    /// <summary>The Bog picture per hits left (index = hits - 1).</summary>
+    public static readonly string[] BogBubbleLevels = ["bubble_bog_0", "bubble_bog_1", "bubble_bog_2"];
+
     /// <summary>The records in scene order: (Normal, Blue) first and (Normal, Cyan) second, as the fall-backs need.</summary>
     public static BubbleData[] Create()
     {

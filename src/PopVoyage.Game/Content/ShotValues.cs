@@ -54,4 +54,17 @@ public static class ShotValues
 
     /// <summary>Where the shot waits out of sight between shots.</summary>
     public static readonly System.Numerics.Vector2 HiddenPos = new(0, -100);
+
+    /// <summary>
+    /// Sideways bulge of the queue jump and the swap over their progress 0..1: a single arc
+    /// of 0.3 at the middle (0.5 world units after the 1.75 factor), so the ball hops
+    /// rather than slides.
+    /// </summary>
+    public static float JumpCurve(float t) => 1.2f * t * (1f - t);
+
+    /// <summary>Glow of the second slot as it opens: seconds before it grows, and how long it grows.</summary>
+    public const float SubSlotOpenDelay = 0.5f, SubSlotGrowSeconds = 0.25f;
+
+    /// <summary>Pop-in of a newly drawn queued ball: grow from half to full size in this many seconds.</summary>
+    public const float PopInSeconds = 0.125f;
 }

@@ -7,9 +7,10 @@ namespace PopVoyage.Game.Level;
 /// The scene's keyed pool of visuals by <see cref="PoolItem"/>. Copies live under the
 /// pool's node and are tagged with an <see cref="IndexObj"/>; idle copies are switched off
 /// or parked at <see cref="hidePos"/>, as their <see cref="InputObj"/> says. Set up in its
-/// Awake, so others take copies from their Start on; the pool only grows.
+/// Awake, so others take copies from their Start on; the pool only grows. Bubble pieces
+/// have their own pool (PoolObj.Bubbles.cs).
 /// </summary>
-public sealed class PoolObj : Component
+public sealed partial class PoolObj : Component
 {
     /// <summary>The pool of the running scene; null between scenes.</summary>
     public static PoolObj? instance;
