@@ -43,6 +43,9 @@ public sealed class ObjectInstanceManager : Component
     /// <summary>The catalogue of bubble kinds of the scene.</summary>
     public BubbleManager? bubbleManager;
 
+    /// <summary>Pop effects, floating scores and the no-match mark.</summary>
+    public EffectController? effectController;
+
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }
 

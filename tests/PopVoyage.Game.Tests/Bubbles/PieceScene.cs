@@ -30,6 +30,14 @@ internal sealed class PieceScene : IDisposable
             };
             scene.CreateNode("Registry").AddComponent(registry);
             Board = scene.CreateNode("Board");
+            // effects as bare nodes named after their template, so a shown copy says which it is
+            var effects = scene.CreateNode("Effects").AddComponent(new EffectController(name => () => new Node(name))
+            {
+                effScore = EffectTemplates.Score,
+            });
+            var table = registry.bubbleManager.ApplyEffect();
+            effects.SetData(table.DataFix, table.EffectTypes);
+            registry.effectController = effects;
             Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
             {
                 listInputObj = [.. PieceVisuals.Create(catalogue),
@@ -64,6 +72,11 @@ internal sealed class PieceScene : IDisposable
     }
 
     public int Idle(PoolItem kind) => Pool.listDict[kind].Count;
+
+    /// <summary>Names of the effect copies and floating scores that show now.</summary>
+    public List<string> ShownEffects() =>
+        [.. ObjectInstanceManager.Instance!.effectController!.Node.Children.Concat(Board.Children)
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<Bubble>() == null).Select(n => n.Name)];
 
     public void Dispose() => Host.Dispose();
 }

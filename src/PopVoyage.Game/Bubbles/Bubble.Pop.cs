@@ -1,0 +1,144 @@
+using System.Numerics;
+using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Bubbles;
+
+/// <summary>
+/// The pop of a piece: its kind's sound and effect, its score, and its way back to the
+/// pool. Every destroying path (matches, specials, boosters, the level-end sweep) calls one
+/// of these; the board removes the piece from the grid itself.
+/// </summary>
+public sealed partial class Bubble
+{
+    /// <summary>Score of a popped plain bubble before the combo bonus.</summary>
+    private const int PlainPopScore = GameDefine.SCORE_NORMAL;
+
+    private bool IsShown => Node.ActiveInHierarchy;
+
+    /// <summary>
+    /// Pops the piece as its own kind. <paramref name="bubbleWin"/> marks the level-end
+    /// sweep, which scores <paramref name="scoreWin"/> without the combo bonus.
+    /// </summary>
+    public void Effect(bool bubbleWin, int scoreWin)
+    {
+        var own = (type, data.color);
+        switch (type)
+        {
+            case BubbleType.Normal:
+            case BubbleType.ChangeBubble2:
+                ShowScore(bubbleWin ? scoreWin : PlainPopScore, useNumberSuccess: !bubbleWin);
+                if (IsShown) StartRoutine(ScaleAndDisable());
+                else ToPool();
+                return;
+            case BubbleType.DoubleNormal:
+                ShowEffect((BubbleType.Normal, data.color));
+                ShowEffect(own);
+                ToPool();
+                return;
+            case BubbleType.Color3:
+            case BubbleType.Color7:
+                if (!IsShown) return;
+                ShowEffect(own);
+                Play(TypeAudio.Eff_GroupColorBubbleBreak);
+                ToPool();
+                return;
+            case BubbleType.Bog2:
+                PopWithSoundAfter(TypeAudio.Eff_Bog2BubbleBreak);
+                return;
+            case BubbleType.Gold:
+                PopWithSoundAfter(TypeAudio.Eff_DoubleNormalBreak);
+                return;
+            case BubbleType.BubbleAddBubble2:
+                PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
+                return;
+        }
+        if (SoundBeforePop(type) is { } sound) Play(sound);
+        ShowEffect(own);
+        ToPool();
+    }
+
+    /// <summary>Pops the piece showing the effect of (<paramref name="t"/>, <paramref name="c"/>) instead of its own (a star's hit).</summary>
+    public void EffectWithSpecificType(BubbleType t, BubbleColor c)
+    {
+        switch (type)
+        {
+            case BubbleType.Normal:
+                ShowScore(PlainPopScore, useNumberSuccess: true);
+                ShowEffect((t, c));
+                ToPool();
+                return;
+            case BubbleType.Color3:
+            case BubbleType.Color7:
+                if (!IsShown) return;
+                ShowEffect((t, c));
+                ToPool();
+                return;
+            case BubbleType.BubbleAddBubble2:
+                ShowEffect((t, c));
+                Play(TypeAudio.Eff_BubbleAddBubble);
+                ToPool();
+                return;
+        }
+        Play(TypeAudio.Eff_NormalBubbleBreak);
+        ShowEffect((t, c));
+        ToPool();
+    }
+
+    /// <summary>Shows the piece's own effect at once and returns it to the pool <paramref name="delay"/> seconds later (a lightning row).</summary>
+    public void EffectWithDelayReturnBall(float delay)
+    {
+        ShowEffect((type, data.color));
+        Delay(delay, ToPool);
+    }
+
+    /// <summary>The shrink of a plain pop, frame by frame, then its sound and effect on the board and back to the pool.</summary>
+    public IEnumerator<Wait> ScaleAndDisable()
+    {
+        if (!IsShown)
+        {
+            ToPool();
+            yield break;
+        }
+        for (float t = 0; t < durationEffectOut; t += Host.Time.DeltaTime)
+        {
+            Node.LocalScale = Vector2.Lerp(Vector2.One, targetScaleOut, t / durationEffectOut);
+            yield return Wait.Frame;
+        }
+        Node.LocalScale = targetScaleOut;
+        Play(TypeAudio.Eff_NormalBubbleBreak);
+        ShowEffect((BubbleType.Normal, data.color), Node.Parent);
+        ToPool();
+    }
+
+    // kinds whose sound comes before their effect; the rest pop silently
+    private static TypeAudio? SoundBeforePop(BubbleType kind) => kind switch
+    {
+        BubbleType.Flash => TypeAudio.Eff_FlashActive,
+        BubbleType.Air => TypeAudio.Eff_AirBreak,
+        BubbleType.Iron => TypeAudio.Eff_IronBreak,
+        BubbleType.Ice or BubbleType.IceToxin => TypeAudio.Eff_IceBreak,
+        BubbleType.Sky => TypeAudio.Eff_SkyBubbleBreak,
+        BubbleType.TimePoison => TypeAudio.Eff_BombBreak,
+        _ => null,
+    };
+
+    private void PopWithSoundAfter(TypeAudio sound)
+    {
+        ShowEffect((type, data.color));
+        Play(sound);
+        ToPool();
+    }
+
+    private void ShowScore(int score, bool useNumberSuccess) =>
+        ObjectInstanceManager.Instance?.effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
+
+    private void ShowEffect((BubbleType, BubbleColor) pair, Engine.Scene.Node? parent = null) =>
+        ObjectInstanceManager.Instance?.effectController?.ShowEffect(pair, Pos, parent);
+
+    private static void Play(TypeAudio sound) => SoundManager.Instance?.PlaySound(sound);
+
+    private void ToPool() => PoolObj.instance?.SetBubble(this);
+}
