@@ -1,0 +1,56 @@
+using System.Numerics;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Bubbles;
+
+namespace PopVoyage.Game.Shooter;
+
+/// <summary>The optional second queued ball; it moves up into the first slot after each shot.</summary>
+public partial class BulletSubPreload : Component
+{
+    public SpriteRenderer render = null!;
+
+    public BubbleData bulletData;
+
+    /// <summary>Display scale in its slot.</summary>
+    public Vector2 scale = Vector2.One;
+
+    /// <summary>Marker of the second slot.</summary>
+    public Node fakeBubblePos = null!;
+
+    public Bullet.BulletType type = Bullet.BulletType.Normal;
+
+    /// <summary>A move to the first slot is running.</summary>
+    public bool isMoving;
+
+    /// <summary>Local rest position, taken by Init; null until the slot has been opened.</summary>
+    public Vector2? bubblePos;
+
+    public Node thisT => Node;
+
+    /// <summary>Take the ball and show it.</summary>
+    public void SetSprite(BubbleData data)
+    {
+        bulletData = data;
+        type = Bullet.BulletType.Normal;
+        render.SpriteName = data.sprite;
+    }
+
+    /// <summary>Scale to 1 and move to a world position, both linear over time seconds.</summary>
+    public void MoveToPrePos(Vector2 position, float time)
+    {
+        isMoving = true;
+        Node.DoScale(1f, time).SetEase(Ease.Linear);
+        Node.DoMove(position, time).SetEase(Ease.Linear).OnComplete(() => isMoving = false);
+    }
+
+    /// <summary>Back to the rest position at slot scale; nothing before the slot was opened.</summary>
+    public void Reset()
+    {
+        if (bubblePos is not { } rest) return;
+        Node.LocalPosition = rest;
+        Node.LocalScale = scale;
+        isMoving = false;
+    }
+}
