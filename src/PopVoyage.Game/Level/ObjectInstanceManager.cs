@@ -36,9 +36,11 @@ public sealed class ObjectInstanceManager : Component
         this.logEventLevelLimit = logEventLevelLimit;
     }
 
-    /// <summary>Scene values: the board, its scroller and the bubble catalogue.</summary>
+    /// <summary>The board and its scroller.</summary>
     public GameController? gameController;
     public MapMoverController? mapMoverController;
+
+    /// <summary>The catalogue of bubble kinds of the scene.</summary>
     public BubbleManager? bubbleManager;
 
     /// <summary>Pop effects, floating scores and the no-match mark.</summary>

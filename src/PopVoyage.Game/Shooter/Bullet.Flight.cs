@@ -35,7 +35,7 @@ public partial class Bullet
 
         if (type == BulletType.Normal)
         {
-            SpendMove();
+            gunCtr?.UpdateMove(-1);
             GameDefine.PLAYED = true;
             SoundManager.Instance?.PlaySound(TypeAudio.Eff_BubbleShoot);
         }
@@ -76,12 +76,15 @@ public partial class Bullet
         else StopRun();
     }
 
+    // Wall flashes go to the side of the field the shot is on.
+    private const float FieldMiddleX = 5.5f;
+
     // The flash sits on the wall the shot bounced off, at its height.
     private void FlashWall(Vector2 at)
     {
         int index = ColorIndex;
-        if (index < 0 || at.X == 5.5f) return;
-        float x = at.X > 5.5f ? at.X + GameDefine.BUBBLE_RADIUS : at.X - GameDefine.BUBBLE_RADIUS;
+        if (index < 0 || at.X == FieldMiddleX) return;
+        float x = at.X > FieldMiddleX ? at.X + GameDefine.BUBBLE_RADIUS : at.X - GameDefine.BUBBLE_RADIUS;
         PoolManager.Instance?.GetEffectWall(index, new Vector2(x, at.Y));
     }
 

@@ -17,7 +17,6 @@ public partial class Bullet
         state = BulletState.Wait;
         GameState.stateIngame = GameState.StateIngame.Wait;
         ParkOutOfSight();
-        LandOnBoard(cell, lastDirection, end);
     }
 
     // No cell to land in: burst where the path ended and bring the next ball.

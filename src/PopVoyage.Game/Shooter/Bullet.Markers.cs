@@ -29,7 +29,7 @@ public partial class Bullet
         var (end, _) = TracePath(direction, previewPath);
         if (IsBooster) ShowBoosterTarget(end);
         previewPath.Add(end);
-        ShowDotPath(previewPath);
+        gunCtr?.SetDotPath(previewPath, bulletData.color, type);
     }
 
     public void HideBulletShadow() => bShadow?.SetActive(false);

@@ -44,8 +44,9 @@ public partial class Bullet : Component
     /// <summary>Where every path starts, world units; moves to the launcher's ball on the first jump.</summary>
     public Vector2 rootBullet = new(5.487f, -0.85f);
 
-    /// <summary>Scene references: the board, and the effect player for the burst of a shot that found no cell.</summary>
+    /// <summary>Scene references: the board, the launcher, and the effect player for the burst of a shot that found no cell.</summary>
     public GameController? gameCtr;
+    public GunController? gunCtr;
     public EffectController? effectController;
 
     /// <summary>The running flight; null between shots.</summary>
@@ -66,6 +67,7 @@ public partial class Bullet : Component
     protected override void Start()
     {
         gameCtr ??= Level.ObjectInstanceManager.Instance?.gameController;
+        effectController ??= Level.ObjectInstanceManager.Instance?.effectController;
         Node.LocalPosition = ShotValues.HiddenPos;
         state = BulletState.Stop;
     }

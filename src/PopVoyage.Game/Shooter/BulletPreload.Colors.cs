@@ -47,8 +47,8 @@ public partial class BulletPreload
     public void CheckAvalibleBubble()
     {
         BuildCandidates();
-        if (GameManager.HELP_GAME && gameCtr?.mapID == SwapTutorialLevel && gunCtr != null)
-            candidates.Remove(gunCtr.bullet.bulletData.color);
+        if (GameManager.HELP_GAME && gameCtr?.mapID == SwapTutorialLevel && gunCtr?.bullet is { } inHand)
+            candidates.Remove(inHand.bulletData.color);
         SetSprite(PlainBubble(candidates.Count == 0 ? BubbleColor.Blue : PickCandidate()));
         CheckHistoryType(candidates);
     }
