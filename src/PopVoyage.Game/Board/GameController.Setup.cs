@@ -22,8 +22,14 @@ public sealed partial class GameController
     {
         GameManager.ResetVideoFlag();
         TakeFromRegistry();
+        if (PoolObj.instance != null) PoolObj.instance.neighbours = this;
         CreateSpecialLists();
         GameManager.ResetData();
+        if (bubbleManager == null || PoolObj.instance == null)
+        {
+            Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
+            return;
+        }
         if (!GetMapData()) return;
         InitMap();
         LoadMapInfo();
@@ -94,7 +100,24 @@ public sealed partial class GameController
         MathUtils.ConverRandomColor(mapData!.bubbles, row - 1, col, Host.Random);
         if (GameManager.eMode == ModeGame.Buddy_Middle) fixMapX = GameDefine.ROTATE_MAP_X;
         LayOutCells();
+        PlaceLevelBubbles();
         minRow = GetMinRow();
+    }
+
+    // Every level row but the empty one below; the last level row names the queue's first colour.
+    private void PlaceLevelBubbles()
+    {
+        startQueueColor = BubbleColor.None;
+        for (int r = 0; r < row - 1; r++)
+            for (int c = 0; c < col; c++)
+            {
+                int id = bubbles[r, c];
+                if (id == 0) continue;
+                bool inserted = false;
+                Insert(r, c, id, false, ref inserted, false);
+                var color = bubbleManager!.GetData(id).color;
+                if (inserted && r == row - 2 && color != BubbleColor.None) startQueueColor = color;
+            }
     }
 
     /// <summary>Fixes every cell's local position with the scroll of now, and puts the centre marker on cell (5, 4) when the grid has it.</summary>

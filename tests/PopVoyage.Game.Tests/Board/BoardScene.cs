@@ -4,15 +4,18 @@ using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Tests.Level;
 using PopVoyage.Game.Tests.Bubbles;
 using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>
-/// A headless game field: one container node with the map mover and the board, a camera
-/// node and a switched-off floor, playing level 1 of a resource folder the test writes.
+/// A headless game field: the registry with the shipped catalogue, the pool of pieces, one
+/// container node with the map mover and the board (where the pieces go), a camera node
+/// and a switched-off floor, playing level 1 of a resource folder the test writes.
 /// Set-up runs on the first frame. <see cref="Grid"/> replaces the level with an empty
 /// grid for tests that place pieces by hand.
 /// </summary>
@@ -50,14 +53,24 @@ internal sealed class BoardScene : IDisposable
         Floor = scene.CreateNode("Floor");
         Floor.SetActive(false);
         var field = scene.CreateNode("Field");
-        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
-        var catalogue = new BubbleManager(BubbleCatalog.Create(), new FakeBoardColors(), Host.Host.Random, Host.Log);
-        Board = field.AddComponent(new GameController(1, new NullAnalytics())
+        var catalogue = BubbleCatalog.Create();
+        scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), new AnalyticsCounters(), 1, 0)
         {
-            mapMoverController = Mover,
-            bubbleManager = catalogue,
+            bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
         });
+        Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
+        {
+            listInputObj = PieceVisuals.Create(catalogue),
+            bubbleTemplate = BubblePiece.Create,
+            ItemParent = field,
+        });
+        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
+        Board = field.AddComponent(new GameController(1, Analytics) { mapMoverController = Mover });
     }
+
+    public PoolObj Pool { get; private set; } = null!;
+
+    public RecordingAnalytics Analytics { get; } = new();
 
     /// <summary>Empties the board to <paramref name="rows"/> x <paramref name="cols"/> cells in <paramref name="mode"/>, laid out afresh.</summary>
     public GameController Grid(int rows, ModeGame mode = ModeGame.Pop_The_Top, int cols = 11)
