@@ -13,6 +13,9 @@ public partial class Bullet
     /// <summary>Trail per colour index (0 to 6 by colour, 7 for boosters); set in the scene.</summary>
     public ShotTrail?[] effectBulletTrail = new ShotTrail?[8];
 
+    /// <summary>The path of the last shot fired: start, bounces, then the landing cell's centre or the burst point.</summary>
+    public IReadOnlyList<Vector2> ShotPath => shotPath;
+
     // Paused by SetStateMove(false): the flight keeps its place and waits.
     private bool flightPaused;
 

@@ -32,7 +32,7 @@ public partial class Bullet
     private void ParkOutOfSight()
     {
         RemoveChild();
-        Node.Position = ShotValues.HiddenPos;
+        Node.LocalPosition = ShotValues.HiddenPos;
     }
 
     /// <summary>
