@@ -25,6 +25,7 @@ public sealed partial class GameController
         if (PoolObj.instance != null) PoolObj.instance.neighbours = this;
         CreateSpecialLists();
         GameManager.ResetData();
+        safeAreaCanvas?.InitSafeArea();
         if (bubbleManager == null || PoolObj.instance == null)
         {
             Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
@@ -46,6 +47,7 @@ public sealed partial class GameController
         if (ObjectInstanceManager.Instance is not { } registry) return;
         mapMoverController = registry.mapMoverController ?? mapMoverController;
         bubbleManager = registry.bubbleManager ?? bubbleManager;
+        cameraController = registry.cameraController ?? cameraController;
     }
 
     /// <summary>Reads level mapID and sizes the grid one row deeper than the level; false when it cannot be played.</summary>
@@ -78,6 +80,10 @@ public sealed partial class GameController
         GameDefine.ROW_HEIGHT = GameDefine.BUBBLE_RADIUS * 1.7320509f;
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;
+        // very thin screens put the field's top lower, under the top bar and any notch
+        float drop = cameraController?.FieldTopDrop(safeAreaCanvas) ?? 0f;
+        GameDefine.MAP_TOP -= drop;
+        if (lineTop != null) lineTop.LocalPosition -= new Vector2(0, drop);
         localPos = new Vector2[row, col];
         grid = new Bubble?[row, col];
         preDeactiveBubbles = new();
@@ -125,6 +131,8 @@ public sealed partial class GameController
     {
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++) localPos[r, c] = CellLocalPos(r, c);
-        if (row > 5 && col > 4) realCenterMap = new Node(REAL_CENTER_MAP, Node) { LocalPosition = localPos[5, 4] };
+        if (row <= 5 || col <= 4) return;
+        realCenterMap ??= new Node(REAL_CENTER_MAP, Node);
+        realCenterMap.LocalPosition = localPos[5, 4];
     }
 }

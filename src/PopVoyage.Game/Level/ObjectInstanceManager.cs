@@ -46,6 +46,9 @@ public sealed class ObjectInstanceManager : Component
     /// <summary>Pop effects, floating scores and the no-match mark.</summary>
     public EffectController? effectController;
 
+    /// <summary>The screen fitting and camera shake of the scene.</summary>
+    public CameraController? cameraController;
+
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }
 

@@ -1,4 +1,5 @@
 using PopVoyage.Engine;
+using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
@@ -24,13 +25,35 @@ internal sealed class BoardScene : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("board").FullName;
 
     /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
-    public BoardScene(string? level = null)
+    /// <param name="screenHeight">Screen pixels high on a 1080-wide screen; the host's default screen when 0.</param>
+    public BoardScene(string? level = null, int screenHeight = 0) : this(1, null)
     {
+        if (screenHeight > 0) Host.Host.Screen.Resize(1080, screenHeight);
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
         File.WriteAllText(Path.Combine(root, "Levels", "level_0.json"), level ?? LevelJson.Level("type_4", (1, 0, 1)));
         File.WriteAllText(Path.Combine(root, "LevelsInfo", "levelInfo.json"), "{ \"gameObjectives\": [0], \"levelNums\": [1] }");
-        Host = new HeadlessHost(resourceRoot: root);
+        Start();
+    }
+
+    /// <summary>Plays shipped level <paramref name="mapID"/>.</summary>
+    public static BoardScene Shipped(int mapID)
+    {
+        var scene = new BoardScene(mapID, ResourceLoader.DefaultRoot);
+        scene.Start();
+        return scene;
+    }
+
+    private BoardScene(int mapID, string? resourceRoot)
+    {
+        this.mapID = mapID;
+        Host = new HeadlessHost(resourceRoot: resourceRoot ?? root);
+    }
+
+    private readonly int mapID;
+
+    private void Start()
+    {
         Host.Scenes.Register("Board", Build);
         Host.LoadScene("Board");
         Host.Step();
@@ -44,12 +67,20 @@ internal sealed class BoardScene : IDisposable
 
     public Node Camera { get; private set; } = null!;
 
+    public CameraController Fitting { get; private set; } = null!;
+
     public Node Floor { get; private set; } = null!;
 
     private void Build(Engine.Scene.Scene scene)
     {
         Camera = scene.CreateNode("Camera");
         Camera.Position = new System.Numerics.Vector2(5.5f, 5.6f);
+        // the screen fitting starts before the board, which reads it
+        Fitting = Camera.AddComponent(new CameraController
+        {
+            gameCam = Camera.AddComponent(new Engine.Rendering.Camera()),
+            thinScreenYOffset = GameSceneValues.ThinScreenYOffset,
+        });
         Floor = scene.CreateNode("Floor");
         Floor.SetActive(false);
         var field = scene.CreateNode("Field");
@@ -57,6 +88,7 @@ internal sealed class BoardScene : IDisposable
         scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), new AnalyticsCounters(), 1, 0)
         {
             bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
+            cameraController = Fitting,
         });
         Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
         {
@@ -65,7 +97,7 @@ internal sealed class BoardScene : IDisposable
             ItemParent = field,
         });
         Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
-        Board = field.AddComponent(new GameController(1, Analytics) { mapMoverController = Mover });
+        Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
     }
 
     public PoolObj Pool { get; private set; } = null!;
