@@ -4,6 +4,7 @@ using PopVoyage.Art.Buddies;
 using PopVoyage.Art.Effects;
 using PopVoyage.Art.Groups;
 using PopVoyage.Art.Kinds;
+using PopVoyage.Art.Map;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -49,6 +50,7 @@ public static class ArtCatalog
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
 
+        painters.AddRange(MapPainters.All());
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());
