@@ -17,6 +17,7 @@ public partial class Bullet
         state = BulletState.Wait;
         GameState.stateIngame = GameState.StateIngame.Wait;
         ParkOutOfSight();
+        gameCtr?.InsertBullet(type, cell, bulletData, lastDirection, end);
     }
 
     // No cell to land in: burst where the path ended and bring the next ball.

@@ -21,13 +21,14 @@ public partial class BulletPreload
     /// <summary>
     /// Show the queue and jump the queued ball into the launcher after
     /// <paramref name="delay"/> seconds (waiting for a jump still running), then refill the
-    /// queue by the moves left. 
+    /// queue by the moves left. The thrower goes back to idle at once.
     /// </summary>
     public void JumpToGun(float delay)
     {
         Node.SetActive(true);
         state = Bullet.BulletState.Move;
         StartRoutine(Jump(delay));
+        gunCtr?.mainCharCtr?.StartIdleAnimation();
     }
 
     private IEnumerator<Wait> Jump(float delay)

@@ -85,7 +85,7 @@ internal sealed class BoardScene : IDisposable
         Floor.SetActive(false);
         var field = scene.CreateNode("Field");
         var catalogue = BubbleCatalog.Create();
-        scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), new AnalyticsCounters(), 1, 0)
+        scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), 1, 0)
         {
             bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
             cameraController = Fitting,

@@ -29,6 +29,7 @@ public sealed class FiringTests
         for (int c = 0; c < 11; c++) scene.Put(BubbleType.Normal, 0, c);
         var target = scene.Board.GetWorldPos(1, 5);
         scene.Shot.rootBullet = new Vector2(target.X, scene.Shot.rootBullet.Y);
+        scene.Shot.SetSpriteData(scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Cyan)));
 
         var seen = Fly(scene, Vector2.UnitY);
 
@@ -40,6 +41,9 @@ public sealed class FiringTests
         Assert.Equal(Moves - 1, GameDefine.NUMBER_SHOTS);
         Assert.True(GameDefine.PLAYED);
         Assert.Equal(new Vector2(0, -100), scene.Shot.Node.LocalPosition);
+        var landed = scene.Board.grid[1, 5];
+        Assert.NotNull(landed);
+        Assert.Equal((BubbleType.Normal, BubbleColor.Cyan), (landed.type, landed.data.color));
     }
 
     [Fact]
