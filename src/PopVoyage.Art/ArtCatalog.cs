@@ -3,6 +3,7 @@ using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Buddies;
 using PopVoyage.Art.Effects;
 using PopVoyage.Art.Groups;
+using PopVoyage.Art.Home;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -47,9 +48,16 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+
+        // home and loading screens
+        painters.AddRange(HomePainters.All(typeface));
         return painters;
     }
 
     /// <summary>Every skeleton the game's art defines, for the gallery and for tests.</summary>
-    public static IReadOnlyList<SkeletonData> Skeletons() => new[] { SampleSkeletons.Thrower() };
+    public static IReadOnlyList<SkeletonData> Skeletons() => new[]
+    {
+        SampleSkeletons.Thrower(),
+        HomeSkeletons.Balloon(), HomeSkeletons.Mooka(), HomeSkeletons.LoadingCharacter(),
+    };
 }
