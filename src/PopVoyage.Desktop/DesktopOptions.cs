@@ -19,6 +19,7 @@ public sealed class DesktopOptions
           --mute                 no sound or music
           --gallery              show every sprite and play every skeleton clip
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
+          --dev                  developer tools: the home screen's level jump panel
         """;
 
     public bool Help { get; private set; }
@@ -34,6 +35,7 @@ public sealed class DesktopOptions
     public bool Mute { get; private set; }
     public bool Gallery { get; private set; }
     public bool Effects { get; private set; }
+    public bool Developer { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -54,6 +56,7 @@ public sealed class DesktopOptions
                 "--mute" => Set(() => o.Mute = true),
                 "--gallery" => Set(() => o.Gallery = true),
                 "--effects" => Set(() => o.Effects = true),
+                "--dev" => Set(() => o.Developer = true),
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),

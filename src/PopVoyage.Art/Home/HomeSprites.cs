@@ -19,7 +19,6 @@ public static class HomeSprites
     public const string Pig = "home_pig";
     public const string Soc = "home_soc";
     public const string PlayButton = "ui_play_button";
-    public const string PlayButtonPressed = "ui_play_button_pressed";
     /// <summary>A soft white glow, 256 px; tint and fade it.</summary>
     public const string Light = "ui_light";
     /// <summary>Nine-sliced track and fill of the loading bar.</summary>

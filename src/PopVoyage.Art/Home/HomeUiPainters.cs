@@ -6,7 +6,7 @@ using static PopVoyage.Art.Home.HomePalette;
 namespace PopVoyage.Art.Home;
 
 /// <summary>
-/// The home's glossy play button (and its pressed look, same size), a soft light to pulse
+/// The home's glossy play button (it shrinks a little when held), a soft light to pulse
 /// behind it, and the loading bar's track and fill. 1 px per canvas unit.
 /// </summary>
 public static class HomeUiPainters
@@ -16,8 +16,7 @@ public static class HomeUiPainters
 
     public static IEnumerable<SpritePainter> All(SKTypeface? typeface)
     {
-        yield return Ui(HomeSprites.PlayButton, PlayWidth, PlayHeight, c => PaintPlay(c, typeface, pressed: false));
-        yield return Ui(HomeSprites.PlayButtonPressed, PlayWidth, PlayHeight, c => PaintPlay(c, typeface, pressed: true));
+        yield return Ui(HomeSprites.PlayButton, PlayWidth, PlayHeight, c => PaintPlay(c, typeface));
         yield return Ui(HomeSprites.Light, LightSize, LightSize, PaintLight);
         var slices = new SliceInsets(BarInset, BarInset, BarInset - 2, BarInset - 2);
         yield return Ui(HomeSprites.BarBack, BarWidth, BarHeight, PaintBarBack) with { Slices = slices };
@@ -27,11 +26,10 @@ public static class HomeUiPainters
     private static SpritePainter Ui(string name, int width, int height, Action<SKCanvas> draw) =>
         new(name, width, height, draw) { PixelsPerUnit = 1f };
 
-    private static void PaintPlay(SKCanvas canvas, SKTypeface? typeface, bool pressed)
+    private static void PaintPlay(SKCanvas canvas, SKTypeface? typeface)
     {
-        const float lip = 14f, radius = 74f;
-        float sink = pressed ? lip - 4f : 0f;
-        var face = pressed ? ColorMath.Darken(PlayFace, 0.1f) : PlayFace;
+        const float lip = 14f, radius = 74f, sink = 0f;
+        var face = PlayFace;
         var whole = new SKRect(8, 8, PlayWidth - 8, PlayHeight - 10);
         using (var shadow = Paints.Soft(new SKColor(0, 0, 0, 70), 5f))
             canvas.DrawRoundRect(Shapes.Moved(whole, 0, 5), radius, radius, shadow);
@@ -45,7 +43,7 @@ public static class HomeUiPainters
         using (var facePaint = Paints.Fill(shader))
             canvas.DrawRoundRect(top, radius - 5, radius - 5, facePaint);
         var gloss = new SKRect(top.Left + 26, top.Top + 8, top.Right - 26, top.MidY - 4);
-        using (var shader = Paints.Vertical(gloss.Top, gloss.Bottom, ColorMath.Fade(SKColors.White, pressed ? 0.3f : 0.6f), ColorMath.Fade(SKColors.White, 0.05f)))
+        using (var shader = Paints.Vertical(gloss.Top, gloss.Bottom, ColorMath.Fade(SKColors.White, 0.6f), ColorMath.Fade(SKColors.White, 0.05f)))
         using (var glossPaint = Paints.Fill(shader))
             canvas.DrawRoundRect(gloss, gloss.Height / 2, gloss.Height / 2, glossPaint);
 

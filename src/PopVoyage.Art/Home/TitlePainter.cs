@@ -12,7 +12,7 @@ namespace PopVoyage.Art.Home;
 /// </summary>
 public static class TitlePainter
 {
-    public const int Width = 900, Height = 420;
+    public const int Width = 900, Height = 470;
 
     public static SpritePainter Create(SKTypeface? typeface) =>
         SceneryPainters.World(HomeSprites.Title, Width, Height, canvas => Paint(canvas, typeface));

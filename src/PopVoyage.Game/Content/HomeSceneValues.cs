@@ -31,7 +31,7 @@ public static class HomeSceneValues
 
     // the balloon comes in big and near from the lower right and floats off to the upper left
     public const float BalloonStartScale = 1.3f;
-    public static readonly Vector2[] BalloonPath = [new(4.5f, -12f), new(3.5f, -2f), new(-1.5f, 5.5f), new(-4.5f, 8.3f)];
+    public static readonly Vector2[] BalloonPath = [new(4.5f, -12f), new(3.5f, -2f), new(-1.5f, 4.5f), new(-4.5f, 7.1f)];
     public const float BalloonPathSeconds = 1.75f;
 
     // scenery
@@ -43,16 +43,21 @@ public static class HomeSceneValues
         (new(-2.6f, 45f), 1.1f), (new(3f, 38.5f), 1.4f), (new(-3.2f, 31f), 0.9f), (new(2.4f, 24f), 1.2f),
         (new(-2f, 16.5f), 1f), (new(3.4f, 10.5f), 0.8f), (new(-3.6f, 6.8f), 0.7f),
     ];
-    public static readonly Vector2 HillsFarPosition = new(0f, -3.2f), HillsNearPosition = new(0f, -6.4f);
+    public static readonly Vector2 HillsFarPosition = new(0f, -1.2f), HillsNearPosition = new(0f, -4.4f);
     public const float HillsScale = 1.1f;
     /// <summary>Ground below the near hills, down past the bottom of the tallest screens.</summary>
     public static readonly Color Ground = Color.FromHex("#3E9A3A");
-    public static readonly Vector2 GroundCentre = new(0f, -14f), GroundSize = new(30f, 12f);
+    public static readonly Vector2 GroundCentre = new(0f, -12.5f), GroundSize = new(30f, 12f);
+    /// <summary>Behind the far hills' lower edge, so no sky shows between the two ranges.</summary>
+    public static readonly Color FarGround = Color.FromHex("#6CB85E");
+    public static readonly Vector2 FarGroundCentre = new(0f, -8.8f);
     /// <summary>Trees of each side group: foot position and scale.</summary>
-    public static readonly (Vector2 Position, float Scale)[] TreesLeft = [(new(-4.6f, -4.4f), 1.3f), (new(-3.4f, -5.6f), 1f)];
-    public static readonly (Vector2 Position, float Scale)[] TreesRight = [(new(4.5f, -4.1f), 1.2f), (new(3.6f, -5.9f), 0.9f)];
-    public static readonly Vector2 FriendsOrigin = new(0f, -5.6f);
-    public static readonly Vector2 PigHidden = new(2.3f, -2.2f), SocHidden = new(-1.75f, -2.2f);
+    public static readonly (Vector2 Position, float Scale)[] TreesLeft = [(new(-4.6f, -2.4f), 1.3f), (new(-3.4f, -3.6f), 1f)];
+    public static readonly (Vector2 Position, float Scale)[] TreesRight = [(new(4.5f, -2.1f), 1.2f), (new(3.6f, -3.9f), 0.9f)];
+    public static readonly Vector2 FriendsOrigin = new(0.7f, -4.6f);
+    /// <summary>Mooka's parent: its intro positions are local to this, so it starts in the balloon's basket.</summary>
+    public static readonly Vector2 MookaOrigin = new(0f, -0.55f);
+    public static readonly Vector2 PigHidden = new(2.3f, -2.4f), SocHidden = new(-1.75f, -2.4f);
     public static readonly Vector2 TitlePosition = new(0f, 5.3f);
 
     // interface (750 x 1334 canvas units)

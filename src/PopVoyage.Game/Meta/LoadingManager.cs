@@ -29,17 +29,8 @@ public sealed partial class LoadingManager : PersistentSingleton<LoadingManager>
     public SkeletonAnimation? firstBalloon;
     public Slider[] loadprogress = [];
 
-    protected override void OnFirstAwake()
-    {
-        Host.Time.TargetFrameRate = 60;
-        if (firstLoadingObj != null) Host.Scenes.Keep(firstLoadingObj);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (IsDuplicate) firstLoadingObj?.Destroy();
-        base.OnDestroy();
-    }
+    /// <summary>The screens and <see cref="firstLoadingObj"/> live under the manager's root, so they are kept with it.</summary>
+    protected override void OnFirstAwake() => Host.Time.TargetFrameRate = 60;
 
     /// <summary>Covers the screen (1 s fade), then loads <paramref name="nameScene"/> with the bars following the load.</summary>
     public void LoadScene(string nameScene)
