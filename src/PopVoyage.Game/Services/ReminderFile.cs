@@ -5,7 +5,8 @@ namespace PopVoyage.Game.Services;
 
 /// <summary>
 /// The desktop's local notifications: the schedule kept in "reminders.json" in the data
-/// folder, each reminder at its local moment (the time it was scheduled plus its delay).
+/// folder, each reminder at its local moment (the time it was scheduled plus its delay,
+/// to the second, as the file keeps it).
 /// Every change rewrites the whole file through a temporary file and a rename, so a reader
 /// never sees half a schedule. The schedule outlives the run, like a device's reminders.
 /// A damaged file is logged and replaced by an empty schedule; when the file cannot be
@@ -66,8 +67,9 @@ public sealed class ReminderFile : ILocalNotifications
 
     public void Schedule(LocalNotification notification)
     {
-        reminders.Add(new ScheduledReminder(clock.Now + notification.Delay, notification.Title, notification.Message,
-            notification.SmallIcon, notification.Silent));
+        var moment = clock.Now + notification.Delay;
+        moment = moment.AddTicks(-(moment.Ticks % TimeSpan.TicksPerSecond));
+        reminders.Add(new ScheduledReminder(moment, notification.Title, notification.Message, notification.SmallIcon, notification.Silent));
         Save();
     }
 
