@@ -1,9 +1,11 @@
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Buddies;
+using PopVoyage.Art.Characters;
 using PopVoyage.Art.Effects;
 using PopVoyage.Art.Groups;
 using PopVoyage.Art.Kinds;
+using PopVoyage.Art.Map;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -49,6 +51,8 @@ public static class ArtCatalog
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
 
+        painters.AddRange(CharacterParts.Painters());
+        painters.AddRange(MapPainters.All());
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());
@@ -56,5 +60,6 @@ public static class ArtCatalog
     }
 
     /// <summary>Every skeleton the game's art defines, for the gallery and for tests.</summary>
-    public static IReadOnlyList<SkeletonData> Skeletons() => new[] { SampleSkeletons.Thrower() };
+    public static IReadOnlyList<SkeletonData> Skeletons() =>
+        new[] { SampleSkeletons.Thrower(), CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper() };
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PopVoyage.Game.Services;
 
 namespace PopVoyage.Desktop;
 
@@ -19,6 +20,9 @@ public sealed class DesktopOptions
           --mute                 no sound or music
           --gallery              show every sprite and play every skeleton clip
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
+          --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
+          --map                  open the level-select map on the current level
+          --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
         """;
 
     public bool Help { get; private set; }
@@ -34,6 +38,9 @@ public sealed class DesktopOptions
     public bool Mute { get; private set; }
     public bool Gallery { get; private set; }
     public bool Effects { get; private set; }
+    public bool HudDemo { get; private set; }
+    public bool Map { get; private set; }
+    public string? RemoteConfig { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -54,9 +61,12 @@ public sealed class DesktopOptions
                 "--mute" => Set(() => o.Mute = true),
                 "--gallery" => Set(() => o.Gallery = true),
                 "--effects" => Set(() => o.Effects = true),
+                "--hud-demo" => Set(() => o.HudDemo = true),
+                "--map" => Set(() => o.Map = true),
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),
+                "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
                 "--level" => Number(arg, Value(), 1, v => o.Level = v),
                 "--seed" => Number(arg, Value(), int.MinValue, v => o.Seed = v),
                 "--frames" => Number(arg, Value(), 1, v => o.Frames = v),
@@ -67,6 +77,7 @@ public sealed class DesktopOptions
             if (error != null) return (null, error);
         }
         if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
+        if (o.RemoteConfig != null && RemoteSource.From(o.RemoteConfig).Error is { } remoteError) return (null, $"--remote-config: {remoteError}");
         if (o.ScreenshotFrame > o.Frames)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);

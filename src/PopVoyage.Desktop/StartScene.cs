@@ -31,6 +31,13 @@ public static class StartScene
             return true;
         }
 
+        if (options.Map)
+        {
+            host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
+            host.Scenes.LoadScene(SelectLevelScene.Name);
+            return true;
+        }
+
         int level = options.Level ?? 1;
         var map = new MapLoader(host.Resources, log).GetMap(level - 1);
         if (map == null)
@@ -41,7 +48,7 @@ public static class StartScene
         var soundTable = SoundTable.Build(sounds);
         host.Scenes.Register(LevelPreviewScene.Name, scene =>
         {
-            LevelPreviewScene.Build(scene, map, level);
+            LevelPreviewScene.Build(scene, map, level, options.HudDemo);
             SoundManager.Create(scene, soundTable);
         });
         // the preview stands in for the board, whose set-up starts the level track

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Art.Skeletons;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
@@ -8,7 +9,8 @@ namespace PopVoyage.Art.Review;
 /// <summary>
 /// The art-review screen ("--gallery"): every named sprite of the host's library in a grid
 /// that fits the view, each with its name, and below it every clip of every skeleton
-/// playing in a loop, so new art can be checked in the window.
+/// playing in a loop, in rows at one common scale, with a bubble on each holding bone, so new
+/// art can be checked in the window.
 /// </summary>
 public static class GalleryScene
 {
@@ -18,14 +20,16 @@ public static class GalleryScene
     private const float ViewHeight = 16f;
     private const float TitleBand = 1.2f;
     private const float LabelHeight = 0.22f;
-    private const float FigureBand = 3.4f;
+    private const int FiguresPerRow = 6;
+    private const float FigureRowHeight = 1.9f;
+    private const float FigureLabelBand = 0.3f;
     private static readonly Color Background = Color.FromHex("#26324A");
     private static readonly Color CellColor = Color.FromHex("#33415E");
     private static readonly Color LabelColor = Color.FromHex("#DCE6FF");
 
     public static void Build(Engine.Scene.Scene scene, IReadOnlyCollection<string> spriteNames, IReadOnlyList<SkeletonData> skeletons)
     {
-        float bottomBand = skeletons.Count > 0 ? FigureBand : 0f;
+        float bottomBand = FigureRows(skeletons.Sum(data => data.Animations.Count)) * FigureRowHeight;
         var camera = scene.CreateNode("Camera").AddComponent<Camera>();
         camera.OrthographicSize = ViewHeight / 2f;
         camera.BackgroundColor = Background;
@@ -50,21 +54,37 @@ public static class GalleryScene
     private static void AddFigures(Engine.Scene.Scene scene, IReadOnlyList<SkeletonData> skeletons)
     {
         var clips = skeletons.SelectMany(data => data.Animations.Select(clip => (data, clip))).ToArray();
+        if (clips.Length == 0) return;
         var band = scene.CreateNode("Figures");
-        float slot = ViewWidth / Math.Max(1, clips.Length);
-        float scale = Math.Min(1.4f, slot / 1.6f);
+        int perRow = Math.Min(FiguresPerRow, clips.Length);
+        int rows = FigureRows(clips.Length);
+        float slot = ViewWidth / perRow;
+        // one scale for every figure, so the characters keep their sizes relative to each other
+        var bounds = skeletons.ToDictionary(data => data, SkeletonBounds.AtRest);
+        float scale = bounds.Values.Min(b => FitScale(b.Max - b.Min, slot * 0.92f, FigureRowHeight - FigureLabelBand));
         for (int i = 0; i < clips.Length; i++)
         {
             var (data, clip) = clips[i];
+            var (min, max) = bounds[data];
+            float x = -ViewWidth / 2f + slot * (i % perRow + 0.5f);
+            float ground = -ViewHeight / 2f + FigureRowHeight * (rows - 1 - i / perRow) + FigureLabelBand;
             var node = new Node($"{data.Name}:{clip.Name}", band)
             {
-                LocalPosition = new Vector2(-ViewWidth / 2f + slot * (i + 0.5f), -ViewHeight / 2f + 0.9f),
+                LocalPosition = new Vector2(x - (min.X + max.X) / 2f * scale, ground - min.Y * scale),
                 LocalScale = new Vector2(scale, scale),
             };
-            node.AddComponent(new SkeletonAnimation(data)).SetAnimation(0, clip.Name, loop: true);
-            AddText(new Node("label", band), $"{data.Name}: {clip.Name}", node.LocalPosition - new Vector2(0, 0.45f), LabelHeight * 1.3f);
+            var animation = node.AddComponent(new SkeletonAnimation(data));
+            animation.SetAnimation(0, clip.Name, loop: true);
+            HeldBubbleMarker.AddTo(node, animation);
+            AddText(new Node("label", band), $"{data.Name}: {clip.Name}", new Vector2(x, ground - FigureLabelBand / 2f),
+                Math.Min(LabelHeight * 1.2f, slot * 1.8f / Math.Max(8, data.Name.Length + clip.Name.Length + 2)));
         }
     }
+
+    private static int FigureRows(int clips) => (clips + FiguresPerRow - 1) / FiguresPerRow;
+
+    private static float FitScale(Vector2 size, float width, float height) =>
+        Math.Min(1.4f, Math.Min(width / Math.Max(size.X, 0.01f), height / Math.Max(size.Y, 0.01f)));
 
     /// <summary>The fewest columns whose square cells let every sprite fit in the area.</summary>
     public static int ColumnsToFit(int count, float width, float height)

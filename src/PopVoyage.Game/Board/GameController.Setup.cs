@@ -22,8 +22,15 @@ public sealed partial class GameController
     {
         GameManager.ResetVideoFlag();
         TakeFromRegistry();
+        if (PoolObj.instance != null) PoolObj.instance.neighbours = this;
         CreateSpecialLists();
         GameManager.ResetData();
+        safeAreaCanvas?.InitSafeArea();
+        if (bubbleManager == null || PoolObj.instance == null)
+        {
+            Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
+            return;
+        }
         if (!GetMapData()) return;
         InitMap();
         LoadMapInfo();
@@ -40,6 +47,7 @@ public sealed partial class GameController
         if (ObjectInstanceManager.Instance is not { } registry) return;
         mapMoverController = registry.mapMoverController ?? mapMoverController;
         bubbleManager = registry.bubbleManager ?? bubbleManager;
+        cameraController = registry.cameraController ?? cameraController;
     }
 
     /// <summary>Reads level mapID and sizes the grid one row deeper than the level; false when it cannot be played.</summary>
@@ -72,6 +80,10 @@ public sealed partial class GameController
         GameDefine.ROW_HEIGHT = GameDefine.BUBBLE_RADIUS * 1.7320509f;
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;
+        // very thin screens put the field's top lower, under the top bar and any notch
+        float drop = cameraController?.FieldTopDrop(safeAreaCanvas) ?? 0f;
+        GameDefine.MAP_TOP -= drop;
+        if (lineTop != null) lineTop.LocalPosition -= new Vector2(0, drop);
         localPos = new Vector2[row, col];
         grid = new Bubble?[row, col];
         preDeactiveBubbles = new();
@@ -94,7 +106,24 @@ public sealed partial class GameController
         MathUtils.ConverRandomColor(mapData!.bubbles, row - 1, col, Host.Random);
         if (GameManager.eMode == ModeGame.Buddy_Middle) fixMapX = GameDefine.ROTATE_MAP_X;
         LayOutCells();
+        PlaceLevelBubbles();
         minRow = GetMinRow();
+    }
+
+    // Every level row but the empty one below; the last level row names the queue's first colour.
+    private void PlaceLevelBubbles()
+    {
+        startQueueColor = BubbleColor.None;
+        for (int r = 0; r < row - 1; r++)
+            for (int c = 0; c < col; c++)
+            {
+                int id = bubbles[r, c];
+                if (id == 0) continue;
+                bool inserted = false;
+                Insert(r, c, id, false, ref inserted, false);
+                var color = bubbleManager!.GetData(id).color;
+                if (inserted && r == row - 2 && color != BubbleColor.None) startQueueColor = color;
+            }
     }
 
     /// <summary>Fixes every cell's local position with the scroll of now, and puts the centre marker on cell (5, 4) when the grid has it.</summary>
@@ -102,6 +131,8 @@ public sealed partial class GameController
     {
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++) localPos[r, c] = CellLocalPos(r, c);
-        if (row > 5 && col > 4) realCenterMap = new Node(REAL_CENTER_MAP, Node) { LocalPosition = localPos[5, 4] };
+        if (row <= 5 || col <= 4) return;
+        realCenterMap ??= new Node(REAL_CENTER_MAP, Node);
+        realCenterMap.LocalPosition = localPos[5, 4];
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Board;
@@ -13,7 +14,7 @@ namespace PopVoyage.Game.Board;
 /// [row, col], row 0 on top; positions are local to the field container, which the map
 /// mover keeps at (0, mapY), so this node and the pieces' parent sit at its origin.
 /// </summary>
-public sealed partial class GameController : Component
+public sealed partial class GameController : Component, IBubbleNeighbours
 {
     /// <summary>Name of the marker at cell (5, 4) that the turning border is measured from.</summary>
     public const string REAL_CENTER_MAP = "RealCenterMap";
@@ -95,6 +96,13 @@ public sealed partial class GameController : Component
 
     /// <summary>Scene value: the bubble catalogue (from the registry when there is one).</summary>
     public BubbleManager? bubbleManager;
+
+    /// <summary>Scene values: the screen fitting the field's top follows (camera from the registry when there is one).</summary>
+    public CameraController? cameraController;
+    public SafeAreaCanvas? safeAreaCanvas;
+
+    /// <summary>Scene value: the line drawn along the field's top, lowered with it on very thin screens.</summary>
+    public Node? lineTop;
 
     /// <summary>How far the field is lifted now, in world units.</summary>
     public float MapY => mapMoverController?.mapY ?? 0f;

@@ -28,12 +28,14 @@ public sealed partial class EffectController
     /// A floating score of <paramref name="score"/> at the world <paramref name="position"/>,
     /// plus the combo bonus 2 x max(0, NUMBER_SUCCESS) when <paramref name="useNumberSuccess"/>.
     /// It reuses a kept score visual of the pools when there is one and hands it back there
-    /// after <see cref="ScoreSeconds"/>. Answers the number shown.
+    /// after <see cref="ScoreSeconds"/>; the HUD adds the same points. Answers the number shown.
     /// </summary>
     public int CreatEffectScore(Vector2 position, int score, bool useNumberSuccess)
     {
         int bonus = useNumberSuccess ? GameDefine.SCORE_MULTIPLIER * Math.Max(0, GameDefine.NUMBER_SUCCESS) : 0;
         int shown = score + bonus;
+        // the level score grows with every floating number, shown or not
+        UITopController.Instance?.UpdateScore(score, useNumberSuccess);
         var pools = PoolManager.Instance;
         var visual = pools != null && pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : null;
         if (visual == null)

@@ -10,28 +10,25 @@ namespace PopVoyage.Game.Level;
 /// The registry of the game scene, through which any part reaches the scene's main
 /// controllers (their references join with their classes). When the scene starts (Awake)
 /// it becomes <see cref="Instance"/>, asks for 60 frames a second, puts the game in
-/// Waiting and records the level start.
+/// Waiting and records the level start (its events and the run's count of levels started).
 /// </summary>
 public sealed class ObjectInstanceManager : Component
 {
     public const int TargetFrameRate = 60;
 
     private readonly IAnalytics analytics;
-    private readonly AnalyticsCounters counters;
     private readonly int currentLevel;
-    private readonly int logEventLevelLimit;
+    private readonly long logEventLevelLimit;
 
     /// <param name="analytics">Where the level-start events go.</param>
-    /// <param name="counters">The run's counters; gains one level started.</param>
     /// <param name="currentLevel">The level being played, from the player's progress.</param>
     /// <param name="logEventLevelLimit">
     /// The remote setting "game_play_level_logevent_name": levels below it also send
     /// their own per-level start event.
     /// </param>
-    public ObjectInstanceManager(IAnalytics analytics, AnalyticsCounters counters, int currentLevel, int logEventLevelLimit)
+    public ObjectInstanceManager(IAnalytics analytics, int currentLevel, long logEventLevelLimit)
     {
         this.analytics = analytics;
-        this.counters = counters;
         this.currentLevel = currentLevel;
         this.logEventLevelLimit = logEventLevelLimit;
     }
@@ -46,6 +43,9 @@ public sealed class ObjectInstanceManager : Component
     /// <summary>Pop effects, floating scores and the no-match mark.</summary>
     public EffectController? effectController;
 
+    /// <summary>The screen fitting and camera shake of the scene.</summary>
+    public CameraController? cameraController;
+
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }
 
@@ -54,20 +54,12 @@ public sealed class ObjectInstanceManager : Component
         Instance = this;
         Host.Time.TargetFrameRate = TargetFrameRate;
         GameState.state = GameState.State.Waiting;
-        LogLevelStart();
-        counters.countPlay += 1;
+        analytics.LevelStart(currentLevel, logEventLevelLimit);
+        FireBaseController.countPlay += 1;
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-    }
-
-    private void LogLevelStart()
-    {
-        if (currentLevel < logEventLevelLimit)
-            analytics.LogEvent("game_scene_play_" + AnalyticsFormat.Level(currentLevel));
-        analytics.LogEvent("game_scene_play", AnalyticsParameter.Of("level", currentLevel));
-        analytics.LogEvent("game_scene_level", AnalyticsParameter.Of("level_name", AnalyticsFormat.LevelName(currentLevel)));
     }
 }

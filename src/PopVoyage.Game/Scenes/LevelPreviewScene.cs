@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -10,8 +11,9 @@ namespace PopVoyage.Game.Scenes;
 
 /// <summary>
 /// A still picture of one level's opening field ("--level N" until the playable board
-/// exists): the game scene's staging, every bubble in its cell and the level's numbers in
-/// the top bar. Kinds whose art is not drawn yet show as empty cells.
+/// exists): the game scene's staging, every bubble in its cell and the top bar with the
+/// level's thresholds and goal. Kinds whose art is not drawn yet show as empty cells. With
+/// <c>demo</c> the bar is played through: pops score, goal pieces fly up, stars are earned.
 /// </summary>
 public static class LevelPreviewScene
 {
@@ -21,7 +23,7 @@ public static class LevelPreviewScene
     private const float RowHeight = 0.8660254f;
 
     /// <summary>Builds the preview of <paramref name="map"/>, the level the player calls <paramref name="level"/>.</summary>
-    public static void Build(Engine.Scene.Scene scene, MapData map, int level)
+    public static void Build(Engine.Scene.Scene scene, MapData map, int level, bool demo = false)
     {
         var stage = GameSceneStaging.Build(scene);
 
@@ -41,13 +43,26 @@ public static class LevelPreviewScene
         }
         field.AddComponent<LowerWithScreen>().stage = stage;
 
-        var title = new Node("Title", stage.TopBar.Node).AddComponent<RectTransform>();
-        title.Stretch();
-        var text = title.Node.AddComponent<Label>();
-        text.Text = $"Level {level} · {mode.ToString().Replace('_', ' ')} · {map.steps_num} moves";
-        text.FontSize = 30f;
-        text.OutlineColor = Color.FromHex("#1D3A66");
-        text.OutlineWidth = 3f;
+        var hud = BuildTopBar(scene, stage, map);
+        if (demo) field.AddComponent(new LevelPreviewDemo(hud));
+    }
+
+    // Stands in for the board's level set-up: the thresholds and goal the bar reads.
+    private static UITopController BuildTopBar(Engine.Scene.Scene scene, GameStage stage, MapData map)
+    {
+        GameDefine.BRONZE_SCORE = map.targetScores[0];
+        GameDefine.SILVER_SCORE = map.targetScores[1];
+        GameDefine.GOLD_SCORE = map.targetScores[2];
+        GameManager.countTarget = map.countTarget;
+
+        var pools = scene.CreateNode("Pools");
+        pools.AddComponent<PoolObj>().listInputObj = [HudTemplates.StarExplosionInput(), LevelPreviewDemo.GoalPieceInput()];
+        var effects = pools.AddComponent<PoolManager>();
+        effects.effectCollect = HudTemplates.CounterBurst;
+        effects.effectCollectTarget = EffectTemplates.Find("BuddyFree");
+        var hud = UITopBuilder.Build(stage.TopBar);
+        hud.effectCtr = scene.CreateNode("Effects").AddComponent(new EffectController(EffectTemplates.Find) { effScore = EffectTemplates.Score });
+        return hud;
     }
 
     /// <summary>The world centre of cell (r, c): odd rows sit half a cell to the right.</summary>

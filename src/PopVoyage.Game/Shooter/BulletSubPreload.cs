@@ -3,6 +3,8 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -14,12 +16,15 @@ public partial class BulletSubPreload : Component
     public BubbleData bulletData;
 
     /// <summary>Display scale in its slot.</summary>
-    public Vector2 scale = Vector2.One;
+    public Vector2 scale = new(ShotValues.SubPreloadScale);
 
     /// <summary>Marker of the second slot.</summary>
     public Node fakeBubblePos = null!;
 
     public Bullet.BulletType type = Bullet.BulletType.Normal;
+
+    /// <summary>Glow shown while the slot opens.</summary>
+    public Node? activeEffect;
 
     /// <summary>A move to the first slot is running.</summary>
     public bool isMoving;
@@ -29,6 +34,21 @@ public partial class BulletSubPreload : Component
 
     public Node thisT => Node;
 
+    /// <summary>Make the slot appear: on its marker from nothing, glowing, growing to full size after a short pause.</summary>
+    public void Init()
+    {
+        Node.Position = fakeBubblePos.Position;
+        Node.LocalScale = Vector2.Zero;
+        bubblePos = Node.LocalPosition;
+        isMoving = false;
+        activeEffect?.SetActive(true);
+        SoundManager.Instance?.PlaySound(TypeAudio.Eff_MapBooster);
+        Node.DoScale(scale, ShotValues.SubSlotGrowSeconds)
+            .SetDelay(ShotValues.SubSlotOpenDelay)
+            .SetEase(Ease.OutBack)
+            .OnComplete(() => activeEffect?.SetActive(false));
+    }
+
     /// <summary>Take the ball and show it.</summary>
     public void SetSprite(BubbleData data)
     {
@@ -37,7 +57,16 @@ public partial class BulletSubPreload : Component
         render.SpriteName = data.sprite;
     }
 
-    /// <summary>Scale to 1 and move to a world position, both linear over time seconds.</summary>
+    /// <summary>Take a newly drawn ball and pop it in on the slot.</summary>
+    public void SetNewBubbleType(BubbleData itemsData)
+    {
+        SetSprite(itemsData);
+        Reset();
+        Node.LocalScale = scale / 2;
+        Node.DoScale(scale, ShotValues.PopInSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Scale to 1 and move to a world position, both linear over <paramref name="time"/> seconds.</summary>
     public void MoveToPrePos(Vector2 position, float time)
     {
         isMoving = true;
@@ -49,6 +78,7 @@ public partial class BulletSubPreload : Component
     public void Reset()
     {
         if (bubblePos is not { } rest) return;
+        Node.DoKill();
         Node.LocalPosition = rest;
         Node.LocalScale = scale;
         isMoving = false;

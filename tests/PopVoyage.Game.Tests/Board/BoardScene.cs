@@ -1,18 +1,22 @@
 using PopVoyage.Engine;
+using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Tests.Level;
 using PopVoyage.Game.Tests.Bubbles;
 using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>
-/// A headless game field: one container node with the map mover and the board, a camera
-/// node and a switched-off floor, playing level 1 of a resource folder the test writes.
+/// A headless game field: the registry with the shipped catalogue, the pool of pieces, one
+/// container node with the map mover and the board (where the pieces go), a camera node
+/// and a switched-off floor, playing level 1 of a resource folder the test writes.
 /// Set-up runs on the first frame. <see cref="Grid"/> replaces the level with an empty
 /// grid for tests that place pieces by hand.
 /// </summary>
@@ -21,13 +25,35 @@ internal sealed class BoardScene : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("board").FullName;
 
     /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
-    public BoardScene(string? level = null)
+    /// <param name="screenHeight">Screen pixels high on a 1080-wide screen; the host's default screen when 0.</param>
+    public BoardScene(string? level = null, int screenHeight = 0) : this(1, null)
     {
+        if (screenHeight > 0) Host.Host.Screen.Resize(1080, screenHeight);
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
         File.WriteAllText(Path.Combine(root, "Levels", "level_0.json"), level ?? LevelJson.Level("type_4", (1, 0, 1)));
         File.WriteAllText(Path.Combine(root, "LevelsInfo", "levelInfo.json"), "{ \"gameObjectives\": [0], \"levelNums\": [1] }");
-        Host = new HeadlessHost(resourceRoot: root);
+        Start();
+    }
+
+    /// <summary>Plays shipped level <paramref name="mapID"/>.</summary>
+    public static BoardScene Shipped(int mapID)
+    {
+        var scene = new BoardScene(mapID, ResourceLoader.DefaultRoot);
+        scene.Start();
+        return scene;
+    }
+
+    private BoardScene(int mapID, string? resourceRoot)
+    {
+        this.mapID = mapID;
+        Host = new HeadlessHost(resourceRoot: resourceRoot ?? root);
+    }
+
+    private readonly int mapID;
+
+    private void Start()
+    {
         Host.Scenes.Register("Board", Build);
         Host.LoadScene("Board");
         Host.Step();
@@ -41,23 +67,42 @@ internal sealed class BoardScene : IDisposable
 
     public Node Camera { get; private set; } = null!;
 
+    public CameraController Fitting { get; private set; } = null!;
+
     public Node Floor { get; private set; } = null!;
 
     private void Build(Engine.Scene.Scene scene)
     {
         Camera = scene.CreateNode("Camera");
         Camera.Position = new System.Numerics.Vector2(5.5f, 5.6f);
+        // the screen fitting starts before the board, which reads it
+        Fitting = Camera.AddComponent(new CameraController
+        {
+            gameCam = Camera.AddComponent(new Engine.Rendering.Camera()),
+            thinScreenYOffset = GameSceneValues.ThinScreenYOffset,
+        });
         Floor = scene.CreateNode("Floor");
         Floor.SetActive(false);
         var field = scene.CreateNode("Field");
-        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
-        var catalogue = new BubbleManager(BubbleCatalog.Create(), new FakeBoardColors(), Host.Host.Random, Host.Log);
-        Board = field.AddComponent(new GameController(1, new NullAnalytics())
+        var catalogue = BubbleCatalog.Create();
+        scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), 1, 0)
         {
-            mapMoverController = Mover,
-            bubbleManager = catalogue,
+            bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
+            cameraController = Fitting,
         });
+        Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
+        {
+            listInputObj = PieceVisuals.Create(catalogue),
+            bubbleTemplate = BubblePiece.Create,
+            ItemParent = field,
+        });
+        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
+        Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
     }
+
+    public PoolObj Pool { get; private set; } = null!;
+
+    public RecordingAnalytics Analytics { get; } = new();
 
     /// <summary>Empties the board to <paramref name="rows"/> x <paramref name="cols"/> cells in <paramref name="mode"/>, laid out afresh.</summary>
     public GameController Grid(int rows, ModeGame mode = ModeGame.Pop_The_Top, int cols = 11)

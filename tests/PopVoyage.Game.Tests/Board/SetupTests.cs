@@ -1,4 +1,6 @@
+using PopVoyage.Engine.Resources;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Tests.Core;
 
@@ -33,6 +35,86 @@ public sealed class SetupTests
             BubbleColor.Purple, BubbleColor.Pink, BubbleColor.Cyan], board.bubbleColors.Keys);
         Assert.Equal(board.localPos[5, 4], board.realCenterMap!.LocalPosition);
         Assert.Equal(GameController.REAL_CENTER_MAP, board.realCenterMap.Name);
+
+        // the empty row below needs no growth, and the field may come down two rows
+        Assert.True(board.IsEmptyRow(8));
+        Assert.Equal((7, 2, 2), (board.minRow, board.GetSpaceToMove(), scene.Mover.spaceMove));
+        Assert.True(scene.Floor.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_twelve_row_level_opens_lifted_by_two_and_a_half_rows()
+    {
+        using var scene = new BoardScene(Level(12));
+
+        Assert.Equal((13, 0, 2), (scene.Board.row, scene.Mover.spaceMove, scene.Mover.moveCount));
+        Assert.Equal(2.5f * GameDefine.ROW_HEIGHT, scene.Mover.mapY, 4);
+        Assert.False(scene.Floor.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_level_bubble_is_placed_on_its_cell_and_the_queue_colour_is_the_last_rows_rightmost()
+    {
+        var cells = new (int id, int x, int y)[]
+        {
+            (1, 0, 1), (60 + 3, 4, 1), (127, 8, 1), (4, 1, 2), (2, 9, 2), (101, 3, 3), (5, 5, 3), (3, 7, 3),
+        };
+        using var scene = new BoardScene(LevelJson.Level("type_4", cells));
+        var board = scene.Board;
+
+        AssertEveryBubbleOnItsCell(board);
+        Assert.Equal(board.bubbleManager!.GetData(3).color, board.startQueueColor);
+        Assert.Same(board, scene.Pool.neighbours);
+        // the camera draws without an atlas here, so only missing pictures may be logged
+        Assert.All(scene.Host.Log.Lines, line => Assert.StartsWith("Unknown sprite", line));
+    }
+
+    [Fact]
+    public void Every_shipped_level_sets_up_with_each_bubble_on_its_cell()
+    {
+        int count = Directory.GetFiles(Path.Combine(ResourceLoader.DefaultRoot, "Levels"), "level_*.json").Length;
+        for (int level = 1; level <= count; level++)
+        {
+            using var scene = BoardScene.Shipped(level);
+            AssertEveryBubbleOnItsCell(scene.Board);
+            Assert.True(scene.Board.IsEmptyRow(scene.Board.row - 1));
+            Assert.DoesNotContain(scene.Host.Log.Lines, line => line.StartsWith("Have Bug"));
+        }
+    }
+
+    // Each non-zero identifier of the level table is a shown piece of that ID whose main
+    // cell it is, drawn where its kind is drawn; covered cells point to it.
+    private static void AssertEveryBubbleOnItsCell(GameController board)
+    {
+        // rows added on top raise MAP_TOP beyond the scroll; columns added on the left raise MAP_LEFT
+        int shift = (int)MathF.Round((GameDefine.MAP_TOP - board.MapY - GameDefine.SCREEN_TOP) / GameDefine.ROW_HEIGHT);
+        int placed = 0;
+        for (int r = 0; r < board.bubbles.GetLength(0); r++)
+            for (int c = 0; c < board.bubbles.GetLength(1); c++)
+            {
+                int id = board.bubbles[r, c];
+                if (id == 0) continue;
+                var piece = board.grid[r + shift, c + (int)GameDefine.MAP_LEFT];
+                Assert.NotNull(piece);
+                Assert.Equal((id, r + shift, c + (int)GameDefine.MAP_LEFT), (piece.data.ID, piece.row, piece.col));
+                Assert.True(piece.Node.ActiveSelf);
+                Assert.Equal(board.GetLocalPos(piece.type, piece.row, piece.col), piece.LocalPos);
+                foreach (var covered in MathUtils.GetRef(piece.type, piece.row, piece.col))
+                    if (covered.C >= 0 && covered.C < board.col) Assert.Same(piece, board.grid[covered.R, covered.C]);
+                placed++;
+            }
+        Assert.True(placed > 0);
+    }
+
+    [Theory]
+    [InlineData(1920, 0f)]
+    [InlineData(2340, GameSceneValues.ThinScreenYOffset)]
+    public void A_very_thin_screen_lowers_the_fields_top(int screenHeight, float drop)
+    {
+        using var scene = new BoardScene(Level(8), screenHeight);
+
+        Assert.Equal(GameDefine.SCREEN_TOP - drop, scene.Board.localPos[0, 0].Y, 4);
+        Assert.Equal(GameDefine.SCREEN_TOP - drop, GameDefine.MAP_TOP, 4);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class PieceScene : IDisposable
         var catalogue = BubbleCatalog.Create();
         Host.Scenes.Register("Pieces", scene =>
         {
-            var registry = new ObjectInstanceManager(new NullAnalytics(), new AnalyticsCounters(), 1, 0)
+            var registry = new ObjectInstanceManager(new NullAnalytics(), 1, 0)
             {
                 bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), new GameRandom(3), Host.Log)
                 {
@@ -35,7 +35,7 @@ internal sealed class PieceScene : IDisposable
             {
                 effScore = EffectTemplates.Score,
             });
-            var table = registry.bubbleManager.ApplyEffect();
+            var table = registry.bubbleManager!.ApplyEffect();
             effects.SetData(table.DataFix, table.EffectTypes);
             registry.effectController = effects;
             Pool = scene.CreateNode("Pool").AddComponent(new PoolObj

@@ -16,14 +16,14 @@ public sealed class ObjectInstanceManagerTests
     public void The_scene_start_records_the_level_start(int level, int logEventLevelLimit, string[] events)
     {
         var analytics = new RecordingAnalytics();
-        var counters = new AnalyticsCounters { countPlay = 4 };
+        FireBaseController.countPlay = 4;
         GameState.state = GameState.State.GameOver;
-        var registry = new ObjectInstanceManager(analytics, counters, level, logEventLevelLimit);
+        var registry = new ObjectInstanceManager(analytics, level, logEventLevelLimit);
 
         using var scene = new TestScene<ObjectInstanceManager>(registry, host => host.Time.TargetFrameRate = -1);
 
         Assert.Equal(events, analytics.Events);
-        Assert.Equal(5, counters.countPlay);
+        Assert.Equal(5, FireBaseController.countPlay);
         Assert.Equal(GameState.State.Waiting, GameState.state);
         Assert.Equal(60, scene.Host.Host.Time.TargetFrameRate);
         Assert.Same(registry, ObjectInstanceManager.Instance);

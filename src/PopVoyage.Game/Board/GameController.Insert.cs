@@ -1,0 +1,79 @@
+using System.Numerics;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    // The pooled decoration each kind wears on its ball, and where.
+    private static readonly Dictionary<BubbleType, (PoolItem kind, Vector2 offset)> Decorations = new()
+    {
+        [BubbleType.DoubleNormal] = (PoolItem.DoubleNormalShield, Vector2.Zero),
+        [BubbleType.IronBuddy] = (PoolItem.IronBuddy, Vector2.Zero),
+        [BubbleType.Poison] = (PoolItem.NumberNegative, new Vector2(-0.025f, 0)),
+        [BubbleType.AddStep] = (PoolItem.NumberPositive, new Vector2(-0.025f, 0)),
+        [BubbleType.AddStep5] = (PoolItem.NumberPositive, new Vector2(-0.025f, 0)),
+        [BubbleType.StepBubble] = (PoolItem.NumberPositive, new Vector2(-0.025f, 0)),
+        [BubbleType.Plaster] = (PoolItem.NumberPlaster, new Vector2(0, -0.06f)),
+    };
+
+    /// <summary>
+    /// Places a new piece of catalogue <paramref name="ID"/> with main cell (r, c), dressed
+    /// for its kind, on every cell it covers. An occupied cell leaves the board as it was,
+    /// logs both kinds and answers false in <paramref name="insertSuccess"/>.
+    /// <paramref name="forceNewBall"/> makes a new piece instead of reusing an idle one.
+    /// </summary>
+    public void Insert(int r, int c, int ID, bool isCheckTop, ref bool insertSuccess, bool forceNewBall)
+    {
+        var data = bubbleManager!.GetData(ID);
+        var position = GetLocalPos(data.type, r, c);
+        if (mapEuler != 0) position = RotateAbout(position, CenterPos, mapEuler);
+        if (grid[r, c] is { } there)
+        {
+            insertSuccess = false;
+            Host.Log.Write("Have Bug : " + data.type + "-------------------" + there.type);
+            return;
+        }
+
+        var bubble = PoolObj.instance!.GetBubble(ID, forceNewBall);
+        grid[r, c] = bubble;
+        bubble.SetSpriteData(data);
+        SetUpKind(bubble, r, c);
+        if (data.rotation != 0) bubble.SetEuler(data.rotation);
+        SetRefBubble(data.type, r, c);
+        if (data.animClip != null) bubble.AddAnimation();
+        bubble.SetLocalPos(position);
+        (bubble.row, bubble.col) = (r, c);
+        bubble.SetActive(true);
+        bubble.status = BubbleStatus.Active;
+        bubble.SetLayer(bubbleManager.GetLayer(ID));
+        bubble.allowForce = data.allowForce;
+        bubble.SetBubbleType(data.type);
+        insertSuccess = true;
+    }
+
+    // Counters first: the labels show them.
+    private void SetUpKind(Bubble bubble, int r, int c)
+    {
+        switch (bubble.type)
+        {
+            case BubbleType.Color3 or BubbleType.Color7: listGroupColorBubbles.Add(bubble); break;
+            case BubbleType.RotateBuddy: mapCenter = new Vec2(r, c); break;
+            case BubbleType.Sky: listSkyBubbles.Add(bubble); break;
+            case BubbleType.Gold: listGoldBubbles.Add(bubble); break;
+            case BubbleType.ChangeBubble2: listChangeBubble2s.Add(bubble); break;
+            case BubbleType.CreateBubble: listCreateBubbleBubbles.Add(bubble); break;
+            case BubbleType.TimePoison:
+                bubble.data.valueBad = GameDefine.BUBBLE_TIME_POISON_VALUE;
+                listTimePoisonBubbles.Add(bubble);
+                break;
+            case BubbleType.Plaster:
+                bubble.data.valueBad = GameDefine.BUBBLE_PLASTER_VALUE;
+                listPlasterBubbles.Add(bubble);
+                break;
+        }
+        if (Decorations.TryGetValue(bubble.type, out var decoration)) bubble.AddChildObject(decoration.kind, decoration.offset);
+    }
+}

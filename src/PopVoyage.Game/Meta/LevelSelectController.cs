@@ -1,0 +1,103 @@
+using System.Numerics;
+using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+
+namespace PopVoyage.Game.Meta;
+
+/// <summary>
+/// Scrolls the map by dragging, with inertia after release, keeping its node's y (which
+/// carries the map camera) within [<see cref="minY"/>, <see cref="maxY"/>]. Screen vectors
+/// here are pixels with y up (the window's y turned over), as the drag formulas expect.
+/// </summary>
+public sealed class LevelSelectController : Component
+{
+    /// <summary>Share of the coasting speed lost per second.</summary>
+    public const float CoastDamping = 3.5f;
+
+    public static LevelSelectController? Instance;
+
+    public Camera? mapCamera;
+    public float maxY;
+    public float minY;
+    public Vector2 prevPosition;
+    public Vector2 firstV;
+    public Vector2 deltaV;
+    public double currentTime;
+    public bool touched;
+
+    /// <summary>Dots per inch the coasting speed is tuned for.</summary>
+    public int referenceDpi = 200;
+
+    public LevelSelectButtonSpawner? buttonSpawner;
+    public LevelSelectScreenHooks? screen;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        {
+            Node.Destroy();
+            return;
+        }
+        Instance = this;
+        Time.TargetFrameRate = 60;
+    }
+
+    protected override void Start() => (buttonSpawner ?? LevelSelectButtonSpawner.Instance)?.CalculateTopBottom();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        var spawner = buttonSpawner ?? LevelSelectButtonSpawner.Instance;
+        if (screen?.IsHaveAnyPopupOrAnimShow(spawner) ?? spawner?.avatarMoving ?? false) return;
+        var input = Host.Input;
+        if (input.HasPointer) Touch(input.Phase, ScreenUp(input.PointerPosition));
+        else if (!touched) Coast();
+    }
+
+    private void Touch(TouchPhase phase, Vector2 touch)
+    {
+        switch (phase)
+        {
+            case TouchPhase.Began:
+                touched = true;
+                deltaV = Vector2.Zero;
+                prevPosition = firstV = touch;
+                currentTime = Time.Time;
+                break;
+            case TouchPhase.Moved:
+                if (mapCamera != null)
+                {
+                    var w1 = mapCamera.ScreenToWorld(ScreenUp(new Vector2(0f, prevPosition.Y)));
+                    var w2 = mapCamera.ScreenToWorld(ScreenUp(new Vector2(0f, touch.Y)));
+                    var moved = Node.LocalPosition + (w1 - w2);
+                    Node.LocalPosition = moved with { Y = Math.Clamp(moved.Y, minY, maxY) };
+                }
+                deltaV = prevPosition - touch;
+                prevPosition = touch;
+                break;
+            case TouchPhase.Ended:
+                touched = false;
+                break;
+        }
+    }
+
+    private void Coast()
+    {
+        float dt = Time.DeltaTime;
+        deltaV -= deltaV * dt * CoastDamping;
+        float dpi = Host.Screen.Dpi;
+        float k = dpi > 0f ? referenceDpi / dpi : 1f;
+        var position = Node.LocalPosition;
+        var target = position + new Vector2(0f, deltaV.Y * k);
+        position = Vector2.Lerp(position, target, dt);
+        Node.LocalPosition = position with { Y = Math.Clamp(position.Y, minY, maxY) };
+    }
+
+    // window pixels (y down) to y-up pixels and back: the same flip both ways
+    private Vector2 ScreenUp(Vector2 p) => new(p.X, Host.Screen.Height - p.Y);
+}

@@ -1,0 +1,65 @@
+using PopVoyage.Engine;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Tests.Level;
+
+/// <summary>
+/// The staged game scene with the top bar built in it, for a level with thresholds
+/// 1000 / 2000 / 3000 and the given goal, after the bar's Start. Records the bar's sounds
+/// and win calls with the time they came; resets the statics it set.
+/// </summary>
+internal sealed class HudScene : IDisposable
+{
+    public const int Bronze = 1000, Silver = 2000, Gold = 3000;
+
+    public HudScene(int countTarget = 3, ModeGame mode = ModeGame.Drop_The_Buddies)
+    {
+        GameDefine.BRONZE_SCORE = Bronze;
+        GameDefine.SILVER_SCORE = Silver;
+        GameDefine.GOLD_SCORE = Gold;
+        GameManager.countTarget = countTarget;
+        GameManager.eMode = mode;
+        GameState.state = GameState.State.Ingame;
+        Host.Scenes.Register("Hud", scene =>
+        {
+            var stage = GameSceneStaging.Build(scene);
+            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud.onPlaySound = sound => Sounds.Add((sound, Now));
+            Hud.onGameWin = () => Wins.Add(Now);
+        });
+        Host.LoadScene("Hud");
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public UITopController Hud { get; private set; } = null!;
+
+    public List<(HudSound Sound, float At)> Sounds { get; } = new();
+
+    public List<float> Wins { get; } = new();
+
+    public float Now => (float)Host.Host.Time.Time;
+
+    /// <summary>Times of the sounds of one kind.</summary>
+    public float[] TimesOf(HudSound sound) => [.. Sounds.Where(s => s.Sound == sound).Select(s => s.At)];
+
+    /// <summary>A bare goal piece on the board at world (x, y).</summary>
+    public Node Piece(float x, float y)
+    {
+        var piece = Host.Host.Scenes.Active!.CreateNode("piece");
+        piece.Position = new(x, y);
+        return piece;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameDefine.BRONZE_SCORE = GameDefine.SILVER_SCORE = GameDefine.GOLD_SCORE = 0;
+        GameDefine.NUMBER_SUCCESS = 1;
+        GameManager.countTarget = 0;
+        GameState.state = GameState.State.Home;
+    }
+}

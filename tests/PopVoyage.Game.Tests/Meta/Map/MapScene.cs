@@ -1,0 +1,95 @@
+using System.Numerics;
+using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Scenes;
+
+namespace PopVoyage.Game.Tests.Meta.Map;
+
+/// <summary>
+/// The real map scene on a headless host (no pictures, so sizes come from the renderers'
+/// set sizes), with a progress store the test fills first, a pointer the test moves frame
+/// by frame, and a count of the buttons ever made.
+/// </summary>
+internal sealed class MapScene : IDisposable
+{
+    public MapScene(int best = 1, int current = 1, Action? before = null, int width = 540, int height = 960)
+    {
+        GameManager.NEXT_LEVEL = false;
+        LevelSelectButtonSpawner.Instance = null;
+        LevelSelectController.Instance = null;
+        PlayerData.Use(Store, Host.Log);
+        PlayerData.BestLevelFinish = best;
+        PlayerData.CurrentLevel = current;
+        before?.Invoke();
+        Host.Host.Screen.Resize(width, height);
+        Host.Host.InputSource = Pointer;
+        Host.Scenes.Register(SelectLevelScene.Name, scene =>
+        {
+            var map = SelectLevelScene.Build(scene);
+            Hooks = map.Hooks;
+            Hooks.LevelPopupRequested += Popups.Add;
+            var spawner = map.Spawner;
+            var make = spawner.buttonPrefab!;
+            spawner.buttonPrefab = () => { ButtonsMade++; return make(); };
+        });
+        Host.LoadScene(SelectLevelScene.Name);
+        Host.Step(2);
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public MemoryStore Store { get; } = new();
+
+    public Pointer Pointer { get; } = new();
+
+    public LevelSelectScreenHooks Hooks { get; private set; } = null!;
+
+    public List<int> Popups { get; } = new();
+
+    public int ButtonsMade { get; private set; }
+
+    public LevelSelectButtonSpawner Spawner => LevelSelectButtonSpawner.Instance!;
+
+    public LevelSelectController Controller => LevelSelectController.Instance!;
+
+    public float CameraY => Controller.Node.Position.Y;
+
+    public LevelSelectButton? Button(int level) => Spawner.activeButtonList.Find(b => b.currentID == level);
+
+    public Vector2 ScreenPoint(int level) => Spawner.mapCamera!.WorldToScreen(Button(level)!.Node.Position);
+
+    /// <summary>Puts the view at <paramref name="y"/> and lets the spawner and the physics catch up.</summary>
+    public void ViewAt(float y)
+    {
+        Controller.Node.Position = new Vector2(0f, y);
+        Host.Step(3);
+    }
+
+    /// <summary>Freezes the view where it is, so a pointer that moves does not scroll.</summary>
+    public void FreezeScroll() => Controller.minY = Controller.maxY = CameraY;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameManager.NEXT_LEVEL = false;
+    }
+}
+
+/// <summary>A mouse the test holds and moves; each change shows from the next frame.</summary>
+internal sealed class Pointer : IInputSource
+{
+    public Vector2 MousePosition { get; set; }
+
+    public bool LeftButtonDown { get; set; }
+
+    public int TouchCount => 0;
+
+    public void BeginFrame(float deltaSeconds) { }
+
+    public Vector2 GetTouchPosition(int index) => MousePosition;
+
+    public bool IsKeyDown(Key key) => false;
+}
