@@ -10,7 +10,7 @@ namespace PopVoyage.Game.Tests.Shooter;
 
 /// <summary>
 /// The shooter scene with the aiming dots pooled (counting every dot the pool makes) and
-/// the launcher's first frame run. Gestures are scripted pointer events in window pixels,
+/// the launcher's first half second run. Gestures are scripted pointer events in window pixels,
 /// given here as world points under the game camera.
 /// </summary>
 internal sealed class AimScene : IDisposable
@@ -25,7 +25,10 @@ internal sealed class AimScene : IDisposable
         pool.listDict[PoolItem.GunDot] = new();
         Shot.SetSpriteData(Scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Green)));
         Preload.SetSprite(Scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Red)));
-        Host.Step();
+        // past the launcher's start-up cooldown
+        Host.StepSeconds(LauncherValues.ShootCooldown);
+        // as the scroller does once the camera has settled
+        Gun.UpdateUIPos();
     }
 
     public ShotScene Scene { get; }
