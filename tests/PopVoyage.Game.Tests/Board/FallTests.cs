@@ -117,4 +117,26 @@ public sealed class FallTests : IDisposable
         Assert.All(board.grid.Cast<Bubble?>(), Assert.Null);
         Assert.Empty(board.listSkyBubbles);
     }
+
+    [Fact]
+    public void The_searches_of_a_shot_allocate_nothing_once_warm()
+    {
+        var board = scene.Grid(9);
+        scene.Fill();
+        board.RemoveBubble(8, 0, false);
+        foreach (var piece in board.grid) if (piece != null) piece.status = BubbleStatus.Active;
+        var data = scene.Data(BubbleType.Normal, BubbleColor.Red);
+        var cell = new Vec2(8, 0);
+        bool success = false;
+        void Search()
+        {
+            board.CheckSimilarBubbles(cell, data, ref success);
+            board.CheckAloneBubble(cell);
+        }
+        Search();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Search();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
