@@ -11,8 +11,9 @@ public sealed partial class GameController
     public bool WaitDrop(float timeWait) => DropEverything(0);
 
     /// <summary>
-    /// The sweep of a won level: every bubble falls, each gone within
-    /// <paramref name="maxTimeDrop"/> seconds; true when at least one fell. No buddy is collected.
+    /// The sweep of a won level: every bubble falls as in <see cref="DropAll"/>, the pieces
+    /// told <paramref name="maxTimeDrop"/> (seconds) as their limit; true when at least one fell.
+    /// No buddy is collected.
     /// </summary>
     public bool DropAllEndGame(float maxTimeDrop) => DropEverything(maxTimeDrop);
 
