@@ -1,0 +1,63 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Shooter;
+
+/// <summary>Loading a booster onto the shot and taking its visual off again.</summary>
+public partial class Bullet
+{
+    /// <summary>A booster's name and the pooled visual the shot carries for it.</summary>
+    public sealed record BulletData(string name, BulletType type, PoolItem typeChild);
+
+    /// <summary>The boosters' visuals, set in the scene.</summary>
+    public BulletData[] listBulletDatas =
+    [
+        new("Rainbow", BulletType.Rainbow, PoolItem.BoosterRainbow),
+        new("Shuriken", BulletType.Shuriken, PoolItem.BoosterShuriken),
+        new("Fireball", BulletType.Fireball, PoolItem.BoosterFireball),
+    ];
+
+    public readonly Dictionary<BulletType, BulletData> dataDict = new();
+
+    /// <summary>The booster visual attached while a booster is loaded.</summary>
+    public Node? child;
+
+    private void BuildDataDict()
+    {
+        dataDict.Clear();
+        foreach (var data in listBulletDatas) dataDict[data.type] = data;
+    }
+
+    /// <summary>
+    /// Load a booster. With <paramref name="addChild"/> its pooled visual hangs at the shot's
+    /// centre and the ball's own picture is cleared; with <paramref name="playSound"/> the
+    /// activation sound plays. Then the shot goes back onto the thrower's ball.
+    /// </summary>
+    public void SetSpecialBullet(BulletType newType, bool addChild, bool playSound)
+    {
+        type = newType;
+        if (addChild && dataDict.TryGetValue(newType, out var data))
+        {
+            RemoveChild();
+            child = PoolObj.instance?.GetObj(data.typeChild);
+            if (child != null)
+            {
+                child.SetParent(Node, worldPositionStays: false);
+                child.LocalPosition = System.Numerics.Vector2.Zero;
+                child.LocalScale = System.Numerics.Vector2.One;
+            }
+            render.SpriteName = null;
+        }
+        if (playSound) SoundManager.Instance?.PlaySound(TypeAudio.Eff_BoosterActive);
+        Reset();
+    }
+
+    /// <summary>When a booster visual is attached, return it to the pool and detach it.</summary>
+    public void RemoveChild()
+    {
+        if (child == null) return;
+        PoolObj.instance?.SetObj(child);
+        child = null;
+    }
+}
