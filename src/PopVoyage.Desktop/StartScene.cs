@@ -56,7 +56,8 @@ public static class StartScene
         var soundTable = SoundTable.Build(sounds);
         host.Scenes.Register(LevelPreviewScene.Name, scene =>
         {
-            LevelPreviewScene.Build(scene, map, level, options.HudDemo);
+            var stage = LevelPreviewScene.Build(scene, map, level, options.HudDemo);
+            if (options.Popup is { } popup) PopupPreview.Build(scene, stage, popup);
             SoundManager.Create(scene, soundTable);
         });
         // the preview stands in for the board, whose set-up starts the level track

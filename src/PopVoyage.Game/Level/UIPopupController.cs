@@ -65,7 +65,7 @@ public sealed partial class UIPopupController : Component
     /// <summary>Opens the tutorial of the given level (tutorial levels, after the start banner).</summary>
     public Action<int>? onShowHelp;
 
-    /// <summary>Leaves the level for the named scene; the host's loader until the scene passes its own.</summary>
+    /// <summary>Leaves the level for the named scene: through the loading screen when the run has one, else straight.</summary>
     public Action<string>? loadScene;
 
     /// <summary>Plays a sound; the sound manager's unless a test records them.</summary>
@@ -76,7 +76,11 @@ public sealed partial class UIPopupController : Component
     protected override void Awake()
     {
         Instance = this;
-        loadScene ??= name => Host.Scenes.LoadScene(name);
+        loadScene ??= name =>
+        {
+            if (LoadingManager.Instance is { } loading) loading.LoadScene(name);
+            else Host.Scenes.LoadScene(name);
+        };
     }
 
     protected override void OnDestroy()
