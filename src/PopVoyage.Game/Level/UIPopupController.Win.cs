@@ -100,7 +100,9 @@ public sealed partial class UIPopupController
         shooter?.UpdateMove(-1);
         PlaySound(TypeAudio.Eff_BubbleShootBonus);
         int id = Host.Random.Range(1, 8);
-        if (PoolObj.instance?.GetBubble(id, false) is not { } bubble) return;
+        // a scene without bubble pieces still counts the moves down
+        if (PoolObj.instance is not { bubbleTemplate: not null } pool) return;
+        var bubble = pool.GetBubble(id, false);
         bubble.thisT.Position = start;
         bubble.thisT.Layer = Layers.NameToLayer(GameDefine.LAYER_BUBBLE_WIN);
         bubble.render.SortingOrder = 0;
