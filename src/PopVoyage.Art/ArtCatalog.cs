@@ -7,6 +7,7 @@ using PopVoyage.Art.Groups;
 using PopVoyage.Art.Home;
 using PopVoyage.Art.Kinds;
 using PopVoyage.Art.Map;
+using PopVoyage.Art.Popups;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
@@ -51,6 +52,8 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+        // the level's popups
+        painters.AddRange(PopupPainters.All());
 
         painters.AddRange(CharacterParts.Painters());
         painters.AddRange(MapPainters.All());

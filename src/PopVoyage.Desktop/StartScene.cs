@@ -47,12 +47,25 @@ public static class StartScene
             host.Scenes.LoadScene(LoadingScene.Name);
             return true;
         }
-        if (new MapLoader(host.Resources, log).GetMap(level - 1) == null)
+        var map = new MapLoader(host.Resources, log).GetMap(level - 1);
+        if (map == null)
         {
             Console.Error.WriteLine($"PopVoyage: level {level} cannot be played (see the log line above)");
             return false;
         }
         PlayerData.CurrentLevel = level;
+        if (options.HudDemo || options.Popup != null)
+        {
+            // review runs: the level's still field with the top bar played through or a popup open
+            host.Scenes.Register(LevelPreviewScene.Name, scene =>
+            {
+                var stage = LevelPreviewScene.Build(scene, map, level, options.HudDemo);
+                if (options.Popup is { } popup) PopupPreview.Build(scene, stage, popup);
+                SoundManager.Create(scene, soundTable);
+            });
+            host.Scenes.LoadScene(LevelPreviewScene.Name);
+            return true;
+        }
         host.Scenes.LoadScene(MainGameScene.Name);
         return true;
     }
