@@ -4,6 +4,7 @@ using PopVoyage.Art.Buddies;
 using PopVoyage.Art.Characters;
 using PopVoyage.Art.Effects;
 using PopVoyage.Art.Groups;
+using PopVoyage.Art.Home;
 using PopVoyage.Art.Kinds;
 using PopVoyage.Art.Map;
 using PopVoyage.Art.Scene;
@@ -53,6 +54,8 @@ public static class ArtCatalog
 
         painters.AddRange(CharacterParts.Painters());
         painters.AddRange(MapPainters.All());
+        // home and loading screens
+        painters.AddRange(HomePainters.All(typeface));
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());
@@ -60,6 +63,9 @@ public static class ArtCatalog
     }
 
     /// <summary>Every skeleton the game's art defines, for the gallery and for tests.</summary>
-    public static IReadOnlyList<SkeletonData> Skeletons() =>
-        new[] { CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper() };
+    public static IReadOnlyList<SkeletonData> Skeletons() => new[]
+    {
+        CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper(),
+        HomeSkeletons.Balloon(), HomeSkeletons.Mooka(), HomeSkeletons.LoadingCharacter(),
+    };
 }

@@ -23,6 +23,7 @@ public sealed class DesktopOptions
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
+          --dev                  developer tools: the home screen's level jump panel
         """;
 
     public bool Help { get; private set; }
@@ -41,6 +42,7 @@ public sealed class DesktopOptions
     public bool HudDemo { get; private set; }
     public bool Map { get; private set; }
     public string? RemoteConfig { get; private set; }
+    public bool Developer { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -63,6 +65,7 @@ public sealed class DesktopOptions
                 "--effects" => Set(() => o.Effects = true),
                 "--hud-demo" => Set(() => o.HudDemo = true),
                 "--map" => Set(() => o.Map = true),
+                "--dev" => Set(() => o.Developer = true),
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),

@@ -7,6 +7,8 @@ using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Services;
+using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Desktop;
 
@@ -38,7 +40,13 @@ public static class StartScene
             return true;
         }
 
-        int level = options.Level ?? 1;
+        if (options.Level == null)
+        {
+            OpenHome(host, options, log, sounds);
+            return true;
+        }
+
+        int level = options.Level.Value;
         var map = new MapLoader(host.Resources, log).GetMap(level - 1);
         if (map == null)
         {
@@ -54,5 +62,27 @@ public static class StartScene
         // the preview stands in for the board, whose set-up starts the level track
         host.Scenes.LoadScene(LevelPreviewScene.Name).Completed += _ => SoundManager.Instance?.PlayBgMusic();
         return true;
+    }
+
+    // a run starts in "Loading", which brings up "Home"; its play button leads on by scene name
+    private static void OpenHome(Host host, DesktopOptions options, ILog log, SoundSet sounds)
+    {
+        var soundTable = SoundTable.Build(sounds);
+        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
+        host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, NullAnalytics.Instance, StillMotionSensor.Instance, options.Developer));
+        // the level preview stands in for the board until its scene is registered here
+        if (!host.Scenes.IsRegistered(GameManager.SCENE_MAINSCENE))
+            host.Scenes.Register(GameManager.SCENE_MAINSCENE, scene =>
+            {
+                var map = new MapLoader(host.Resources, log).GetMap(PlayerData.CurrentLevel - 1);
+                if (map != null) LevelPreviewScene.Build(scene, map, PlayerData.CurrentLevel);
+                scene.CreateNode("Reveal").AddComponent<RevealWhenStarted>();
+            });
+        host.Scenes.LoadScene(LoadingScene.Name);
+    }
+
+    private sealed class RevealWhenStarted : Component
+    {
+        protected override void Start() => LoadingManager.Instance?.ActiveScene();
     }
 }

@@ -3,14 +3,16 @@ using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Level;
 
 /// <summary>
 /// The registry of the game scene, through which any part reaches the scene's main
-/// controllers (their references join with their classes). When the scene starts (Awake)
-/// it becomes <see cref="Instance"/>, asks for 60 frames a second, puts the game in
-/// Waiting and records the level start (its events and the run's count of levels started).
+/// controllers: board, effects, catalogue, camera, scroller, launcher and shot. When the
+/// scene starts (Awake) it becomes <see cref="Instance"/>, asks for 60 frames a second,
+/// puts the game in Waiting and records the level start (its events and the run's count
+/// of levels started).
 /// </summary>
 public sealed class ObjectInstanceManager : Component
 {
@@ -45,6 +47,10 @@ public sealed class ObjectInstanceManager : Component
 
     /// <summary>The screen fitting and camera shake of the scene.</summary>
     public CameraController? cameraController;
+
+    /// <summary>The launcher and its one shot.</summary>
+    public GunController? gunController;
+    public Bullet? bullet;
 
     /// <summary>The registry of the running game scene; null outside it.</summary>
     public static ObjectInstanceManager? Instance { get; private set; }

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Level;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using PopVoyage.Engine.Rendering;
 
-namespace PopVoyage.Engine.UI;
+namespace PopVoyage.Engine.Rendering;
 
 /// <summary>Draws a sliced sprite as nine pieces: fixed corners, edges stretched along, centre both ways.</summary>
 internal static class NineSlice
