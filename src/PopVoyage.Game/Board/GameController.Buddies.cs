@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
 
@@ -86,6 +87,16 @@ public sealed partial class GameController
         }
         PoolObj.instance?.SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
+    }
+
+    // A flying or caged buddy leaving the grid is freed (once) and its cell shows the kind's pop.
+    private void CollectLeavingBuddy(BubbleType type, BubbleColor color, int r, int c)
+    {
+        if (grid[r, c] is not { } bubble) return;
+        var at = bubble.Pos;
+        if (type == BubbleType.FlyBuddy) CollectFlyBuddy(r, c);
+        else CollectIronBuddy(r, c);
+        ObjectInstanceManager.Instance?.effectController?.ShowEffect((type, color), at);
     }
 
     private static Node? TakeAnimObject(Bubble bubble)

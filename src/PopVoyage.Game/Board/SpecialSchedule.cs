@@ -13,7 +13,7 @@ public sealed class SpecialSchedule
     public const float WaveStep = 0.1f;
 
     /// <summary>Seconds the end of the shot waits after the chain.</summary>
-    public const float FinishMargin = 0.15f;
+    public const float FinishMargin = GameController.FINISH_SHOOT_DELAY;
 
     public SpecialSchedule(IReadOnlyList<Bubble> handled)
     {
