@@ -96,13 +96,21 @@ public sealed class BuddyCollectTests
     }
 
     [Fact]
-    public void The_middle_buddy_flies_to_the_counter_cheering()
+    public void The_middle_buddy_is_freed_cheering_at_the_first_check_that_finds_it_alone()
     {
         using var game = new BuddyBoard(1, ModeGame.Buddy_Middle, rows: 11);
+        var board = game.Scene.Board;
         var piece = game.Insert(BubbleType.RotateBuddy, 5, 4);
+        var neighbour = game.Insert(BubbleType.Normal, 5, 5, BubbleColor.Red);
         var buddy = piece.rotateBuddy!;
 
-        game.Hud.CollectBuddyMiddle(piece);
+        board.CheckAloneBubble(new Vec2(5, 5));
+        Assert.Equal(0, game.Hud.targetCurrent);
+
+        board.RemoveBubble(5, 5, true);
+        neighbour.Effect(false, 0);
+        board.CheckAloneBubble(new Vec2(5, 5));
+        Assert.Equal(1, game.Hud.targetCurrent);
         Assert.Equal(BuddyCompanion.State.Collect, buddy.state);
         game.Scene.Host.StepSeconds(FlightSeconds);
         Assert.Equal(1, game.Wins);
