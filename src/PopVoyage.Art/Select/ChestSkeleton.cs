@@ -24,7 +24,7 @@ public static class ChestSkeleton
         .Slot("base", "box", "base")
         .Slot("lid", "lid", "lid")
         .Attachment("shine", "shine", SelectSprites.ChestShine, 3.2f, 3.2f)
-        .Attachment("lid_open", "lid_open", SelectSprites.ChestLidOpen, 2.6f, 1.5f, y: 0.65f)
+        .Attachment("lid_open", "lid_open", SelectSprites.ChestLidOpen, 2.5f, 1.2f, y: 0.5f)
         .Attachment("base", "base", SelectSprites.ChestBase, 2.6f, 1.5f, y: 0.75f)
         .Attachment("lid", "lid", SelectSprites.ChestLid, 2.6f, 1.1f, y: 0.45f)
         .Animation(Idle, clip => Closed(clip)

@@ -13,7 +13,7 @@ public static class SelectLevelValues
 
     public const float FingerHintDelay = 6f, IconAdsDelay = 2f;
     /// <summary>[0] over the play button, [1] over the chest (level popup local positions).</summary>
-    public static readonly Vector2[] FingerPos = [new(110f, -300f), new(90f, -20f)];
+    public static readonly Vector2[] FingerPos = [new(150f, -330f), new(175f, -190f)];
     public static readonly string[] ChestAnimNames = [ChestSkeleton.Idle, ChestSkeleton.Open, ChestSkeleton.Opened];
 
     public const float GiftShowDelay = 0.75f, GiftRise = 200f, GiftRiseSeconds = 0.25f, ChestOpenedDelay = 1.7f;
@@ -24,7 +24,7 @@ public static class SelectLevelValues
     public static readonly Vector2 LevelPopupSize = new(620f, 820f);
     public static readonly Vector2 SmallPopupSize = new(600f, 640f);
     public static readonly Vector2 ChestPosition = new(0f, -90f);
-    public static readonly Vector2 GiftPosition = new(0f, 110f);
+    public static readonly Vector2 GiftPosition = new(0f, 215f);
     public const float ChestUnit = 100f;
 
     public const int RefillHearts = 5;
