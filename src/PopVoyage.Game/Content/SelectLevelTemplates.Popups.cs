@@ -30,7 +30,8 @@ public static partial class SelectLevelTemplates
         tap.Color = tap.Color.WithAlpha(0f);
         tap.Node.AddComponent<Button>().OnClick += screen.OpenChest;
         screen.chestButton = tap.Node;
-        screen.chestAnim = Chest(chest.Node);
+        // the chest lives on its button, so a level without one shows only the padlock
+        screen.chestAnim = Chest(tap.Node);
         screen.chestLocked = Picture(chest.Node, "ChestLocked", SelectSprites.ChestLocked, new Vector2(0f, -10f), new Vector2(260f, 240f)).Node;
         screen.adsIcon = Picture(chest.Node, "AdsIcon", SelectSprites.VideoMark, new Vector2(140f, -110f), new Vector2(90f, 90f)).Node;
         for (int i = 0; i < 2; i++)
