@@ -3,7 +3,7 @@ namespace PopVoyage.Game.Content;
 /// <summary>
 /// The per-build advertising settings: ad-unit identifiers of the in-game house network
 /// (used until a remote configuration names others), the second rewarded network's game
-/// identifier, the test devices and the game's store page.
+/// identifier and the game's store page.
 /// </summary>
 public static class AdUnitSettings
 {
@@ -18,8 +18,6 @@ public static class AdUnitSettings
     /// <summary>The second network's one placement.</summary>
     public const string SECOND_NETWORK_PLACEMENT = "rewardedVideo";
 
-    /// <summary>Devices whose requests are marked as tests: the simulator, then three of ours.</summary>
-    public static readonly IReadOnlyList<string> TEST_DEVICES = ["SIMULATOR", "house-test-1", "house-test-2", "house-test-3"];
 
     /// <summary>The app-details page of the store; the package identifier follows it.</summary>
     public const string STORE_APP_DETAILS = "https://play.google.com/store/apps/details?id=";

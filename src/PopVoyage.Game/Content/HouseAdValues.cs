@@ -28,7 +28,6 @@ public static class HouseAdValues
 
     public const string PROMO_LINE = "Pop Voyage: new levels every week!";
     public const string REWARD_HINT = "Watch to the end for your reward";
-    public const string BANNER_LINE = "Pop Voyage: new levels every week!";
 
     /// <summary>Promoted-app downloads: picture limits.</summary>
     public const int PICTURE_MAX_BYTES = 2 * 1024 * 1024;

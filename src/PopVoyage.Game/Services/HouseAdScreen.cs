@@ -33,7 +33,7 @@ internal static class HouseAdScreen
         strip.Pivot = new Vector2(0.5f, 0f);
         var banner = strip.Node.AddComponent<HouseAdBanner>();
         Button(strip, "ads_banner", banner.Click).PressedScale = 1f;
-        Text(Rect("Line", strip.Node, new Vector2(40f, 0f), new Vector2(560f, 60f)), HouseAdValues.BANNER_LINE, 34f, Ink);
+        Text(Rect("Line", strip.Node, new Vector2(40f, 0f), new Vector2(560f, 60f)), HouseAdValues.PROMO_LINE, 34f, Ink);
         strip.Node.SetActive(false);
         return banner;
     }
