@@ -14,7 +14,7 @@ public static class HouseAdValues
     public const float REWARDED_SECONDS = 15f;
 
     /// <summary>Frames of the countdown ring, "ads_ring_00" (full) to "ads_ring_NN" (empty).</summary>
-    public const int RING_STEPS = 24;
+    public const int RING_STEPS = PopVoyage.Art.Ads.AdControlPainters.RingSteps;
 
     /// <summary>What a house impression is worth: we promote ourselves, so nothing.</summary>
     public const long IMPRESSION_MICROS = 0;
