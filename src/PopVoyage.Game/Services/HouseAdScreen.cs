@@ -48,7 +48,7 @@ internal static class HouseAdScreen
         var art = Rect("Promo", screen.Node, new Vector2(0f, 30f), new Vector2(620f, 900f));
         Picture(art, "ads_card", Color.White);
         Text(Rect("Title", art.Node, new Vector2(0f, 340f), new Vector2(560f, 80f)), "Pop Voyage", 72f, Gold);
-        Text(Rect("Line", art.Node, new Vector2(0f, -250f), new Vector2(560f, 60f)), HouseAdValues.PROMO_LINE, 30f, Ink);
+        Text(Rect("Line", art.Node, new Vector2(0f, -250f), new Vector2(560f, 60f)), HouseAdValues.PROMO_LINE, 26f, Ink);
 
         var play = Rect("PlayNow", art.Node, new Vector2(0f, -360f), new Vector2(340f, 110f));
         Button(play, "ui_button_green", card.ClickPromo).PressedSpriteName = "ui_button_green_pressed";

@@ -36,10 +36,13 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
     public static bool bannerShow, loseFocusFromOpenAds, openFocusAds, isClickedFocusAds;
 
     public GoogleAdsManager googleAdsManager;
-    public gamesadsController gamesadsController;
+
+    /// <summary>The second network; made when the manager wakes.</summary>
+    public gamesadsController gamesadsController = null!;
     public TypeAd bannerType, intertitialType;
 
     private readonly IAdNetwork mainNetwork;
+    private readonly IAdNetwork secondNetwork;
     private readonly IUrlOpener urlOpener;
     private readonly INetworkStatus networkStatus;
 
@@ -48,10 +51,10 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
     public Tovi_AdManager(IAdNetwork mainNetwork, IAdNetwork secondNetwork, IUrlOpener urlOpener, INetworkStatus networkStatus)
     {
         this.mainNetwork = mainNetwork;
+        this.secondNetwork = secondNetwork;
         this.urlOpener = urlOpener;
         this.networkStatus = networkStatus;
         googleAdsManager = new GoogleAdsManager(mainNetwork, this);
-        gamesadsController = new gamesadsController(secondNetwork, OnSecondNetworkFinish);
     }
 
     /// <summary>
@@ -84,6 +87,7 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
         GoogleAds.isInterstitialLoaded = GoogleAds.isReloadBanner = GoogleAds.isReloadIntertitial = false;
         GameManager.ResetVideoFlag();
         SocialStart.Run(Host.Log);
+        gamesadsController = new gamesadsController(secondNetwork, OnSecondNetworkFinish);
     }
 
     protected override void Start()
