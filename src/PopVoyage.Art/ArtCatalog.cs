@@ -1,3 +1,4 @@
+using PopVoyage.Art.Ads;
 using PopVoyage.Art.Atlas;
 using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Buddies;
@@ -55,6 +56,13 @@ public static class ArtCatalog
         painters.Add(ShapePainters.Circle());
         // the level's popups
         painters.AddRange(PopupPainters.All());
+
+        // house ads and promoted apps; the ring's steps match the card's countdown
+        painters.Add(AdCardPainter.Create());
+        painters.AddRange(AdControlPainters.Rings(AdControlPainters.RingSteps));
+        painters.Add(AdControlPainters.Close());
+        painters.Add(AdControlPainters.Banner());
+        painters.AddRange(PromoPainters.All());
 
         painters.AddRange(CharacterParts.Painters());
         painters.AddRange(MapPainters.All());

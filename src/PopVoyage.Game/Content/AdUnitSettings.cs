@@ -1,8 +1,9 @@
 namespace PopVoyage.Game.Content;
 
 /// <summary>
-/// The per-build ad-unit identifiers of the in-game house network, used until a remote
-/// configuration names others.
+/// The per-build advertising settings: ad-unit identifiers of the in-game house network
+/// (used until a remote configuration names others), the second rewarded network's game
+/// identifier and the game's store page.
 /// </summary>
 public static class AdUnitSettings
 {
@@ -10,4 +11,16 @@ public static class AdUnitSettings
     public const string INTERSTITIAL = "house-interstitial";
     public const string REWARDED = "house-rewarded";
     public const string ADAPTIVE_BANNER = "house-adaptive-banner";
+
+    /// <summary>The second rewarded-video network's game identifier.</summary>
+    public const string ANDROID_GAME_ID = "house-second-network";
+
+    /// <summary>The second network's one placement.</summary>
+    public const string SECOND_NETWORK_PLACEMENT = "rewardedVideo";
+
+
+    /// <summary>The app-details page of the store; the package identifier follows it.</summary>
+    public const string STORE_APP_DETAILS = "https://play.google.com/store/apps/details?id=";
+
+    public const string PACKAGE_ID = "com.popvoyage.game";
 }

@@ -35,12 +35,13 @@ public static partial class AnalyticsEvents
             AnalyticsParameter.Of("currency", currency),
             AnalyticsParameter.Of("precision", precision));
 
-    /// <summary>A promoted app tapped in the panel: its link, then its title.</summary>
-    public static void ClickMoreApp(this IAnalytics a, string appLink, string appTitle)
-    {
+    /// <summary>A promoted app tapped in the panel: its store link (sent when the tile has one).</summary>
+    public static void ClickMoreAppLink(this IAnalytics a, string appLink) =>
         a.LogEvent("click_more_app", AnalyticsParameter.Of("app_link", appLink));
+
+    /// <summary>A promoted app tapped in the panel: its title (sent when the tile has one), after the link.</summary>
+    public static void ClickMoreAppTitle(this IAnalytics a, string appTitle) =>
         a.LogEvent("click_more_app", AnalyticsParameter.Of("app_title", appTitle));
-    }
 
     /// <summary>A promoted app tapped in the strip or icon: its name, then its store link.</summary>
     public static void ClickListViewAds(this IAnalytics a, string appName, string storeLink)
@@ -50,4 +51,16 @@ public static partial class AnalyticsEvents
     }
 
     public static void ShowMoreApp(this IAnalytics a) => a.LogEvent("show_more_app");
+
+    // The attribution and social services have no desktop counterpart: their events go to
+    // the analytics log like the others.
+
+    /// <summary>An ad was shown (attribution): ad type left empty.</summary>
+    public static void AdView(this IAnalytics a) => a.LogEvent("af_ad_view", AnalyticsParameter.Of("af_adrev_ad_type", ""));
+
+    /// <summary>The player left the game through an ad (attribution): ad type left empty.</summary>
+    public static void AdClick(this IAnalytics a) => a.LogEvent("af_ad_click", AnalyticsParameter.Of("af_adrev_ad_type", ""));
+
+    /// <summary>The social service marked the app as activated.</summary>
+    public static void ActivateApp(this IAnalytics a) => a.LogEvent("activate_app");
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace PopVoyage.Game.Services;
 
 public sealed partial class FireBaseController
@@ -16,43 +14,6 @@ public sealed partial class FireBaseController
     {
         if (!string.IsNullOrEmpty(list_view_ads_value)) ListViewAdJsonData = list_view_ads_value;
         if (string.IsNullOrEmpty(ListViewAdJsonData)) return;
-        try
-        {
-            using var document = JsonDocument.Parse(ListViewAdJsonData);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("list_view_ads", out var list)
-                || list.ValueKind != JsonValueKind.Array
-                || list.EnumerateArray().Any(item => item.ValueKind != JsonValueKind.Object))
-            {
-                Host.Log.Write("Promoted apps: the list is not an object holding a \"list_view_ads\" array of objects; ignored");
-                return;
-            }
-            var items = list.EnumerateArray().ToArray();
-            for (int i = 0; i < items.Length; i++)
-            {
-                int j = Host.Random.Range(i, items.Length);
-                (items[i], items[j]) = (items[j], items[i]);
-            }
-            listViewAdsData = items.Select(Item).ToList();
-        }
-        catch (JsonException e)
-        {
-            Host.Log.Write($"Promoted apps: the list is not valid JSON ({e.Message}); ignored");
-        }
-    }
-
-    private static ItemListViewData Item(JsonElement item) => new()
-    {
-        app_name = Text(item, "app_name"),
-        app_type = Text(item, "type_app"),
-        url_image = Text(item, "img_link"),
-        url_store = Text(item, "store_link"),
-    };
-
-    private static string Text(JsonElement item, string member)
-    {
-        if (!item.TryGetProperty(member, out var value)) return "";
-        return value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+        if (ListViewAdsJson.Parse(ListViewAdJsonData, Host.Random, Host.Log) is { } apps) listViewAdsData = apps;
     }
 }

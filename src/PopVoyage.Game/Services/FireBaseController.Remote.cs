@@ -8,6 +8,9 @@ public sealed partial class FireBaseController
     /// <summary>The default registered for each key at start, in table order.</summary>
     public readonly Dictionary<string, RemoteValue> defaultConfig = new(StringComparer.Ordinal);
 
+    /// <summary>Real seconds after a fetch completes at which a rewarded video is requested with the new values.</summary>
+    public const float VIDEO_REQUEST_DELAY = 3f;
+
     private Task<RemoteFetch>? pendingFetch;
 
     /// <summary>A fetch has started and its result is not applied yet.</summary>
@@ -60,6 +63,7 @@ public sealed partial class FireBaseController
             Host.Log.Write($"Remote config: fetch failed: {fetch.Failure}; using the stored and built-in values");
         }
         GetRemoteConfigFromFireBase(remoteConfig);
+        Delay(VIDEO_REQUEST_DELAY, Tovi_AdManager.RequestVideo, unscaled: true);
         Events.AppLoading();
     }
 

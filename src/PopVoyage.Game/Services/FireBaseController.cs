@@ -71,13 +71,18 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     /// <summary>
     /// The app lost (<paramref name="pause"/> true) or regained the foreground. The first
     /// call, sent at launch, only marks the start; later ones run the daily retention
-    /// report, and a resume also fetches the remote values again.
+    /// report. A resume while no ad was just on screen also fetches the remote values
+    /// again (when the internet is reachable) and asks for ads when none is loaded.
     /// </summary>
     public void OnApplicationPause(bool pause)
     {
         if (isStarted)
         {
-            if (!pause) FetchData();
+            if (!pause && !Tovi_AdManager.justShowInters)
+            {
+                if (Tovi_AdManager.IsInternetConnection()) FetchData();
+                if (!Tovi_AdManager.IsBannerLoaded() && !Tovi_AdManager.IsInterstitialLoaded()) Tovi_AdManager.ads?.RequestAds();
+            }
             ReportDailyRetention();
         }
         isStarted = true;

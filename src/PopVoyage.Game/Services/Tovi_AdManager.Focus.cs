@@ -1,0 +1,57 @@
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+using F = PopVoyage.Game.Services.FireBaseController;
+
+namespace PopVoyage.Game.Services;
+
+public sealed partial class Tovi_AdManager
+{
+    /// <summary>
+    /// Set by the level scene while it lives: true when its open popup allows an ad on
+    /// return to the app (none of the lose, win and rating popups is open).
+    /// </summary>
+    public static Func<bool>? inGameAllowsFocusAds;
+
+    /// <summary>
+    /// The app lost (<paramref name="pause"/> true) or regained the foreground; the program
+    /// forwards the window's focus changes. A return from a rewarded video shows nothing;
+    /// a return to the map, or to a level whose popups allow it, may show an ad.
+    /// </summary>
+    public void OnApplicationPause(bool pause)
+    {
+        if (pause) return;
+        if (loseFocusFromOpenAds)
+        {
+            loseFocusFromOpenAds = false;
+            return;
+        }
+        string? scene = Host.Scenes.Active?.Name;
+        bool inLevel = scene == GameManager.SCENE_MAINSCENE && inGameAllowsFocusAds?.Invoke() == true;
+        if (inLevel || scene == GameManager.SCENE_SELECTMAP) ShowFocusLoading();
+    }
+
+    /// <summary>When return-to-app ads are on and the player never followed one: shows one.</summary>
+    public void ShowFocusLoading()
+    {
+        if (!F.display_focus_ads_value || isClickedFocusAds) return;
+        openFocusAds = true;
+        ShowHomeAds();
+    }
+
+    /// <summary>An interstitial or the promoted-app panel, weighted by the remote ratios.</summary>
+    public void ShowHomeAds()
+    {
+        int r = Host.Random.Range(0, (int)(F.home_ads_ratio_value + F.mobile_network_ads_ratio_value));
+        if (r >= F.home_ads_ratio_value && GoogleAds.isInterstitialLoaded) ShowIntertitial(false, null, "OnFocus");
+        else Zoryn_SmartMoreAppHandler.instance?.ShowSmartMoreApp();
+    }
+
+    /// <summary>Reachable through a network other than the loopback.</summary>
+    public static bool IsInternetConnection() => (ads?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
+
+    /// <summary>Opens the game's page in the store.</summary>
+    public static void Rate()
+    {
+        if (ads != null) StorePage.Open(AdUnitSettings.STORE_APP_DETAILS + AdUnitSettings.PACKAGE_ID, ads.urlOpener, ads.Host.Log);
+    }
+}

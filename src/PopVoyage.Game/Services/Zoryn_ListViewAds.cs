@@ -1,0 +1,89 @@
+using System.Numerics;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.UI;
+using static PopVoyage.Game.Content.HouseAdValues;
+using F = PopVoyage.Game.Services.FireBaseController;
+
+namespace PopVoyage.Game.Services;
+
+/// <summary>
+/// The promoted-app strip: a horizontal row with one icon per app type, rebuilt from the
+/// remote "list_view_ads" text 10 s after each return to the app (and after the scene
+/// starts) while no ad was just shown and the internet is reachable. A text that cannot
+/// be read is logged and leaves the strip as it was.
+/// </summary>
+public sealed class Zoryn_ListViewAds : Component
+{
+    public readonly List<Zoryn_ItemListView> listViewAds = new();
+
+    /// <summary>Makes one icon (a node with a <see cref="Zoryn_ItemListView"/>), not yet parented.</summary>
+    public Func<Node> iconPrefab = null!;
+
+    /// <summary>The scrolling content; its width grows with the icons.</summary>
+    public RectTransform m_RectContentHorizontal = null!;
+
+    /// <summary>The text the strip was last built from; the scene's own list at start.</summary>
+    public string JsonData = "";
+
+    private Routine? rebuild;
+
+    // the platform's first resume notification reaches a new scene object as it starts
+    protected override void Start() => OnApplicationPause(false);
+
+    /// <summary>The app lost (true) or regained (false) the foreground.</summary>
+    public void OnApplicationPause(bool pause)
+    {
+        if (pause || Tovi_AdManager.justShowInters || !Tovi_AdManager.IsInternetConnection()) return;
+        StopRoutine(rebuild);
+        rebuild = StartRoutine(RebuildLater());
+    }
+
+    private IEnumerator<Wait> RebuildLater()
+    {
+        yield return Wait.Seconds(STRIP_REBUILD_SECONDS);
+        // an empty remote text keeps the scene's own list rather than emptying the strip
+        if (F.list_view_ads_value.Length > 0) JsonData = F.list_view_ads_value;
+        if (JsonData.Length > 0) Rebuild();
+    }
+
+    /// <summary>Replaces the icons by those of <see cref="JsonData"/>, shuffled, one per app type, and starts their pictures.</summary>
+    public void Rebuild()
+    {
+        if (ListViewAdsJson.Parse(JsonData, Host.Random, Host.Log) is not { } apps) return;
+        foreach (var icon in listViewAds) icon.Node.Destroy();
+        listViewAds.Clear();
+
+        var seenTypes = new HashSet<string>(StringComparer.Ordinal);
+        int k = 0;
+        foreach (var app in apps)
+        {
+            SetWidth(STRIP_PITCH * k + STRIP_OPEN_WIDTH);
+            var node = iconPrefab();
+            node.SetParent(m_RectContentHorizontal.Node, worldPositionStays: false);
+            node.LocalScale = new Vector2(STRIP_ICON_SCALE);
+            if (node.GetComponent<RectTransform>() is { } place) place.AnchoredPosition = new Vector2(STRIP_PITCH * k + STRIP_FIRST, 0f);
+            if (node.GetComponent<Zoryn_ItemListView>() is not { } icon)
+            {
+                node.Destroy();
+                continue;
+            }
+            listViewAds.Add(icon);
+            (icon.app_name, icon.url_image, icon.url_store, icon.type_app) = (app.app_name, app.url_image, app.url_store, app.app_type);
+            // an app without a type stands for itself
+            if (app.app_type.Length > 0 && !seenTypes.Add(app.app_type))
+            {
+                SetWidth(STRIP_PITCH * k + STRIP_END);
+                listViewAds.Remove(icon);
+                node.Destroy();
+                continue;
+            }
+            if (node.GetComponent<Zoryn_EffectIcon>() is { } pulse) pulse.delayStart = k % 4 + 1;
+            k++;
+        }
+        foreach (var icon in listViewAds) icon.LoadSprite();
+    }
+
+    private void SetWidth(float width) =>
+        m_RectContentHorizontal.SizeDelta = m_RectContentHorizontal.SizeDelta with { X = width };
+}
