@@ -24,6 +24,7 @@ public static class ToolCommands
             SoundCommand.Dump),
         new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
             EngineBench.Run),
+        new("reminders", "list", "reminders list [--data-dir DIR]           print the scheduled reminders (local time, title, text)", Reminders.RemindersCommand.List),
     ];
 
     /// <summary>Runs one command; answers the process exit code (2 for a usage error).</summary>

@@ -1,0 +1,77 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Content;
+
+namespace PopVoyage.Game.Services;
+
+/// <summary>
+/// The process-wide reminder scheduler. The first copy stays for the whole run (a copy in
+/// a scene loaded later removes itself) and, <see cref="SETUP_DELAY"/> seconds after its
+/// start, runs the launch's set-up once: it records the launch hour, works out the
+/// player's usual hour, reads the reminder texts (the remote "notifications" text, else
+/// the built-in one) and, when reminders are enabled, cancels every scheduled reminder
+/// and schedules the rules anew. Leaving the game cancels nothing: the reminders stay
+/// scheduled until the next launch's set-up replaces them.
+/// </summary>
+public sealed partial class NotificationSystem : PersistentSingleton<NotificationSystem>
+{
+    /// <summary>Seconds from start to the set-up, so it stays out of the launch's busiest frames.</summary>
+    public const float SETUP_DELAY = 10f;
+
+    public const string notifications_key = "notifications";
+    public const string title_key = "title";
+    public const string content_key = "content";
+
+    private readonly ILocalNotifications plugin;
+    private readonly bool _enableNotify;
+
+    /// <param name="plugin">Where reminders are scheduled and cancelled.</param>
+    /// <param name="settings">The scene's values; null for the game's own (<see cref="ReminderContent"/>).</param>
+    public NotificationSystem(ILocalNotifications plugin, ReminderSettings? settings = null)
+    {
+        settings ??= ReminderContent.Settings();
+        this.plugin = plugin;
+        _enableNotify = settings.EnableNotify;
+        notifyItems = settings.NotifyItems;
+        notifications_data = settings.NotificationsData;
+        startup_recently = new int[settings.LaunchesKept];
+        Array.Fill(startup_recently, NO_LAUNCH);
+    }
+
+    /// <summary>Whether reminders are scheduled at all.</summary>
+    public bool enableNotify => _enableNotify;
+
+    /// <summary>The reminder rules, scheduled in this order.</summary>
+    public readonly NotificationItem[] notifyItems;
+
+    /// <summary>The reminder-text JSON in use: the built-in one, or the remote text once it has been read.</summary>
+    public string notifications_data;
+
+    /// <summary>The entries of <see cref="notifications_data"/>; the series by days draw their texts from here.</summary>
+    public readonly List<NotifyItemInfo> notifyItemInfoList = new();
+
+    /// <summary>True once this launch's set-up has run.</summary>
+    public bool IsSetUp { get; private set; }
+
+    public static NotificationSystem Create(Scene scene, ILocalNotifications plugin, ReminderSettings? settings = null) =>
+        scene.CreateNode(nameof(NotificationSystem)).AddComponent(new NotificationSystem(plugin, settings));
+
+    protected override void Start()
+    {
+        if (IsDuplicate) return;
+        Delay(SETUP_DELAY, SetUp);
+    }
+
+    private void SetUp()
+    {
+        Host.Log.Write($"NotificationSystem: enableNotify = {enableNotify}");
+        RecordLaunch();
+        almostHours = UsualHour(startup_recently);
+        ReadNotifyTexts();
+        if (enableNotify)
+        {
+            plugin.CancelAll();
+            foreach (var item in notifyItems) ScheduleItem(item);
+        }
+        IsSetUp = true;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Shooter;
+
+/// <summary>Making, skinning, recycling and clearing the aiming dots.</summary>
+public sealed partial class GunController
+{
+    /// <summary>
+    /// Stop the line: the feeder stops, every dot goes back to the idle list, the shot's
+    /// landing markers hide and aiming ends. With <paramref name="keepAiming"/> the thrower
+    /// keeps its pose (after a fire it is already throwing).
+    /// </summary>
+    public void ResetDirectLine(bool keepAiming)
+    {
+        StopFeeder();
+        foreach (var dot in listDotActive) Retire(dot);
+        listDotActive.Clear();
+        if (bullet != null)
+        {
+            bullet.HideBulletShadow();
+            if (bullet.type == Bullet.BulletType.Fireball) bullet.HideBulletShadowFireball();
+        }
+        firstState = FirstTouchState.None;
+        if (!keepAiming) mainCharCtr?.StopAiming();
+    }
+
+    private void CreateDots()
+    {
+        dotDic.Clear();
+        foreach (var data in dotDatas) dotDic[data.type] = data.listSprite;
+        ChooseSprite(BubbleColor.Blue, Bullet.BulletType.Normal);
+        for (int i = 0; i < dotCount; i++)
+        {
+            var dot = NewDot();
+            if (dot is not { } made) break;
+            made.dot.SetActive(false);
+            listDotDisable.Add(made);
+        }
+    }
+
+    // The last idle dot, else a new one from the pool (null when the scene pools none);
+    // shown, with the line's picture, at distance 0.
+    private Dot? GetDot()
+    {
+        Dot dot;
+        if (listDotDisable.Count > 0)
+        {
+            dot = listDotDisable[^1];
+            listDotDisable.RemoveAt(listDotDisable.Count - 1);
+            dot.dot.SetActive(true);
+        }
+        else if (NewDot() is { } made) dot = made;
+        else return null;
+        Skin(ref dot);
+        dot.distance = 0f;
+        return dot;
+    }
+
+    private Dot? NewDot()
+    {
+        var node = PoolObj.instance?.GetObj(PoolItem.GunDot);
+        var render = node?.GetComponent<SpriteRenderer>();
+        if (node == null || render == null) return null;
+        node.SetParent(Node, worldPositionStays: false);
+        node.LocalScale = new Vector2(LauncherValues.DotScale);
+        var dot = new Dot(node, render, 0f, DotType.Normal);
+        Skin(ref dot);
+        return dot;
+    }
+
+    private void Retire(Dot dot)
+    {
+        dot.dot.SetActive(false);
+        listDotDisable.Add(dot);
+    }
+
+    /// <summary>Give every dot on the line the picture of the shot in hand.</summary>
+    private void ReskinDots()
+    {
+        if (bullet == null) return;
+        ChooseSprite(bullet.bulletData.color, bullet.type);
+        for (int i = 0; i < listDotActive.Count; i++)
+        {
+            var dot = listDotActive[i];
+            Skin(ref dot);
+            listDotActive[i] = dot;
+        }
+    }
+
+    // Type None keeps the picture the line already has.
+    private void ChooseSprite(BubbleColor color, Bullet.BulletType type)
+    {
+        if (type == Bullet.BulletType.None) return;
+        bool special = IsBooster(type);
+        if (!dotDic.TryGetValue(special ? DotType.Special : DotType.Normal, out var sprites) || sprites.Length == 0) return;
+        int index = special ? 0 : Math.Clamp((int)color - 1, 0, sprites.Length - 1);
+        lineSprite = sprites[index];
+        lineType = special ? DotType.Special : DotType.Normal;
+    }
+
+    private void Skin(ref Dot dot)
+    {
+        if (lineSprite.sprite == null) return;
+        dot.render.SpriteName = lineSprite.sprite;
+        dot.render.Color = lineSprite.tint;
+        dot.type = lineType;
+    }
+
+    private static bool IsBooster(Bullet.BulletType type) =>
+        type is Bullet.BulletType.Rainbow or Bullet.BulletType.Shuriken or Bullet.BulletType.Fireball;
+}

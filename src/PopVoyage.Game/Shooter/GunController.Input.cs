@@ -1,0 +1,129 @@
+using System.Numerics;
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+
+namespace PopVoyage.Game.Shooter;
+
+/// <summary>
+/// The touch, frame by frame: begin an aim (straight, or from the swap circle as a sling),
+/// follow it with the preview, and on release fire, swap or cancel.
+/// </summary>
+public sealed partial class GunController
+{
+    public FirstTouchState firstState = FirstTouchState.None;
+
+    /// <summary>Screen points (pixels, y up) where the current touch began and where aiming began.</summary>
+    public Vector2 firstPressPos, pressPos;
+
+    /// <summary>The current touch began on the booster trigger.</summary>
+    public bool preTriggerBooster;
+
+    /// <summary>Game time of the last shot, seconds.</summary>
+    public double lastShootTime;
+
+    private void HandleInput()
+    {
+        // Tutorial levels take only the taps their tutorial asks for.
+        if (GameManager.HELP_GAME || !CanAim()) return;
+        var input = Host.Input;
+        if (!input.HasPointer) return;
+        var touch = TouchPoint(input.PointerPosition);
+        if (firstState == FirstTouchState.None && touch.Y >= Host.Screen.Height - LauncherValues.TopBarPixels) return;
+
+        if (input.Phase == TouchPhase.Ended) Release(touch);
+        else if (input.Phase == TouchPhase.Began && firstState == FirstTouchState.None) Press(touch);
+        else Hold(touch);
+    }
+
+    private bool CanAim() =>
+        GameState.state == GameState.State.Ingame
+        && GameState.stateIngame != GameState.StateIngame.Wait
+        && bullet != null && bullet.state == Bullet.BulletState.Stop
+        && bulletPreload != null && bulletPreload.state == Bullet.BulletState.Stop
+        && Time.Time - lastShootTime >= LauncherValues.ShootCooldown
+        && mainCharCtr?.state != MainCharController.CharacterState.Throw
+        && !isSwitchingBooster;
+
+    private void Press(Vector2 touch)
+    {
+        firstPressPos = touch;
+        if (IsOnBoosterTrigger(touch)) preTriggerBooster = true;
+    }
+
+    private void Hold(Vector2 touch)
+    {
+        switch (firstState)
+        {
+            case FirstTouchState.In:
+                if (!InsideSwapCircle(touch))
+                    firstState = touch.Y >= circleUIPos.Y ? FirstTouchState.Up : FirstTouchState.Down;
+                break;
+            case FirstTouchState.Up:
+                ComputeDirect(touch);
+                if (WithinUp) bullet!.PreCheckTarget(lineDirect);
+                else ResetDirectLine(false);
+                break;
+            case FirstTouchState.Down:
+                ComputeDirect(touch);
+                if (WithinDown) bullet!.PreCheckTarget(-lineDirect);
+                else ResetDirectLine(false);
+                break;
+            case FirstTouchState.None:
+                if (touch.Y > gunUIPos.Y && !preTriggerBooster) BeginAim(touch);
+                break;
+        }
+    }
+
+    private void BeginAim(Vector2 touch)
+    {
+        pressPos = touch;
+        ComputeDirect(touch);
+        if (InsideSwapCircle(touch)) firstState = FirstTouchState.In;
+        else if (pressPos.Y >= circleUIPos.Y && WithinUp) firstState = FirstTouchState.Up;
+        else if (WithinDown) firstState = FirstTouchState.Down;
+        else return;
+        if (firstState != FirstTouchState.In) ReskinDots();
+        mainCharCtr?.StartAiming();
+    }
+
+    private void Release(Vector2 touch)
+    {
+        if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
+        {
+            SwapBubble();
+            ResetDirectLine(false);
+            return;
+        }
+        if (firstState is not (FirstTouchState.Up or FirstTouchState.Down))
+        {
+            ResetDirectLine(false);
+            preTriggerBooster = false;
+            return;
+        }
+        ComputeDirect(touch);
+        bool up = firstState == FirstTouchState.Up;
+        if (up ? WithinUp : WithinDown) Throw(up ? lineDirect : -lineDirect);
+        else
+        {
+            ResetDirectLine(false);
+            preTriggerBooster = false;
+        }
+    }
+
+    // The dots hide but stay on the line until the ball leaves the hand.
+    private void Throw(Vector2 direction)
+    {
+        foreach (var dot in listDotActive) dot.dot.SetActive(false);
+        mainCharCtr?.ThrowBall();
+        Delay(mainCharCtr?.throwBallTime ?? 0f, () =>
+        {
+            bullet?.ShootBullet(direction);
+            lastShootTime = Time.Time;
+            ResetDirectLine(true);
+        });
+    }
+
+    // Input pixels (y down) to the launcher's screen space (y up).
+    private Vector2 TouchPoint(Vector2 pointer) => new(pointer.X, Host.Screen.Height - pointer.Y);
+}
