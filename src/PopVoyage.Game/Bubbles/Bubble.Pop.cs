@@ -54,6 +54,14 @@ public sealed partial class Bubble
             case BubbleType.BubbleAddBubble2:
                 PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
                 return;
+            case BubbleType.Poison:
+            case BubbleType.AddStep:
+            case BubbleType.AddStep5:
+            case BubbleType.StepBubble:
+                ShowEffect(own);
+                ToPool();
+                ChangeMoves();
+                return;
         }
         if (SoundBeforePop(type) is { } sound) Play(sound);
         ShowEffect(own);
@@ -80,6 +88,13 @@ public sealed partial class Bubble
                 ShowEffect((t, c));
                 Play(TypeAudio.Eff_BubbleAddBubble);
                 ToPool();
+                return;
+            case BubbleType.Poison:
+            case BubbleType.AddStep:
+            case BubbleType.AddStep5:
+                ShowEffect((t, c));
+                ToPool();
+                ChangeMoves();
                 return;
         }
         Play(TypeAudio.Eff_NormalBubbleBreak);
@@ -131,6 +146,10 @@ public sealed partial class Bubble
         Play(sound);
         ToPool();
     }
+
+    // A move bubble gives or takes the whole part of its counter, with the number flying to the moves counter.
+    private void ChangeMoves() =>
+        ObjectInstanceManager.Instance?.gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
 
     private void ShowScore(int score, bool useNumberSuccess) =>
         ObjectInstanceManager.Instance?.effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
