@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -141,5 +142,23 @@ public sealed class KindChangeTests : IDisposable
         scene.Host.StepSeconds(0.4f);
         Assert.Equal(("bubble_color3_yellow", 1f), (companion.bubbleRenders[0].SpriteName, companion.bubbleRenders[0].Color.A));
         Assert.Equal(0f, companion.bubbleRendersTop[0].Color.A);
+    }
+
+    [Theory]
+    [InlineData(BubbleType.Poison, BubbleColor.Red, 8)]
+    [InlineData(BubbleType.AddStep5, BubbleColor.Red, 15)]
+    [InlineData(BubbleType.StepBubble, BubbleColor.None, 12)]
+    public void A_popped_move_bubble_gives_or_takes_its_moves_through_the_launcher(BubbleType type, BubbleColor color, int movesAfter)
+    {
+        scene.Grid(9);
+        var gun = scene.Board.Node.Scene!.CreateNode("Gun").AddComponent(new GunController());
+        ObjectInstanceManager.Instance!.gunController = gun;
+        scene.Host.Step();
+        GameDefine.NUMBER_SHOTS = 10;
+        var piece = Insert(type, color, 1, 1);
+
+        piece.Effect(false, 0);
+
+        Assert.Equal(movesAfter, GameDefine.NUMBER_SHOTS);
     }
 }
