@@ -19,10 +19,17 @@ public sealed partial class GameController
     /// </summary>
     public Vec2 CellOfFieldPoint(Vector2 local)
     {
+        var (r, c) = CellIndexOf(local);
+        return new Vec2(r, c);
+    }
+
+    // the same as a pair, for the tracer's every step, which must not allocate
+    private (int R, int C) CellIndexOf(Vector2 local)
+    {
         int a = (int)MathF.Round((GameDefine.MAP_TOP - MapY - local.Y) / GameDefine.ROW_HEIGHT, MidpointRounding.ToEven);
         float offset = a % 2 == 0 ? 0.5f : 1f;
         int b = (int)MathF.Round(local.X - offset - fixMapX + GameDefine.MAP_LEFT, MidpointRounding.ToEven);
-        return new Vec2(a, b);
+        return (a, b);
     }
 
     /// <summary>
@@ -33,8 +40,8 @@ public sealed partial class GameController
     public Bubble? CheckPos(Vector2 pos)
     {
         var local = ToFieldPoint(pos);
-        var cell = CellOfFieldPoint(local);
-        if (Inside(cell) && grid[cell.R, cell.C] is { } here) return here;
+        var cell = CellIndexOf(local);
+        if (Inside(cell.R, cell.C) && grid[cell.R, cell.C] is { } here) return here;
         float reach = 2 * GameDefine.BUBBLE_RADIUS_COLLIDER;
         var columns = cell.R % 2 == 0 ? lC1 : lC2;
         for (int i = 0; i < lR.Length; i++)
@@ -48,7 +55,7 @@ public sealed partial class GameController
     /// <summary>True when the cell of world point <paramref name="pos"/> or a neighbour of it can take a shot.</summary>
     public bool IsHaveNearCell(Vector2 pos)
     {
-        var cell = CellOfFieldPoint(ToFieldPoint(pos));
+        var cell = CellIndexOf(ToFieldPoint(pos));
         if (IsFreeToTouch(cell.R, cell.C)) return true;
         var columns = cell.R % 2 == 0 ? lC1 : lC2;
         for (int i = 0; i < lR.Length; i++)
