@@ -17,6 +17,9 @@ public sealed partial class GameController
                     bubbleColors[bubble.data.color]++;
     }
 
+    /// <summary>Bubbles of <paramref name="color"/> in the play window at the latest recount.</summary>
+    public int ColorCount(BubbleColor color) => bubbleColors.GetValueOrDefault(color);
+
     /// <summary>The distinct colours (not None) of the bubbles in the play window, in scan order. A new list.</summary>
     public List<BubbleColor> GetColorBubbleInMap()
     {

@@ -22,7 +22,7 @@ public static partial class MainGameScene
                 .. PieceVisuals.Create(catalogue),
                 LauncherValues.GunDotInput(),
                 HudTemplates.StarExplosionInput(),
-                EffectTemplates.ShadowInput(),
+                DropValues.ShadowPool,
             ],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,

@@ -35,7 +35,7 @@ public static partial class MainGameScene
 
         var field = scene.CreateNode("Field");
         CreatePools(scene, catalogue, field);
-        var floor = FieldFloor.Build(scene);
+        var floor = DropFloor.Build(scene);
         var mover = field.AddComponent(new MapMoverController { bottomCollider = floor, mainCamera = stage.Fitting.tfMainCamera });
         var board = field.AddComponent(new GameController(level, FireBaseController.Events)
         {
@@ -56,6 +56,7 @@ public static partial class MainGameScene
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
+        board.shotEndPartners = new ShotEndPartners(bullet, gun);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }
