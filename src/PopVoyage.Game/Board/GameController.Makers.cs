@@ -3,10 +3,14 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Board;
 
-/// <summary>The bubble makers: each pushes a new bubble of a colour on the board out of its hatch after every shot.</summary>
+/// <summary>
+/// The bubble makers: each maker pushes a new bubble of a colour on the board out of its
+/// hatch after every shot, and a popped adding bubble brings two more up from below.
+/// </summary>
 public sealed partial class GameController
 {
     /// <summary>Seconds a made bubble stays inside the maker before it comes out.</summary>
@@ -59,6 +63,49 @@ public sealed partial class GameController
             ball.DoScale(1f, MadeBubbleGrow);
             ball.DoLocalMove(Vector2.Zero, MadeBubbleTravel).SetEase(Ease.OutQuad)
                 .OnComplete(() => ball.LocalPosition = Vector2.Zero);
+        });
+    }
+
+    /// <summary>Depth below the field, in world y, from which an added bubble rises to its cell.</summary>
+    public const float AddedBubbleStartY = -10f;
+
+    /// <summary>
+    /// A popped adding bubble's gift: twice, a Normal bubble of a colour of the latest count
+    /// hangs below the lowest bubble of a random column (never the last one), the field
+    /// re-measured and grown after each; both then rise into place. Nothing while the
+    /// board has no colour.
+    /// </summary>
+    public void AddTwoRandomBubbles()
+    {
+        var colors = ColorsPresent(recount: false);
+        if (colors.Count == 0) return;
+        var added = new List<Bubble>(2);
+        for (int i = 0; i < 2; i++)
+        {
+            var color = colors[Host.Random.Range(0, colors.Count)];
+            int c = Host.Random.Range(0, col - 1);
+            int r = GetLastRowHaveBubbleAtCol(c) + 1;
+            bool inserted = false;
+            if (r < row) Insert(r, c, bubbleManager!.GetID((BubbleType.Normal, color)), true, ref inserted, true);
+            // taken before the grid grows, which may renumber the cell
+            if (inserted) added.Add(grid[r, c]!);
+            if (GameManager.eMode != ModeGame.Buddy_Middle) CheckSpace();
+            CheckExtendGrid();
+        }
+        foreach (var bubble in added) RiseIn(bubble);
+    }
+
+    // The ball waits far below, then rises to its cell under a pooled flash.
+    private void RiseIn(Bubble bubble)
+    {
+        var ball = bubble.ball;
+        ball.Position = new Vector2(ball.Position.X, AddedBubbleStartY);
+        Delay(MadeBubbleWait, () =>
+        {
+            var effect = PoolObj.instance?.GetObj(PoolItem.UfoEffect);
+            if (effect != null) effect.Position = bubble.Pos;
+            ball.DoLocalMove(Vector2.Zero, MadeBubbleTravel).SetEase(Ease.OutQuad);
+            if (effect != null) Delay(MadeBubbleTravel, () => PoolObj.instance?.SetObj(effect));
         });
     }
 }

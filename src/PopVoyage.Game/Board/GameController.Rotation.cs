@@ -72,7 +72,8 @@ public sealed partial class GameController
 
     /// <summary>
     /// Places every piece for the current angle, the centre buddy and caged buddies staying
-    /// as they are. Nothing moves once the centre cell is empty.
+    /// as they are; a piece that was beyond the border pops instead. Nothing moves once the
+    /// centre cell is empty.
     /// </summary>
     public void UpdateRotation()
     {
@@ -83,9 +84,18 @@ public sealed partial class GameController
             {
                 if (grid[r, c] is not { } bubble || !bubble.IsMain(r, c)) continue;
                 if (bubble.type is BubbleType.RotateBuddy or BubbleType.IronBuddy) continue;
-                Turn(bubble, centre);
+                if (IsOutsideBorder(bubble.Pos)) PopAtBorder(bubble, r, c);
+                else Turn(bubble, centre);
             }
         foreach (var bubble in preDeactiveBubbles) Turn(bubble, centre);
+    }
+
+    // Swung out of the play area: it pops, and whatever hung only on it falls.
+    private void PopAtBorder(Bubble bubble, int r, int c)
+    {
+        bubble.Effect(false, 0);
+        RemoveBubble(r, c, true);
+        CheckAloneBubble(new Vec2(r, c));
     }
 
     private void Turn(Bubble bubble, Vector2 centre)

@@ -29,7 +29,8 @@ public sealed partial class GameController
     /// <summary>
     /// Turns the piece in (r, c) into (<paramref name="newType"/>, <paramref name="newColor"/>)
     /// in place: it keeps its cell, drawing order and wobble, and joins no list but the
-    /// plaster list. An empty cell is logged and left alone.
+    /// plaster list. Switching a flying buddy loses the level. An empty cell is logged and
+    /// left alone.
     /// </summary>
     public void SwitchItem(int r, int c, BubbleType newType, BubbleColor newColor)
     {
@@ -43,9 +44,12 @@ public sealed partial class GameController
             if (breaks.sound is { } sound) SoundManager.Instance?.PlaySound(sound);
             if (breaks.effect) effectController?.ShowEffect((bubble.type, bubble.data.color), bubble.Pos, breaks.hung ? bubble.Node : null);
         }
+        bool wasFlyBuddy = bubble.type == BubbleType.FlyBuddy;
         bubble.RemoveAll();
         bubble.SetSpriteData(bubbleManager!.GetData((newType, newColor)));
         DressSwitched(bubble);
+        // a flying buddy turned into anything else can no longer be saved
+        if (wasFlyBuddy) CheckGameOver(true);
     }
 
     private void DressSwitched(Bubble bubble)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -53,6 +54,7 @@ public sealed partial class Bubble
                 return;
             case BubbleType.BubbleAddBubble2:
                 PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
+                GameController.Instance?.AddTwoRandomBubbles();
                 return;
             case BubbleType.Poison:
             case BubbleType.AddStep:
@@ -88,6 +90,7 @@ public sealed partial class Bubble
                 ShowEffect((t, c));
                 Play(TypeAudio.Eff_BubbleAddBubble);
                 ToPool();
+                GameController.Instance?.AddTwoRandomBubbles();
                 return;
             case BubbleType.Poison:
             case BubbleType.AddStep:

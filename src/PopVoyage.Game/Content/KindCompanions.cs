@@ -45,7 +45,7 @@ public static class KindCompanions
         }
     }
 
-    /// <summary>Pool inputs of the colour changer's cross-fade picture.</summary>
+    /// <summary>Pool inputs of the colour changer's cross-fade picture and of the added bubbles' rising ring.</summary>
     public static InputObj[] Inputs() =>
     [
         new(PoolItem.ChangeColorEffect, () =>
@@ -54,6 +54,13 @@ public static class KindCompanions
             node.AddComponent(new SpriteRenderer());
             return node;
         }, 4, isDeActive: true, isHide: false),
+        // the ring of light an added bubble rises through
+        new(PoolItem.UfoEffect, () =>
+        {
+            var node = new Node(nameof(PoolItem.UfoEffect));
+            node.AddComponent(new SpriteRenderer { SpriteName = "fx_ring", SortingLayerName = GameDefine.SL_EFFECT });
+            return node;
+        }, 2, isDeActive: true, isHide: false),
     ];
 
     private static string[] Skins(string prefix) => [.. BubbleSkin.Order.Select(color => prefix + Lower(color))];
