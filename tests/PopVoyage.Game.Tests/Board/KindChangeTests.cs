@@ -19,6 +19,7 @@ public sealed class KindChangeTests : IDisposable
         bool inserted = false;
         scene.Board.Insert(r, c, scene.Board.bubbleManager!.GetID((type, color)), false, ref inserted, false);
         Assert.True(inserted);
+        scene.Board.minRow = scene.Board.GetMinRow();
         return scene.Board.grid[r, c]!;
     }
 

@@ -17,6 +17,7 @@ public sealed class MakerAndRotationTests : IDisposable
         bool inserted = false;
         scene.Board.Insert(r, c, scene.Board.bubbleManager!.GetID((type, color)), false, ref inserted, false);
         Assert.True(inserted);
+        scene.Board.minRow = scene.Board.GetMinRow();
         return scene.Board.grid[r, c]!;
     }
 
@@ -28,7 +29,6 @@ public sealed class MakerAndRotationTests : IDisposable
         var board = scene.Grid(9);
         var maker = Insert(BubbleType.CreateBubble, BubbleColor.None, 2, 5);
         Insert(BubbleType.Normal, BubbleColor.Red, 0, 0);
-        board.minRow = board.GetMinRow();
         board.bubbleManager!.gameControl.CheckColorsAvailable();
 
         board.UpdateCreateBubbles();
@@ -53,7 +53,6 @@ public sealed class MakerAndRotationTests : IDisposable
         var board = scene.Grid(20);
         Insert(BubbleType.CreateBubble, BubbleColor.None, makerRow, 5);
         Insert(BubbleType.Normal, BubbleColor.Red, 15, 0);
-        board.minRow = board.GetMinRow();
         board.bubbleManager!.gameControl.CheckColorsAvailable();
 
         board.UpdateCreateBubbles();
@@ -156,5 +155,58 @@ public sealed class MakerAndRotationTests : IDisposable
         Assert.Equal(new Vector4(marker.Y + local.X, marker.Y + local.Y, marker.X + local.Z, marker.X + local.W), board.borderRotateWorld);
         Assert.True(board.IsOutsideBorder(marker + new Vector2(local.W + 0.1f, 0)));
         Assert.False(board.IsOutsideBorder(marker));
+    }
+
+    [Fact]
+    public void A_popped_adding_bubble_hangs_two_bubbles_of_board_colours_below_columns_and_lets_them_rise()
+    {
+        var board = scene.Grid(9);
+        for (int c = 0; c < 11; c++) Insert(BubbleType.Normal, c % 2 == 0 ? BubbleColor.Red : BubbleColor.Green, 0, c);
+        var adder = Insert(BubbleType.BubbleAddBubble2, BubbleColor.Blue, 1, 4);
+        board.RemoveBubble(1, 4, true);
+        board.CheckColorsAvailable();
+
+        adder.Effect(false, 0);
+
+        // one below the lowest bubble of its column: row 1, or row 2 under the first when both drew one column
+        var made = board.grid.Cast<Bubble?>().OfType<Bubble>().Where(b => b.row > 0).Distinct().ToList();
+        Assert.Equal(2, made.Count);
+        Assert.All(made, b => Assert.NotNull(board.grid[b.row - 1, b.col]));
+        Assert.All(made, b => Assert.Contains(b.data.color, new[] { BubbleColor.Red, BubbleColor.Green }));
+        Assert.All(made, b => Assert.NotEqual(10, b.col));
+        Assert.All(made, b => Assert.Equal(GameController.AddedBubbleStartY, b.ball.Position.Y, 3));
+        scene.Host.StepSeconds(0.9f);
+        Assert.All(made, b => Assert.Equal(Vector2.Zero, b.ball.LocalPosition));
+    }
+
+    [Fact]
+    public void With_no_colour_on_the_board_an_adding_bubble_adds_nothing()
+    {
+        var board = scene.Grid(9);
+        Insert(BubbleType.Iron, BubbleColor.None, 0, 0);
+        board.CheckColorsAvailable();
+
+        board.AddTwoRandomBubbles();
+
+        Assert.Equal(1, Pieces());
+    }
+
+    [Fact]
+    public void A_bubble_swung_beyond_the_right_border_pops_and_what_hung_only_on_it_falls()
+    {
+        var board = Wheel();
+        Insert(BubbleType.Normal, BubbleColor.Red, 6, 6);
+        Insert(BubbleType.Normal, BubbleColor.Red, 6, 7);
+        var outer = Insert(BubbleType.Normal, BubbleColor.Red, 6, 8);
+        Insert(BubbleType.Normal, BubbleColor.Green, 7, 8);
+        board.borderRotateWorld = new Vector4(float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity, outer.Pos.X - 0.05f);
+
+        board.RotateMap(new Vec2(6, 7), Vector2.UnitY, board.localPos[6, 7]);
+        scene.Host.Step();
+
+        Assert.Null(board.grid[6, 8]);
+        Assert.Null(board.grid[7, 8]);
+        Assert.NotNull(board.grid[6, 6]);
+        Assert.NotNull(board.grid[6, 7]);
     }
 }
