@@ -67,6 +67,7 @@ public sealed partial class GameController
                 mapCenter = new Vec2(r, c);
                 if (GameManager.eMode == ModeGame.Buddy_Middle) SetBorderRotateWorld();
                 break;
+            case BubbleType.Buddy: bubble.InitBuddyColor(); break;
             case BubbleType.BubbleAddBubble2: bubble.bubbleAddBubble?.InitSkinData(bubble.data.color); break;
             case BubbleType.Sky: listSkyBubbles.Add(bubble); break;
             case BubbleType.Gold: listGoldBubbles.Add(bubble); break;

@@ -39,8 +39,8 @@ public sealed partial class GameController
             CheckSimilarBubbles(cell, bulletData, ref shootSuccess);
             // the shot's own cell is never searched again by this shot's reactions
             if (shot != null && grid[cell.R, cell.C] == shot) shot.visited = true;
-            // with nothing set off by the contact, the end of shot follows after the landing's own beat
-            StartRoutine(FinishShoot(FINISH_SHOOT_DELAY, cell));
+            // the contact reactions start the end of shot once their chain is over
+            CheckNearBubble(cell, listNearInsert, ref shootSuccess, true, bulletData.color);
             return;
         }
         LogBoosterUse(bulletType);

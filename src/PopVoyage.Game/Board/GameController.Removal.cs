@@ -33,6 +33,7 @@ public sealed partial class GameController
         switch (type)
         {
             case BubbleType.Color3 or BubbleType.Color7: RemoveFirstAt(listGroupColorBubbles, r, c); break;
+            case BubbleType.FlyBuddy or BubbleType.IronBuddy: CollectLeavingBuddy(type, color, r, c); break;
             case BubbleType.Sky: RemoveFirstAt(listSkyBubbles, r, c); break;
             case BubbleType.Gold: RemoveFirstAt(listGoldBubbles, r, c); break;
             case BubbleType.TimePoison: RemoveFirstAt(listTimePoisonBubbles, r, c); break;

@@ -60,6 +60,7 @@ public sealed partial class GameController
             listPlasterBubbles.Add(bubble);
         }
         if (Array.IndexOf(SwitchLabels, bubble.type) >= 0) bubble.AddChildObject(Decorations[bubble.type].kind, Decorations[bubble.type].offset);
+        if (bubble.type == BubbleType.Buddy) bubble.InitBuddyColor();
         if (bubble.type == BubbleType.BubbleAddBubble2) bubble.bubbleAddBubble?.InitSkinData(bubble.data.color);
         // the plaster's label waits for the piece to have appeared
         var label = bubble.type == BubbleType.Plaster ? bubble.childObject : null;

@@ -6,6 +6,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Scenes;
 
@@ -56,9 +57,25 @@ public static partial class MainGameScene
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
-        board.shotEndPartners = new ShotEndPartners(bullet, gun);
+        WirePopups(stage, hud, board, gun, bullet);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
+    }
+
+    // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
+    private static void WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet)
+    {
+        var popups = PopupBuilder.Build(stage);
+        var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!);
+        popups.shooter = shooter;
+        var win = popups.Node.GetComponent<UIInGameController>()!;
+        (win.shooter, win.board) = (shooter, new BoardFinish(board));
+        hud.onGameWin = win.GameWin;
+        board.shotEndPartners = new ShotEndPartners(bullet, gun)
+        {
+            setForceGameOver = forced => popups.forceGameOver = forced,
+            showLose = popups.ShowLose,
+        };
     }
 
     private static EffectController CreateEffects(Engine.Scene.Scene scene, BubbleManager bubbleManager)
