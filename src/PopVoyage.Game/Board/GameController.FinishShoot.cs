@@ -16,7 +16,8 @@ public sealed partial class GameController
     /// The end of a shot (one per shot; later starts end at once): after
     /// <paramref name="delay"/> seconds and the group's pops, what hangs on nothing falls,
     /// the praise may play, the field grows and scrolls, a cleared Drop_The_Buddies field is
-    /// emptied, the combo ends after a miss or a special, and the next ball comes.
+    /// emptied, the combo ends after a miss or a special, the next ball comes, and the
+    /// colour changers and makers take their turn.
     /// Run it with StartRoutine; <paramref name="cell"/> is the shot's cell.
     /// </summary>
     public IEnumerator<Wait> FinishShoot(float delay, Vec2 cell)
@@ -46,6 +47,9 @@ public sealed partial class GameController
         normalBubblesCount = 0;
         dropBubblesCount = 0;
         shotEndPartners?.UpdateNewBullet();
+        UpdateChangeBubble2Color();
+        UpdateGroupBubbleColor();
+        UpdateCreateBubbles();
     }
 
     /// <summary>

@@ -59,9 +59,16 @@ public sealed partial class GameController
     {
         switch (bubble.type)
         {
-            case BubbleType.Color3 or BubbleType.Color7: listGroupColorBubbles.Add(bubble); break;
-            case BubbleType.RotateBuddy: mapCenter = new Vec2(r, c); break;
+            case BubbleType.Color3 or BubbleType.Color7:
+                listGroupColorBubbles.Add(bubble);
+                bubble.InitGroupColorBubble(true);
+                break;
+            case BubbleType.RotateBuddy:
+                mapCenter = new Vec2(r, c);
+                if (GameManager.eMode == ModeGame.Buddy_Middle) SetBorderRotateWorld();
+                break;
             case BubbleType.Buddy: bubble.InitBuddyColor(); break;
+            case BubbleType.BubbleAddBubble2: bubble.bubbleAddBubble?.InitSkinData(bubble.data.color); break;
             case BubbleType.Sky: listSkyBubbles.Add(bubble); break;
             case BubbleType.Gold: listGoldBubbles.Add(bubble); break;
             case BubbleType.ChangeBubble2: listChangeBubble2s.Add(bubble); break;

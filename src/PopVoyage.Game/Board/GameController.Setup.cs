@@ -118,6 +118,8 @@ public sealed partial class GameController
         LayOutCells();
         PlaceLevelBubbles();
         minRow = GetMinRow();
+        UpdateChangeBubble2Color();
+        UpdateGroupBubbleColor();
     }
 
     // Every level row but the empty one below; the last level row names the queue's first colour.

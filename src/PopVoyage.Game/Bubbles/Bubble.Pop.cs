@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -53,6 +54,15 @@ public sealed partial class Bubble
                 return;
             case BubbleType.BubbleAddBubble2:
                 PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
+                GameController.Instance?.AddTwoRandomBubbles();
+                return;
+            case BubbleType.Poison:
+            case BubbleType.AddStep:
+            case BubbleType.AddStep5:
+            case BubbleType.StepBubble:
+                ShowEffect(own);
+                ToPool();
+                ChangeMoves();
                 return;
             case BubbleType.Buddy or BubbleType.FlyBuddy or BubbleType.IceBuddy or BubbleType.Big3Buddy or BubbleType.Big7Buddy:
                 FreeBuddy();
@@ -83,6 +93,14 @@ public sealed partial class Bubble
                 ShowEffect((t, c));
                 Play(TypeAudio.Eff_BubbleAddBubble);
                 ToPool();
+                GameController.Instance?.AddTwoRandomBubbles();
+                return;
+            case BubbleType.Poison:
+            case BubbleType.AddStep:
+            case BubbleType.AddStep5:
+                ShowEffect((t, c));
+                ToPool();
+                ChangeMoves();
                 return;
             case BubbleType.Buddy:
                 FreeBuddy();
@@ -165,6 +183,10 @@ public sealed partial class Bubble
         Play(sound);
         ToPool();
     }
+
+    // A move bubble gives or takes the whole part of its counter, with the number flying to the moves counter.
+    private void ChangeMoves() =>
+        ObjectInstanceManager.Instance?.gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
 
     private void ShowScore(int score, bool useNumberSuccess) =>
         ObjectInstanceManager.Instance?.effectController?.CreatEffectScore(Pos, score, useNumberSuccess);

@@ -26,15 +26,5 @@ public sealed class ColorBuddy : BuddyCompanion
     }
 
     /// <summary>The skin index of a colour; a colour without its own skin draws one at random.</summary>
-    public int SkinIndex(BubbleColor color) => color switch
-    {
-        BubbleColor.Blue => 0,
-        BubbleColor.Cyan => 1,
-        BubbleColor.Red => 2,
-        BubbleColor.Yellow => 3,
-        BubbleColor.Green => 4,
-        BubbleColor.Pink => 5,
-        BubbleColor.Purple => 6,
-        _ => Host.Random.Range(0, skinNames.Length),
-    };
+    public int SkinIndex(BubbleColor color) => BubbleSkin.GetSkinIndex(color, Host.Random);
 }

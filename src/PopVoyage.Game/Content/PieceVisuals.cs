@@ -63,7 +63,7 @@ public static class PieceVisuals
             Label(PoolItem.NumberNegative, Color.FromHex("7A1020"), 6),
             Label(PoolItem.NumberPositive, Color.FromHex("145A24"), 6),
             Label(PoolItem.NumberPlaster, Color.FromHex("5A3A18"), 6),
-            new(PoolItem.DoubleNormalShield, () => Picture("DoubleNormalShield", ShieldSprite, Still), 8, isDeActive: true, isHide: false),
+            new(PoolItem.DoubleNormalShield, () => Picture(PoolItem.DoubleNormalShield, "DoubleNormalShield", ShieldSprite, Still), 8, isDeActive: true, isHide: false),
         };
         foreach (var (kind, (make, count)) in BuddyVisuals.Templates)
             inputs.Add(new InputObj(kind, make, count, isDeActive: true, isHide: false));
@@ -73,8 +73,10 @@ public static class PieceVisuals
             var (motion, copies) = Animated.GetValueOrDefault(record.animObjectType, (Still, 2));
             string name = record.animObjectType.ToString();
             string sprite = record.sprite;
-            inputs.Add(new InputObj(record.animObjectType, () => Picture(name, sprite, motion), copies, isDeActive: true, isHide: false));
+            var kind = record.animObjectType;
+            inputs.Add(new InputObj(kind, () => Picture(kind, name, sprite, motion), copies, isDeActive: true, isHide: false));
         }
+        inputs.AddRange(KindCompanions.Inputs());
         return inputs.ToArray();
     }
 
@@ -87,12 +89,13 @@ public static class PieceVisuals
             return node;
         }, copies, isDeActive: true, isHide: false);
 
-    private static Node Picture(string name, string sprite, IdleMotionData motion)
+    private static Node Picture(PoolItem kind, string name, string sprite, IdleMotionData motion)
     {
         var node = new Node(name);
         var art = new Node("art", node);
-        art.AddComponent(new SpriteRenderer { SpriteName = sprite });
+        var picture = art.AddComponent(new SpriteRenderer { SpriteName = sprite });
         if (motion.amount != 0) art.AddComponent(new IdleMotion(motion));
+        KindCompanions.Attach(kind, node, picture);
         return node;
     }
 }

@@ -87,7 +87,7 @@ internal sealed class BoardScene : IDisposable
         var catalogue = BubbleCatalog.Create();
         scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), 1, 0)
         {
-            bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
+            bubbleManager = new BubbleManager(catalogue, new BoardColors(() => Board), Host.Host.Random, Host.Log),
             cameraController = Fitting,
             effectController = Effects = scene.CreateNode("Effects").AddComponent(
                 new EffectController(EffectTemplates.Find) { effScore = EffectTemplates.Score }),
