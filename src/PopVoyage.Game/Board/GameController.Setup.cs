@@ -98,7 +98,11 @@ public sealed partial class GameController
         BubbleColor.Purple, BubbleColor.Pink, BubbleColor.Cyan,
     ];
 
-    private void LoadMapInfo() => mapLoader!.LoadMap();
+    private void LoadMapInfo()
+    {
+        mapLoader!.LoadMap();
+        if (GameManager.eMode == ModeGame.Pop_The_Top) swingTopController?.Init(col);
+    }
 
     /// <summary>Lays out every cell and places the level's pieces.</summary>
     public void CreateMap()
@@ -108,6 +112,7 @@ public sealed partial class GameController
         LayOutCells();
         PlaceLevelBubbles();
         minRow = GetMinRow();
+        if (GameManager.eMode == ModeGame.Pop_The_Top) swingTopController?.InitTarget();
     }
 
     // Every level row but the empty one below; the last level row names the queue's first colour.
