@@ -7,7 +7,9 @@ using PopVoyage.Art.Groups;
 using PopVoyage.Art.Home;
 using PopVoyage.Art.Kinds;
 using PopVoyage.Art.Map;
+using PopVoyage.Art.Popups;
 using PopVoyage.Art.Scene;
+using PopVoyage.Art.Select;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
 using PopVoyage.Art.Text;
@@ -51,11 +53,15 @@ public static class ArtCatalog
         painters.Add(StarPainter.Empty());
         painters.Add(ShapePainters.White());
         painters.Add(ShapePainters.Circle());
+        // the level's popups
+        painters.AddRange(PopupPainters.All());
 
         painters.AddRange(CharacterParts.Painters());
         painters.AddRange(MapPainters.All());
         // home and loading screens
         painters.AddRange(HomePainters.All(typeface));
+        // the level-select screen: its booster chest and icons
+        painters.AddRange(SelectPainters.All());
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());
@@ -67,5 +73,6 @@ public static class ArtCatalog
     {
         CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper(),
         HomeSkeletons.Balloon(), HomeSkeletons.Mooka(), HomeSkeletons.LoadingCharacter(),
+        ChestSkeleton.Create(),
     };
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Desktop;
@@ -22,6 +23,7 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
+          --popup KIND           open a level popup over the level: start, win, lose or quit
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
         """;
@@ -41,6 +43,7 @@ public sealed class DesktopOptions
     public bool Effects { get; private set; }
     public bool HudDemo { get; private set; }
     public bool Map { get; private set; }
+    public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
 
@@ -70,6 +73,7 @@ public sealed class DesktopOptions
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),
                 "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
+                "--popup" => Text(arg, Value(), v => o.Popup = v),
                 "--level" => Number(arg, Value(), 1, v => o.Level = v),
                 "--seed" => Number(arg, Value(), int.MinValue, v => o.Seed = v),
                 "--frames" => Number(arg, Value(), 1, v => o.Frames = v),
@@ -79,6 +83,7 @@ public sealed class DesktopOptions
             };
             if (error != null) return (null, error);
         }
+        if (o.Popup != null && !PopupPreview.Kinds.Contains(o.Popup)) return (null, $"--popup needs one of {string.Join(", ", PopupPreview.Kinds)}, got '{o.Popup}'");
         if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
         if (o.RemoteConfig != null && RemoteSource.From(o.RemoteConfig).Error is { } remoteError) return (null, $"--remote-config: {remoteError}");
         if (o.ScreenshotFrame > o.Frames)

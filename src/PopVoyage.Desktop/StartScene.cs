@@ -40,49 +40,43 @@ public static class StartScene
             return true;
         }
 
-        if (options.Level == null)
+        var soundTable = SoundTable.Build(sounds);
+        RegisterGameScenes(host, options, soundTable);
+        if (options.Level is not int level)
         {
-            OpenHome(host, options, log, sounds);
+            host.Scenes.LoadScene(LoadingScene.Name);
             return true;
         }
-
-        int level = options.Level.Value;
         var map = new MapLoader(host.Resources, log).GetMap(level - 1);
         if (map == null)
         {
             Console.Error.WriteLine($"PopVoyage: level {level} cannot be played (see the log line above)");
             return false;
         }
-        var soundTable = SoundTable.Build(sounds);
-        host.Scenes.Register(LevelPreviewScene.Name, scene =>
+        PlayerData.CurrentLevel = level;
+        if (options.HudDemo || options.Popup != null)
         {
-            LevelPreviewScene.Build(scene, map, level, options.HudDemo);
-            SoundManager.Create(scene, soundTable);
-        });
-        // the preview stands in for the board, whose set-up starts the level track
-        host.Scenes.LoadScene(LevelPreviewScene.Name).Completed += _ => SoundManager.Instance?.PlayBgMusic();
+            // review runs: the level's still field with the top bar played through or a popup open
+            host.Scenes.Register(LevelPreviewScene.Name, scene =>
+            {
+                var stage = LevelPreviewScene.Build(scene, map, level, options.HudDemo);
+                if (options.Popup is { } popup) PopupPreview.Build(scene, stage, popup);
+                SoundManager.Create(scene, soundTable);
+            });
+            host.Scenes.LoadScene(LevelPreviewScene.Name);
+            return true;
+        }
+        host.Scenes.LoadScene(MainGameScene.Name);
         return true;
     }
 
-    // a run starts in "Loading", which brings up "Home"; its play button leads on by scene name
-    private static void OpenHome(Host host, DesktopOptions options, ILog log, SoundSet sounds)
+    // the four scenes of a run; a run starts in "Loading", which brings up "Home", and every
+    // later change goes by scene name through the loading manager
+    private static void RegisterGameScenes(Host host, DesktopOptions options, AudioTableData soundTable)
     {
-        var soundTable = SoundTable.Build(sounds);
         host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
-        host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, NullAnalytics.Instance, StillMotionSensor.Instance, options.Developer));
-        // the level preview stands in for the board until its scene is registered here
-        if (!host.Scenes.IsRegistered(GameManager.SCENE_MAINSCENE))
-            host.Scenes.Register(GameManager.SCENE_MAINSCENE, scene =>
-            {
-                var map = new MapLoader(host.Resources, log).GetMap(PlayerData.CurrentLevel - 1);
-                if (map != null) LevelPreviewScene.Build(scene, map, PlayerData.CurrentLevel);
-                scene.CreateNode("Reveal").AddComponent<RevealWhenStarted>();
-            });
-        host.Scenes.LoadScene(LoadingScene.Name);
-    }
-
-    private sealed class RevealWhenStarted : Component
-    {
-        protected override void Start() => LoadingManager.Instance?.ActiveScene();
+        host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, FireBaseController.Events, StillMotionSensor.Instance, options.Developer));
+        host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
+        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, soundTable));
     }
 }

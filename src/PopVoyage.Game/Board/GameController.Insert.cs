@@ -63,6 +63,7 @@ public sealed partial class GameController
         {
             case BubbleType.Color3 or BubbleType.Color7: listGroupColorBubbles.Add(bubble); break;
             case BubbleType.RotateBuddy: mapCenter = new Vec2(r, c); break;
+            case BubbleType.Buddy: bubble.InitBuddyColor(); break;
             case BubbleType.Sky: listSkyBubbles.Add(bubble); break;
             case BubbleType.Gold: listGoldBubbles.Add(bubble); break;
             case BubbleType.ChangeBubble2: listChangeBubble2s.Add(bubble); break;

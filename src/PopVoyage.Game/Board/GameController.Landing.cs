@@ -14,6 +14,9 @@ public sealed partial class GameController
     /// <summary>The last shot was swallowed by a bog, spread pollution, or fed a second-kind bog.</summary>
     public bool isHaveBog, isHavePollute, isHaveBog2;
 
+    /// <summary>Seconds from a landing that set nothing off to its end of shot.</summary>
+    public const float FINISH_SHOOT_DELAY = 0.15f;
+
     /// <summary>
     /// A shot of <paramref name="bulletType"/> carrying <paramref name="bulletData"/> landed
     /// in <paramref name="cell"/>, flying along <paramref name="lastDirect"/> to
@@ -33,8 +36,11 @@ public sealed partial class GameController
             ClearVisited();
             listNearInsert = GetListBubblesNearCell(cell, 0);
             isHaveBog = isHavePollute = isHaveBog2 = false;
+            CheckSimilarBubbles(cell, bulletData, ref shootSuccess);
             // the shot's own cell is never searched again by this shot's reactions
             if (shot != null && grid[cell.R, cell.C] == shot) shot.visited = true;
+            // the contact reactions start the end of shot once their chain is over
+            CheckNearBubble(cell, listNearInsert, ref shootSuccess, true, bulletData.color);
             return;
         }
         LogBoosterUse(bulletType);

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Board;
 
@@ -20,6 +21,7 @@ public sealed partial class GameController
     // Set-up runs in Start, once every component of the scene (registry, pools) is awake.
     protected override void Start()
     {
+        LoadingManager.Instance?.ActiveScene();
         GameManager.ResetVideoFlag();
         TakeFromRegistry();
         if (PoolObj.instance != null) PoolObj.instance.neighbours = this;
@@ -31,10 +33,18 @@ public sealed partial class GameController
             Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
             return;
         }
-        if (!GetMapData()) return;
+        if (!GetMapData())
+        {
+            // back to the map, where the player's progress is untouched
+            LoadingManager.Instance?.LoadScene(GameManager.SCENE_SELECTMAP);
+            return;
+        }
         InitMap();
         LoadMapInfo();
+        SoundManager.Instance?.StopSound(TypeAudio.BG_Home);
+        SoundManager.Instance?.PlayBgMusic();
         CreateMap();
+        ObjectInstanceManager.Instance?.gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
         CheckExtendGrid();
         if (mapMoverController == null) return;
         mapMoverController.spaceMove = GetSpaceToMove();

@@ -14,7 +14,7 @@ namespace PopVoyage.Game.Board;
 /// [row, col], row 0 on top; positions are local to the field container, which the map
 /// mover keeps at (0, mapY), so this node and the pieces' parent sit at its origin.
 /// </summary>
-public sealed partial class GameController : Component, IBubbleNeighbours
+public sealed partial class GameController : Component, IBubbleNeighbours, IBoardColors
 {
     /// <summary>Name of the marker at cell (5, 4) that the turning border is measured from.</summary>
     public const string REAL_CENTER_MAP = "RealCenterMap";

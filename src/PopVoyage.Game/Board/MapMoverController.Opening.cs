@@ -4,6 +4,8 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Core;
 
+using PopVoyage.Game.Level;
+
 namespace PopVoyage.Game.Board;
 
 public sealed partial class MapMoverController
@@ -61,8 +63,16 @@ public sealed partial class MapMoverController
         FinishFirstMoves();
     }
 
-    /// <summary>Play begins: the floor for falling pieces is switched on.</summary>
-    public void FinishFirstMoves() => bottomCollider?.SetActive(true);
+    /// <summary>Seconds from the end of the opening to the start-of-level banner.</summary>
+    public const float StartBannerDelay = 0.25f;
+
+    /// <summary>Play begins: the floor for falling pieces goes on, the launcher measures its touch points, and the start banner follows.</summary>
+    public void FinishFirstMoves()
+    {
+        bottomCollider?.SetActive(true);
+        ObjectInstanceManager.Instance?.gunController?.UpdateUIPos();
+        Delay(StartBannerDelay, () => UIPopupController.Instance?.ShowStartGame());
+    }
 
     /// <summary>Switches the floor off, so the rest of the field falls away at a win.</summary>
     public void SetEnableBottomColider() => bottomCollider?.SetActive(false);

@@ -40,12 +40,13 @@ public sealed partial class Bubble
     }
 
     /// <summary>
-    /// Readies the piece for kind <paramref name="t"/> once it is dressed: the circle collider
-    /// goes on and the rest position of <see cref="ball"/> is taken. The kinds with companions
-    /// (buddies, colour changers) find them here as those companions join the game.
+    /// Readies the piece for kind <paramref name="t"/> once it is dressed: the buddy kinds find
+    /// their animators, the circle collider goes on and the rest position of
+    /// <see cref="ball"/> is taken. (The colour changers' companions join with their kinds.)
     /// </summary>
     public void SetBubbleType(BubbleType t)
     {
+        FindCompanions(t);
         ballCol.EnableCollider(true);
         ballStartPos = ball.LocalPosition;
     }

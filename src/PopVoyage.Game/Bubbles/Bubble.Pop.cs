@@ -54,6 +54,9 @@ public sealed partial class Bubble
             case BubbleType.BubbleAddBubble2:
                 PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
                 return;
+            case BubbleType.Buddy or BubbleType.FlyBuddy or BubbleType.IceBuddy or BubbleType.Big3Buddy or BubbleType.Big7Buddy:
+                FreeBuddy();
+                return;
         }
         if (SoundBeforePop(type) is { } sound) Play(sound);
         ShowEffect(own);
@@ -80,6 +83,9 @@ public sealed partial class Bubble
                 ShowEffect((t, c));
                 Play(TypeAudio.Eff_BubbleAddBubble);
                 ToPool();
+                return;
+            case BubbleType.Buddy:
+                FreeBuddy();
                 return;
         }
         Play(TypeAudio.Eff_NormalBubbleBreak);
@@ -111,6 +117,34 @@ public sealed partial class Bubble
         Play(TypeAudio.Eff_NormalBubbleBreak);
         ShowEffect((BubbleType.Normal, data.color), Node.Parent);
         ToPool();
+    }
+
+    // The board frees the buddy and returns the piece; without a board the piece just goes back.
+    private void FreeBuddy()
+    {
+        var board = Board.GameController.Instance;
+        if (board == null)
+        {
+            ToPool();
+            return;
+        }
+        switch (type)
+        {
+            case BubbleType.Buddy:
+                board.CollectColorBuddy(this);
+                break;
+            case BubbleType.FlyBuddy:
+                board.CollectFlyBuddy(row, col);
+                break;
+            case BubbleType.IceBuddy:
+                Play(TypeAudio.Eff_IceBuddy);
+                board.CollectIceBuddy(this);
+                break;
+            default:
+                board.CollectBigBuddy(row, col);
+                ShowEffect((type, data.color));
+                break;
+        }
     }
 
     // kinds whose sound comes before their effect; the rest pop silently

@@ -7,8 +7,8 @@ namespace PopVoyage.Game.Content;
 
 /// <summary>
 /// The pooled visuals a bubble piece wears (pool inputs of PoolObj): number labels, the
-/// shield of a double bubble, and one animated visual per kind the catalogue shows with
-/// one. A visual draws its kind's catalogue picture on an inner node that plays a small
+/// shield of a double bubble, the buddies (BuddyVisuals), and one animated visual per
+/// other kind the catalogue shows with one. A visual draws its kind's catalogue picture on an inner node that plays a small
 /// idle motion; idle copies are switched off, which stops the motion.
 /// </summary>
 public static class PieceVisuals
@@ -28,12 +28,7 @@ public static class PieceVisuals
     // kind of visual: idle motion, copies made before play (enough for a busy level)
     private static readonly Dictionary<PoolItem, (IdleMotionData Motion, int Copies)> Animated = new()
     {
-        [PoolItem.ColorBuddy] = (new(MotionKind.Bob, 0.04f, 1.6f), 12),           // a creature breathing
-        [PoolItem.FlyBuddy] = (new(MotionKind.Bob, 0.06f, 1.4f), 6),
-        [PoolItem.RotateBuddy] = (new(MotionKind.Bob, 0.05f, 1.8f), 1),
         [PoolItem.IceBuddyBubble] = (new(MotionKind.Bob, 0.03f, 2.0f), 6),        // held still by the ice
-        [PoolItem.BubbleBig3Buddy] = (new(MotionKind.Bob, 0.05f, 2.0f), 2),
-        [PoolItem.BubbleBig7Buddy] = (new(MotionKind.Bob, 0.06f, 2.2f), 1),
         [PoolItem.DoubleNormal] = (new(MotionKind.Pulse, 0.03f, 2.0f), 8),
         [PoolItem.Group3Bubble] = (new(MotionKind.Pulse, 0.02f, 2.4f), 3),
         [PoolItem.Group7Bubble] = (new(MotionKind.Pulse, 0.015f, 2.8f), 2),
@@ -70,7 +65,10 @@ public static class PieceVisuals
             Label(PoolItem.NumberPlaster, Color.FromHex("5A3A18"), 6),
             new(PoolItem.DoubleNormalShield, () => Picture("DoubleNormalShield", ShieldSprite, Still), 8, isDeActive: true, isHide: false),
         };
-        foreach (var record in catalogue.Where(r => r.useAnimObject).DistinctBy(r => r.animObjectType))
+        foreach (var (kind, (make, count)) in BuddyVisuals.Templates)
+            inputs.Add(new InputObj(kind, make, count, isDeActive: true, isHide: false));
+        foreach (var record in catalogue.Where(r => r.useAnimObject && !BuddyVisuals.Templates.ContainsKey(r.animObjectType))
+                     .DistinctBy(r => r.animObjectType))
         {
             var (motion, copies) = Animated.GetValueOrDefault(record.animObjectType, (Still, 2));
             string name = record.animObjectType.ToString();

@@ -22,8 +22,8 @@ public static class LevelPreviewScene
     // Field geometry: cells one unit wide, rows sqrt(3)/2 apart, the top row at SCREEN_TOP.
     private const float RowHeight = 0.8660254f;
 
-    /// <summary>Builds the preview of <paramref name="map"/>, the level the player calls <paramref name="level"/>.</summary>
-    public static void Build(Engine.Scene.Scene scene, MapData map, int level, bool demo = false)
+    /// <summary>Builds the preview of <paramref name="map"/>, the level the player calls <paramref name="level"/>; answers its staging.</summary>
+    public static GameStage Build(Engine.Scene.Scene scene, MapData map, int level, bool demo = false)
     {
         var stage = GameSceneStaging.Build(scene);
 
@@ -45,6 +45,7 @@ public static class LevelPreviewScene
 
         var hud = BuildTopBar(scene, stage, map);
         if (demo) field.AddComponent(new LevelPreviewDemo(hud));
+        return stage;
     }
 
     // Stands in for the board's level set-up: the thresholds and goal the bar reads.

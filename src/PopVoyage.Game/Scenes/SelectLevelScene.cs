@@ -9,20 +9,22 @@ using static PopVoyage.Game.Content.MapSceneValues;
 
 namespace PopVoyage.Game.Scenes;
 
-/// <summary>What the scene builder made that others wire to: the screen's hooks, the spawner and the scrolling controller.</summary>
-public sealed record SelectLevelMap(LevelSelectScreenHooks Hooks, LevelSelectButtonSpawner Spawner, LevelSelectController Controller);
+/// <summary>What the scene builder made that others wire to: the screen's hooks, the spawner, the scrolling controller and the screen over the map.</summary>
+public sealed record SelectLevelMap(LevelSelectScreenHooks Hooks, LevelSelectButtonSpawner Spawner, LevelSelectController Controller,
+    UISelectLevelController Screen);
 
 /// <summary>
 /// Builds the "SelectLevel" scene's map: the camera on the scrolling controller with the
 /// tap checker, the spawner (with its trigger area) under the camera, the roots that hold
-/// buttons and pictures, the avatar, and the sea that stays behind the view. The screen's
-/// popups are not part of it: they meet the map through the hooks of the returned map.
+/// buttons and pictures, the avatar, and the sea that stays behind the view; then the
+/// screen over it (lives, popups, chest), which meets the map through the hooks.
 /// </summary>
 public static class SelectLevelScene
 {
     public const string Name = GameManager.SCENE_SELECTMAP;
 
-    public static SelectLevelMap Build(Engine.Scene.Scene scene)
+    /// <param name="services">The screen's ads, analytics and quit; offline ones when null.</param>
+    public static SelectLevelMap Build(Engine.Scene.Scene scene, SelectLevelServices? services = null)
     {
         var hooks = new LevelSelectScreenHooks();
 
@@ -74,7 +76,8 @@ public static class SelectLevelScene
         controller.buttonSpawner = spawner;
 
         CreateSea(scene, camera);
-        return new SelectLevelMap(hooks, spawner, controller);
+        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline());
+        return new SelectLevelMap(hooks, spawner, controller, screen);
     }
 
     // a sea pinned to the view, with rows of drifting ripples

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -55,7 +56,16 @@ public partial class BulletPreload
         jumping = false;
         HandOverToShot();
         Refill();
+        if (gameCtr is { } board && gunCtr?.bullet is { } shot)
+        {
+            board.DisableAllHighlightBubbles(BubbleColor.None);
+            board.HighlightBubbles(shot.bulletData.color);
+        }
+        if (GameDefine.NUMBER_SHOTS == LowMovesWarning) UIPopupController.Instance?.ShowWarningPopup();
     }
+
+    /// <summary>Moves left at which the low-moves warning shows.</summary>
+    public const int LowMovesWarning = 5;
 
     // The thrower's ball, where the shot sits, in this slot's parent space.
     private Vector2 TargetInLauncher()

@@ -14,9 +14,10 @@ using PopVoyage.Game.Tests.Core;
 namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>
-/// A headless game field: the registry with the shipped catalogue, the pool of pieces, one
-/// container node with the map mover and the board (where the pieces go), a camera node
-/// and a switched-off floor, playing level 1 of a resource folder the test writes.
+/// A headless game field: the registry with the shipped catalogue and the effects, the pool
+/// of pieces and shadows, one container node with the map mover and the board (where the
+/// pieces go), a camera node and the switched-off floor with its catch zone, playing level 1
+/// of a resource folder the test writes.
 /// Set-up runs on the first frame. <see cref="Grid"/> replaces the level with an empty
 /// grid for tests that place pieces by hand. A test that needs more of the game scene adds
 /// its parts once the board is made, before any Start runs.
@@ -86,18 +87,19 @@ internal sealed class BoardScene : IDisposable
             gameCam = Camera.AddComponent(new Engine.Rendering.Camera()),
             thinScreenYOffset = GameSceneValues.ThinScreenYOffset,
         });
-        Floor = scene.CreateNode("Floor");
-        Floor.SetActive(false);
+        Floor = DropFloor.Build(scene);
         var field = scene.CreateNode("Field");
         var catalogue = BubbleCatalog.Create();
         scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), 1, 0)
         {
             bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), Host.Host.Random, Host.Log),
             cameraController = Fitting,
+            effectController = Effects = scene.CreateNode("Effects").AddComponent(
+                new EffectController(EffectTemplates.Find) { effScore = EffectTemplates.Score }),
         });
         Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
         {
-            listInputObj = [.. PieceVisuals.Create(catalogue), WingTopContent.Input()],
+            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input()],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });
@@ -107,6 +109,8 @@ internal sealed class BoardScene : IDisposable
     }
 
     public PoolObj Pool { get; private set; } = null!;
+
+    public EffectController Effects { get; private set; } = null!;
 
     public RecordingAnalytics Analytics { get; } = new();
 

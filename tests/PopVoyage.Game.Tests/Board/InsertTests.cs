@@ -103,7 +103,8 @@ public sealed class InsertTests : IDisposable
         Assert.Equal(BubbleColor.Red, shot.data.color);
         Assert.Equal([left, above], board.listNearInsert);
         Assert.All(board.listNearInsert.Append(shot), p => Assert.True(p.visited));
-        Assert.Equal((false, false), (board.shootSuccess, board.finishedShoot));
+        // one red neighbour matches nothing; the end of shot has started
+        Assert.Equal((false, true), (board.shootSuccess, board.finishedShoot));
         Assert.Empty(scene.Analytics.Events);
     }
 

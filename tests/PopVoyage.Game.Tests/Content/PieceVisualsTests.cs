@@ -16,7 +16,8 @@ public sealed class PieceVisualsTests
         var inputs = PieceVisuals.Create(catalogue).ToDictionary(i => i.type);
         using var scene = new PieceScene();
 
-        foreach (var record in catalogue.Where(r => r.useAnimObject))
+        // the buddies move on their own skeletons (BuddyCompanionTests)
+        foreach (var record in catalogue.Where(r => r.useAnimObject && !BuddyVisuals.Templates.ContainsKey(r.animObjectType)))
         {
             Assert.True(inputs.TryGetValue(record.animObjectType, out var input), $"{record.animObjectType} is not pooled");
             Assert.True(input!.firstInstance > 0 && input.isDeActive);

@@ -1,0 +1,118 @@
+using System.Numerics;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    /// <summary>
+    /// Drops every bubble no longer held by an anchor: the top row (the centre cell in
+    /// Buddy_Middle) and every Sky and Gold bubble. A centre buddy left with no neighbour is
+    /// handed to the goal counter instead. Each dropped cell counts in
+    /// <see cref="dropBubblesCount"/> and towards the praise. <paramref name="cell"/> is the shot's cell.
+    /// </summary>
+    public void CheckAloneBubble(Vec2 cell)
+    {
+        ClearGridCheck();
+        Bubble? freedCentre = null;
+        if (GameManager.eMode != ModeGame.Buddy_Middle)
+        {
+            for (int c = 0; c < col; c++) MarkAndFill(0, c);
+            CheckAloneItemSkyBubbles(ref gridCheck);
+            CheckAloneItemGoldBubbles(ref gridCheck);
+        }
+        else if (Inside(mapCenter) && grid[mapCenter.R, mapCenter.C] is { } centre)
+        {
+            if (IsAloneBubble(mapCenter.R, mapCenter.C))
+            {
+                freedCentre = centre;
+                UITopController.Instance?.CollectBuddyMiddle(centre);
+            }
+            else
+            {
+                MarkAndFill(mapCenter.R, mapCenter.C);
+                CheckAloneItemSkyBubbles(ref gridCheck);
+                CheckAloneItemGoldBubbles(ref gridCheck);
+            }
+        }
+
+        int count = 0;
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++)
+                if (grid[r, c] is { } bubble && bubble != freedCentre && !gridCheck[r, c]) count++;
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++)
+                // the freed centre leaves with the goal counter's effect, not by falling
+                if (grid[r, c] is { } bubble && bubble != freedCentre && !gridCheck[r, c])
+                    CheckBubbleDrop(bubble.type, r, c, GetWorldPos(r, c));
+        dropBubblesCount = count;
+        exclamationBubbleCount += count;
+    }
+
+    /// <summary>Marks every cell reached from <paramref name="cell"/> over occupied neighbours, any kind and colour.</summary>
+    public void StartCheckAlone(Vec2 cell, ref bool[,] gridCheck) => FillAlone(cell.R, cell.C, gridCheck);
+
+    /// <summary>Marks each Sky bubble and everything it holds.</summary>
+    public void CheckAloneItemSkyBubbles(ref bool[,] gridCheck) => MarkAndFillFrom(listSkyBubbles, gridCheck);
+
+    /// <summary>Marks each Gold bubble and everything it holds.</summary>
+    public void CheckAloneItemGoldBubbles(ref bool[,] gridCheck) => MarkAndFillFrom(listGoldBubbles, gridCheck);
+
+    /// <summary>True when none of the six neighbours of (cellR, cellC) inside the grid holds a bubble.</summary>
+    public bool IsAloneBubble(int cellR, int cellC)
+    {
+        var columns = cellR % 2 == 0 ? lC1 : lC2;
+        for (int i = 0; i < lR.Length; i++)
+        {
+            int r = cellR + lR[i], c = cellC + columns[i];
+            if (Inside(r, c) && grid[r, c] != null) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Drops the bubble in (r, c): its wobble stops and it falls; a buddy still in the cell
+    /// is collected for the goal as it starts to fall; then it leaves the grid. An empty cell: nothing.
+    /// </summary>
+    public void CheckBubbleDrop(BubbleType type, int r, int c, Vector2 centerCell)
+    {
+        if (grid[r, c] is not { } bubble) return;
+        bubble.StopShake();
+        bubble.Drop(centerCell, 0);
+        if (type is BubbleType.Buddy or BubbleType.FlyBuddy or BubbleType.IceBuddy or BubbleType.Big3Buddy or BubbleType.Big7Buddy
+            && grid[r, c] == bubble)
+            bubble.Effect(false, 0);
+        RemoveBubble(r, c, true);
+    }
+
+    private void MarkAndFillFrom(List<Bubble> anchors, bool[,] marks)
+    {
+        foreach (var anchor in anchors)
+        {
+            if (!Inside(anchor.row, anchor.col)) continue;
+            marks[anchor.row, anchor.col] = true;
+            FillAlone(anchor.row, anchor.col, marks);
+        }
+    }
+
+    private void MarkAndFill(int r, int c)
+    {
+        if (grid[r, c] == null || gridCheck[r, c]) return;
+        gridCheck[r, c] = true;
+        FillAlone(r, c, gridCheck);
+    }
+
+    private void FillAlone(int r, int c, bool[,] marks)
+    {
+        var columns = r % 2 == 0 ? lC1 : lC2;
+        for (int i = 0; i < lR.Length; i++)
+        {
+            int nr = r + lR[i], nc = c + columns[i];
+            if (!Inside(nr, nc) || marks[nr, nc] || grid[nr, nc] == null) continue;
+            marks[nr, nc] = true;
+            FillAlone(nr, nc, marks);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using PopVoyage.Engine.Animation;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    /// <summary>Scaled seconds a struck ice block shows its crack before it idles cracked.</summary>
+    public const float ICE_HIT_SECONDS = 0.5f;
+
+    /// <summary>Clouds turned by the last shot's contact, for the cloud sequence.</summary>
+    public readonly List<Bubble> listCloudContact = new();
+
+    private readonly List<BubbleType> touchedKinds = new();
+
+    /// <summary>
+    /// The contact reactions of a landing in <paramref name="cell"/> (the shot's piece, if
+    /// any, is there) on the pieces of <paramref name="listNear"/>: touched buddies are
+    /// freed, ice cracks, clouds take the shot's colour; then the specials in reach collect
+    /// their targets wave by wave and go off on a real-time schedule; last, the end of shot
+    /// is started late enough for all of it. <paramref name="shootSucces"/> becomes true when
+    /// a special goes off. <paramref name="isNormalCheck"/>: a plain shot, whose turned clouds
+    /// get their own sequence. <paramref name="bulletColor"/> is what a star looks for.
+    /// </summary>
+    public void CheckNearBubble(Vec2 cell, List<Bubble> listNear, ref bool shootSucces, bool isNormalCheck, BubbleColor bulletColor)
+    {
+        listCloudContact.Clear();
+        touchedKinds.Clear();
+        foreach (var bubble in listNear) touchedKinds.Add(bubble.type);
+        for (int i = 0; i < listNear.Count; i++) Touch(listNear[i], touchedKinds[i], cell, shootSucces);
+
+        var schedule = new SpecialSchedule(CollectChain(listNear, ref shootSucces, bulletColor));
+        ScheduleSpecials(schedule, bulletColor);
+
+        float finishDelay = schedule.FinishDelay;
+        if (listCloudContact.Count > 0 && isNormalCheck)
+            finishDelay = CLOUD_STEP_SECONDS * listCloudContact.Count + SpecialSchedule.FinishMargin;
+        StartRoutine(FinishShoot(finishDelay, cell));
+    }
+
+    /// <summary>Seconds the cloud sequence gives each turned cloud.</summary>
+    public const float CLOUD_STEP_SECONDS = 0.3f;
+
+    // An earlier reaction may have removed or changed the piece: it must still be the kind noted.
+    private void Touch(Bubble touched, BubbleType noted, Vec2 cell, bool shootSucces)
+    {
+        if (!Inside(touched.row, touched.col) || grid[touched.row, touched.col] is not { } bubble || bubble.type != noted) return;
+        switch (noted)
+        {
+            case BubbleType.FlyBuddy or BubbleType.Big3Buddy or BubbleType.Big7Buddy or BubbleType.Sky or BubbleType.StepBubble:
+                PopAndRemove(bubble);
+                PopShot(cell);
+                break;
+            case BubbleType.Star:
+                PopShot(cell);
+                break;
+            case BubbleType.Ice3 or BubbleType.Ice7:
+                CrackIce(bubble);
+                PopShot(cell);
+                break;
+            case BubbleType.Cloud:
+                if (!shootSucces) GameDefine.NUMBER_SUCCESS = 0;
+                // the cloud takes the shot's colour through the kind change, which joins with the cloud kinds
+                if (grid[cell.R, cell.C] != null) listCloudContact.Add(bubble);
+                break;
+        }
+    }
+
+    private void CrackIce(Bubble ice)
+    {
+        if (ice.data.valueBad > 0) ice.data.valueBad -= 1;
+        SoundManager.Instance?.PlaySound(TypeAudio.Eff_LeafBreak);
+        if (ice.data.valueBad <= 0)
+        {
+            PopAndRemove(ice);
+            return;
+        }
+        bool three = ice.type == BubbleType.Ice3;
+        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
+        anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
+        ObjectInstanceManager.Instance?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
+        Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));
+    }
+
+    private void PopShot(Vec2 cell)
+    {
+        if (grid[cell.R, cell.C] is { } shot) PopAndRemove(shot);
+    }
+
+    private void PopAndRemove(Bubble bubble)
+    {
+        int r = bubble.row, c = bubble.col;
+        bubble.Effect(false, 0);
+        RemoveBubble(r, c, true);
+    }
+}

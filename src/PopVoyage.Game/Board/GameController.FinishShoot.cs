@@ -1,0 +1,78 @@
+using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    /// <summary>Seconds after the end of shot that a cleared Drop_The_Buddies field lets its buddies go.</summary>
+    public const float END_GAME_CLEAR_DELAY = 0.5f;
+
+    /// <summary>Scene value: the launcher, thrower and popups the end of a shot hands on to; none in a small scene.</summary>
+    public IShotEndPartners? shotEndPartners;
+
+    /// <summary>
+    /// The end of a shot (one per shot; later starts end at once): after
+    /// <paramref name="delay"/> seconds and the group's pops, what hangs on nothing falls,
+    /// the praise may play, the field grows and scrolls, a cleared Drop_The_Buddies field is
+    /// emptied, the combo ends after a miss or a special, and the next ball comes.
+    /// Run it with StartRoutine; <paramref name="cell"/> is the shot's cell.
+    /// </summary>
+    public IEnumerator<Wait> FinishShoot(float delay, Vec2 cell)
+    {
+        if (finishedShoot) yield break;
+        finishedShoot = true;
+        yield return Wait.Seconds(delay);
+        while (onEffectSimilar) yield return Wait.Frame;
+
+        CheckAloneBubble(cell);
+        CheckForPlayExclamationEffect();
+        GameState.stateIngame = GameState.StateIngame.Free;
+
+        if (GameManager.eMode != ModeGame.Buddy_Middle)
+        {
+            CheckSpace();
+            CheckExtendGrid();
+            mapMoverController?.CheckMoveMap(false, 0);
+            if (GameManager.eMode == ModeGame.Drop_The_Buddies && CheckEndGame() is { } buddies)
+                Delay(END_GAME_CLEAR_DELAY, () => ClearLastBuddies(buddies));
+        }
+        else if (GameState.state == GameState.State.Ingame) CheckExtendGrid();
+
+        if (fireSpecial || !shootSuccess) GameDefine.NUMBER_SUCCESS = 0;
+        // a special ends only its own shot's combo
+        fireSpecial = false;
+        normalBubblesCount = 0;
+        dropBubblesCount = 0;
+        shotEndPartners?.UpdateNewBullet();
+    }
+
+    /// <summary>
+    /// In Drop_The_Buddies, once no Normal, DoubleNormal, Sky or Gold bubble is left: every
+    /// FlyBuddy, Big3Buddy and Big7Buddy on the board, one entry per cell (maybe none).
+    /// Null while such a bubble is left, and in the other modes.
+    /// </summary>
+    public List<Bubble>? CheckEndGame()
+    {
+        if (GameManager.eMode != ModeGame.Drop_The_Buddies) return null;
+        foreach (var bubble in grid)
+            if (bubble?.type is BubbleType.Normal or BubbleType.DoubleNormal or BubbleType.Sky or BubbleType.Gold) return null;
+        var buddies = new List<Bubble>();
+        foreach (var bubble in grid)
+            if (bubble?.type is BubbleType.FlyBuddy or BubbleType.Big3Buddy or BubbleType.Big7Buddy) buddies.Add(bubble);
+        return buddies;
+    }
+
+    // A multi-cell buddy is listed per cell; its first entry pops it and takes it off the grid.
+    private void ClearLastBuddies(List<Bubble> buddies)
+    {
+        foreach (var buddy in buddies)
+        {
+            if (!Inside(buddy.row, buddy.col) || grid[buddy.row, buddy.col] != buddy) continue;
+            buddy.Effect(false, 0);
+            RemoveBubble(buddy.row, buddy.col, true);
+        }
+        DropAll(0);
+    }
+}

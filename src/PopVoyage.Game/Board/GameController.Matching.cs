@@ -1,0 +1,102 @@
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    /// <summary>The last matched group: the shot first, then the pieces found, once per cell reached.</summary>
+    public List<Bubble> listSimilarBubbles = new();
+
+    // Search marks of the board's fills, reused from shot to shot.
+    private bool[,] gridCheck = new bool[0, 0];
+
+    /// <summary>
+    /// Finds the group of the shot's colour joined at <paramref name="cell"/> and pops it
+    /// when it holds at least two other bubbles of that colour, counting each multi-cell
+    /// bubble once and no Gold bubble (Gold bubbles next to the group go along). A pop sets
+    /// <paramref name="shootSuccess"/> and raises the combo; a miss plays its sound.
+    /// </summary>
+    public void CheckSimilarBubbles(Vec2 cell, BubbleData bubbleData, ref bool shootSuccess)
+    {
+        ClearGridCheck();
+        listSimilarBubbles.Clear();
+        bool cellEmpty = grid[cell.R, cell.C] == null;
+        if (!cellEmpty)
+        {
+            listSimilarBubbles.Add(grid[cell.R, cell.C]!);
+            gridCheck[cell.R, cell.C] = true;
+        }
+        int gold = 0;
+        StartCheckSmimilar(cell, bubbleData, ref listSimilarBubbles, ref gridCheck, ref gold, true);
+
+        int n = listSimilarBubbles.Count;
+        if (bubbleData.type == BubbleType.Normal) exclamationBubbleCount += n - 1 - gold;
+        if (!IsPoppingGroup(n, gold, cellEmpty))
+        {
+            // every shot that pops nothing sounds the miss; the combo is reset at the end of the shot
+            SoundManager.Instance?.PlaySound(TypeAudio.Eff_BubbleShootMiss);
+            return;
+        }
+        shootSuccess = true;
+        if (GameDefine.NUMBER_SUCCESS <= 5) GameDefine.NUMBER_SUCCESS++;
+        EffectListSimilar(listSimilarBubbles, cell);
+        normalBubblesCount = n;
+    }
+
+    private bool IsPoppingGroup(int n, int gold, bool cellEmpty)
+    {
+        if (n - gold < (cellEmpty ? 2 : 3)) return false;
+        if (n > 2 && DistinctCount(n) <= 2 && !cellEmpty) return false;
+        return n > 2 || (n == 2 && cellEmpty);
+    }
+
+    // A multi-cell bubble is listed once per cell reached; here it counts once.
+    private int DistinctCount(int n)
+    {
+        int k = n;
+        for (int i = 0; i < listSimilarBubbles.Count; i++)
+        {
+            var bubble = listSimilarBubbles[i];
+            if (!MathUtils.IsGroupColorBubble(bubble.type) || listSimilarBubbles.IndexOf(bubble) != i) continue;
+            if (MathUtils.IsGroup7Bubble(bubble.type)) k -= 6;
+            else if (MathUtils.IsGroup3Bubble(bubble.type)) k -= 2;
+        }
+        return k;
+    }
+
+    /// <summary>
+    /// Depth-first fill from <paramref name="cell"/> over active neighbours of
+    /// <paramref name="mainData"/>'s colour (and Gold bubbles while
+    /// <paramref name="countGoldBubble"/>), appending each to <paramref name="listCollectBall"/>
+    /// and marking it in <paramref name="gridCheck"/>. A Gold bubble is counted in
+    /// <paramref name="goldBubbleCount"/> and the fill stops there.
+    /// </summary>
+    public void StartCheckSmimilar(Vec2 cell, BubbleData mainData, ref List<Bubble> listCollectBall, ref bool[,] gridCheck,
+        ref int goldBubbleCount, bool countGoldBubble) =>
+        FillSimilar(cell.R, cell.C, mainData.color, listCollectBall, gridCheck, ref goldBubbleCount, countGoldBubble);
+
+    private void FillSimilar(int r, int c, BubbleColor color, List<Bubble> found, bool[,] marks, ref int gold, bool countGold)
+    {
+        var columns = r % 2 == 0 ? lC1 : lC2;
+        for (int i = 0; i < lR.Length; i++)
+        {
+            int nr = r + lR[i], nc = c + columns[i];
+            if (!Inside(nr, nc) || marks[nr, nc] || grid[nr, nc] is not { status: BubbleStatus.Active } near) continue;
+            bool isGold = countGold && near.type == BubbleType.Gold;
+            if (near.data.color != color && !isGold) continue;
+            found.Add(near);
+            marks[nr, nc] = true;
+            if (near.type == BubbleType.Gold) gold++;
+            else FillSimilar(nr, nc, color, found, marks, ref gold, true);
+        }
+    }
+
+    // Sized like the grid, which may have grown since the last shot.
+    private void ClearGridCheck()
+    {
+        if (gridCheck.GetLength(0) != row || gridCheck.GetLength(1) != col) gridCheck = new bool[row, col];
+        else Array.Clear(gridCheck);
+    }
+}

@@ -1,0 +1,92 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Services;
+using PopVoyage.Game.Shooter;
+
+namespace PopVoyage.Game.Scenes;
+
+/// <summary>
+/// Builds "MainGame", the level being played (PlayerData.CurrentLevel): the staging, the
+/// registry, the pools, the effects, the board with its scroller, the top bar and the
+/// launcher. Creation order is start order, so the screen fitting starts before the board
+/// and the pools before anything takes from them.
+/// </summary>
+public static partial class MainGameScene
+{
+    public const string Name = GameManager.SCENE_MAINSCENE;
+
+    /// <param name="sounds">The sound table, for a run that starts here without the loading scene.</param>
+    public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
+    {
+        if (SoundManager.Instance == null) SoundManager.Create(scene, sounds);
+        var stage = GameSceneStaging.Build(scene);
+        int level = PlayerData.CurrentLevel;
+        var catalogue = BubbleCatalog.Create();
+
+        var registry = scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
+            FireBaseController.Events, level, FireBaseController.game_play_level_logevent_name_value)
+        {
+            cameraController = stage.Fitting,
+        });
+
+        var field = scene.CreateNode("Field");
+        CreatePools(scene, catalogue, field);
+        var floor = DropFloor.Build(scene);
+        var mover = field.AddComponent(new MapMoverController { bottomCollider = floor, mainCamera = stage.Fitting.tfMainCamera });
+        var board = field.AddComponent(new GameController(level, FireBaseController.Events)
+        {
+            mapMoverController = mover,
+            cameraController = stage.Fitting,
+            safeAreaCanvas = stage.SafeArea,
+            lineTop = stage.FieldFrame,
+        });
+        var bubbleManager = new BubbleManager(catalogue, board, scene.Host.Random, scene.Host.Log)
+        {
+            bogBubbleLevels = BubbleCatalog.BogBubbleLevels,
+        };
+        board.bubbleManager = bubbleManager;
+
+        var effects = CreateEffects(scene, bubbleManager);
+        var hud = UITopBuilder.Build(stage.TopBar);
+        hud.effectCtr = effects;
+        hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
+
+        var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
+        WirePopups(stage, hud, board, gun, bullet);
+        (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
+        (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
+    }
+
+    // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
+    private static void WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet)
+    {
+        var popups = PopupBuilder.Build(stage);
+        var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!);
+        popups.shooter = shooter;
+        var win = popups.Node.GetComponent<UIInGameController>()!;
+        (win.shooter, win.board) = (shooter, new BoardFinish(board));
+        hud.onGameWin = win.GameWin;
+        board.shotEndPartners = new ShotEndPartners(bullet, gun)
+        {
+            setForceGameOver = forced => popups.forceGameOver = forced,
+            showLose = popups.ShowLose,
+        };
+    }
+
+    private static EffectController CreateEffects(Engine.Scene.Scene scene, BubbleManager bubbleManager)
+    {
+        var effects = scene.CreateNode(nameof(EffectController)).AddComponent(new EffectController(EffectTemplates.Find, bubbleManager)
+        {
+            effScore = EffectTemplates.Score,
+            effNoMatch = EffectTemplates.NoMatch,
+        });
+        var table = bubbleManager.ApplyEffect();
+        effects.SetData(table.DataFix, table.EffectTypes);
+        return effects;
+    }
+}

@@ -1,0 +1,55 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Scenes;
+
+/// <summary>
+/// Opens one of the level's popups over the level preview, for reviewing its look:
+/// "start" (the goal banner), "win" (three stars and the gold score), "lose" (the offer of
+/// moves) or "quit". Nothing outside the UI is wired, so those steps are skipped.
+/// </summary>
+public static class PopupPreview
+{
+    public static readonly string[] Kinds = ["start", "win", "lose", "quit"];
+
+    private const float OpenAfter = 0.5f;
+
+    public static void Build(Engine.Scene.Scene scene, GameStage stage, string kind)
+    {
+        var pools = scene.CreateNode("PopupPools");
+        pools.AddComponent<PoolObj>().listInputObj = [PopupTemplates.MoveBonusInput()];
+        var popups = PopupBuilder.Build(stage);
+        popups.loadScene = _ => { };
+        popups.Node.AddComponent(new Opener(popups, kind));
+    }
+
+    private sealed class Opener(UIPopupController popups, string kind) : Component
+    {
+        protected override void Start() => StartRoutine(Open());
+
+        private IEnumerator<Wait> Open()
+        {
+            yield return Wait.Seconds(OpenAfter);
+            switch (kind)
+            {
+                case "start":
+                    popups.ShowStartGame();
+                    break;
+                case "win" when UITopController.Instance is { } hud:
+                    hud.countStar = 3;
+                    hud.currentScore = GameDefine.GOLD_SCORE;
+                    popups.DoShowPopup(UIPopupController.ShowPopup.Win, true);
+                    break;
+                case "lose":
+                    popups.ShowLose(false);
+                    break;
+                case "quit":
+                    popups.DoShowPopup(UIPopupController.ShowPopup.QuitLevel, true);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+
+namespace PopVoyage.Game.Tests.Board;
+
+[Collection("Serial")]
+public sealed class MatchTests : IDisposable
+{
+    private readonly BoardScene scene = new();
+
+    public MatchTests() => GameDefine.NUMBER_SUCCESS = 1;
+
+    public void Dispose()
+    {
+        GameDefine.NUMBER_SUCCESS = 1;
+        scene.Dispose();
+    }
+
+    // The shot lands in (3, 4); row 3 is odd, so its upper neighbours are (2, 4) and (2, 5).
+    public static TheoryData<string, BubbleType, BubbleType, bool> Neighbours => new()
+    {
+        { "one red", BubbleType.Normal, BubbleType.None, false },
+        { "one red and a gold", BubbleType.Normal, BubbleType.Gold, false },
+        { "two reds", BubbleType.Normal, BubbleType.Normal, true },
+        { "a double and a red", BubbleType.DoubleNormal, BubbleType.Normal, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void A_shot_pops_only_with_two_other_bubbles_of_its_colour_gold_not_counted(string _, BubbleType left, BubbleType right, bool pops)
+    {
+        var board = scene.Grid(9);
+        scene.Place(left, BubbleColor.Red, 2, 4);
+        if (right != BubbleType.None) scene.Place(right, right == BubbleType.Gold ? BubbleColor.None : BubbleColor.Red, 2, 5);
+
+        scene.Land(3, 4);
+
+        Assert.Equal(pops, board.shootSuccess);
+        Assert.Equal(pops ? 2 : 1, GameDefine.NUMBER_SUCCESS);
+        Assert.Equal(!pops, scene.Occupied(3, 4));
+        // a matched double bubble stays; it turns plain when its ring comes
+        Assert.Equal(!pops || left == BubbleType.DoubleNormal, scene.Occupied(2, 4));
+    }
+
+    [Fact]
+    public void A_three_cell_bubble_of_the_shots_colour_counts_once()
+    {
+        var board = scene.Grid(9);
+        // main cell (1, 4) covers (2, 4) and (2, 5), both next to the shot
+        scene.Place(BubbleType.Color3, BubbleColor.Red, 1, 4);
+
+        scene.Land(3, 4);
+
+        Assert.False(board.shootSuccess);
+        Assert.True(scene.Occupied(1, 4) && scene.Occupied(3, 4));
+
+        scene.Reds((4, 4));
+        scene.Land(3, 3);
+        Assert.True(board.shootSuccess);
+        Assert.False(scene.Occupied(1, 4) || scene.Occupied(2, 5) || scene.Occupied(3, 4) || scene.Occupied(4, 4));
+    }
+
+    [Fact]
+    public void A_gold_bubble_beside_a_popped_group_goes_along_and_loses_a_level_each_time()
+    {
+        var board = scene.Grid(9);
+        scene.Reds((2, 4), (2, 5));
+        var gold = scene.Place(BubbleType.Gold, BubbleColor.None, 3, 5);
+        Assert.Equal(2, gold.data.valueBad);
+
+        scene.Land(3, 4);
+        Assert.Same(gold, board.grid[3, 5]);
+        Assert.Equal(1, gold.data.valueBad);
+        Assert.Contains(gold, board.listGoldBubbles);
+
+        scene.Reds((2, 4), (2, 5));
+        scene.Land(3, 4);
+        Assert.Null(board.grid[3, 5]);
+        Assert.DoesNotContain(gold, board.listGoldBubbles);
+    }
+
+    [Fact]
+    public void A_matched_group_adds_its_size_less_shot_and_gold_to_the_praise_count()
+    {
+        var board = scene.Grid(9);
+        scene.Reds((2, 4), (2, 5), (1, 5));
+        scene.Place(BubbleType.Gold, BubbleColor.None, 3, 5);
+
+        scene.Land(3, 4);
+
+        Assert.Equal(3, board.ExclamationBubbleCount);
+        Assert.Equal(5, board.normalBubblesCount);
+    }
+
+    [Theory]
+    [InlineData(0, 0.085f)]
+    [InlineData(1, 0.084f)]
+    [InlineData(2, 0.083f)]
+    [InlineData(40, 0.085f / 1.5f)]
+    public void Each_ring_follows_the_one_before_a_little_sooner(int ringsBefore, float seconds) =>
+        Assert.Equal(seconds, GameController.RingStep(ringsBefore), 5);
+
+    [Fact]
+    public void Rings_pop_at_0_0085_and_0169_s_and_the_sequence_ends_0167_s_after_it_started()
+    {
+        var board = scene.Grid(9);
+        scene.Reds((0, 1), (0, 2));
+        var pieces = new[] { (0, 1), (0, 2) }.Select(cell => board.grid[cell.Item1, cell.Item2]!).ToList();
+
+        scene.Land(0, 0);
+        pieces.Insert(0, board.listSimilarBubbles[0]);
+        Assert.True(board.onEffectSimilar);
+
+        var popAt = new float?[3];
+        float endAt = 0;
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            scene.Host.Step();
+            float t = frame / 60f;
+            for (int i = 0; i < 3; i++)
+                if (popAt[i] == null && pieces[i].Node.LocalScale.X < 1f) popAt[i] = t;
+            if (endAt == 0 && !board.onEffectSimilar) endAt = t;
+        }
+
+        // each within one frame of its time: a delayed call counts from the frame after it was made
+        float[] expected = [0f, 0.085f, 0.169f];
+        for (int i = 0; i < 3; i++) Assert.InRange(popAt[i]!.Value, expected[i], expected[i] + 2.01f / 60f);
+        Assert.InRange(endAt, 0.167f, 0.167f + 2.01f / 60f);
+    }
+
+    [Theory]
+    [InlineData(1, 14)]
+    [InlineData(3, 18)]
+    [InlineData(6, 22)]
+    public void Each_popped_plain_bubble_scores_10_plus_2_per_combo_step(int comboBefore, int score)
+    {
+        scene.Grid(9);
+        GameDefine.NUMBER_SUCCESS = comboBefore;
+        scene.Reds((2, 4), (2, 5));
+
+        scene.Land(3, 4);
+        scene.Host.Step(20);
+
+        var shown = scene.Effects.Node.Children.Select(n => n.GetChild(0).GetComponent<ScoreDigits>()!.Value).ToList();
+        Assert.Equal([score, score, score], shown);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using PopVoyage.Engine;
+using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Services;
+
+namespace PopVoyage.Game.Tests.Level.Popups;
+
+/// <summary>
+/// The staged game scene with the top bar and the popup layer built, a lives clock and the
+/// extra-moves pool, for a level with thresholds 1000 / 2000 / 3000 and 4 goal pieces.
+/// Sounds, shooter calls, adverts and scene loads go to one timed log; events to
+/// <see cref="Events"/>. Resets the statics it set.
+/// </summary>
+internal sealed class PopupScene : IDisposable
+{
+    public PopupScene(int level = 7)
+    {
+        Shooter = new FakeShooter(Note);
+        Ads = new FakeAds(Note);
+        PlayerData.Use(Store, Host.Log);
+        PlayerData.CurrentLevel = level;
+        GameDefine.BRONZE_SCORE = 1000;
+        GameDefine.SILVER_SCORE = 2000;
+        GameDefine.GOLD_SCORE = 3000;
+        GameManager.countTarget = 4;
+        GameManager.winNumberCount = 0;
+        GameState.state = GameState.State.Waiting;
+        GameState.stateIngame = GameState.StateIngame.Free;
+        Host.Scenes.Register("Game", scene =>
+        {
+            var stage = GameSceneStaging.Build(scene);
+            Hud = UITopBuilder.Build(stage.TopBar);
+            scene.CreateNode("Lives").AddComponent<LiveManager>();
+            scene.CreateNode("Pools").AddComponent<PoolObj>().listInputObj = [PopupTemplates.MoveBonusInput()];
+            Popups = PopupBuilder.Build(stage);
+            Popups.shooter = Shooter;
+            Popups.ads = Ads;
+            Popups.analytics = Events;
+            Popups.playSound = sound => Note(sound.ToString());
+            Popups.loadScene = name => Note("load " + name);
+        });
+        Host.LoadScene("Game");
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public MemoryStore Store { get; } = new();
+
+    public UITopController Hud { get; private set; } = null!;
+
+    public UIPopupController Popups { get; private set; } = null!;
+
+    public FakeShooter Shooter { get; }
+
+    public FakeAds Ads { get; }
+
+    public RecordingAnalytics Events { get; } = new();
+
+    /// <summary>Every sound, shooter call, advert and scene load, with the seconds since the scene was built.</summary>
+    public List<(string What, float At)> Log { get; } = new();
+
+    public float Now => (float)Host.Host.Time.Time;
+
+    public UIPopupLose Lose => Popups.GetPopup<UIPopupLose>(UIPopupController.ShowPopup.Lose)!;
+
+    public UIPopupQuitLevel Quit => Popups.GetPopup<UIPopupQuitLevel>(UIPopupController.ShowPopup.QuitLevel)!;
+
+    public void Note(string what) => Log.Add((what, Now));
+
+    public float[] TimesOf(string what) => [.. Log.Where(l => l.What == what).Select(l => l.At)];
+
+    public string[] Whats => [.. Log.Select(l => l.What)];
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameDefine.BRONZE_SCORE = GameDefine.SILVER_SCORE = GameDefine.GOLD_SCORE = 0;
+        GameDefine.NUMBER_SHOTS = 0;
+        GameManager.countTarget = 0;
+        GameManager.winNumberCount = 0;
+        GameManager.HELP_GAME = false;
+        GameManager.showRetryVideo = false;
+        GameState.state = GameState.State.Home;
+        PlayerData.Use(new MemoryStore(), new Engine.Logging.MemoryLog());
+        FireBaseController.countPlayWin = FireBaseController.countPlayLose = 0;
+    }
+}
