@@ -225,4 +225,28 @@ public sealed class SwingTopTests
         }
         Assert.Equal(WingTopContent.FirstCopies, scene.IdleWings);
     }
+
+    [Fact]
+    public void A_placed_wing_flaps_and_a_wing_taken_back_rests()
+    {
+        using var scene = new SwingTopScene(5);
+        var art = scene.Swing.swingTop[0]!.GetChild(0);
+        float narrowest = 1f, highest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Host.Step();
+            narrowest = Math.Min(narrowest, art.LocalScale.X);
+            highest = Math.Max(highest, art.LocalPosition.Y);
+            Assert.Equal(1f, art.LocalScale.Y);
+        }
+        Assert.InRange(narrowest, 0.89f, 0.93f);
+        Assert.InRange(highest, 0.03f, 0.041f);
+
+        int red = scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Red)).ID;
+        bool inserted = false;
+        scene.Board.Insert(0, 0, red, true, ref inserted, false);
+        scene.Host.Step();
+
+        Assert.Equal((Vector2.One, Vector2.Zero), (art.LocalScale, art.LocalPosition));
+    }
 }
