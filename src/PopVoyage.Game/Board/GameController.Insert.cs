@@ -22,11 +22,13 @@ public sealed partial class GameController
     /// <summary>
     /// Places a new piece of catalogue <paramref name="ID"/> with main cell (r, c), dressed
     /// for its kind, on every cell it covers. An occupied cell leaves the board as it was,
-    /// logs both kinds and answers false in <paramref name="insertSuccess"/>.
+    /// logs both kinds and answers false in <paramref name="insertSuccess"/>. With
+    /// <paramref name="isCheckTop"/> the top-row markers hear of it first (CheckTop).
     /// <paramref name="forceNewBall"/> makes a new piece instead of reusing an idle one.
     /// </summary>
     public void Insert(int r, int c, int ID, bool isCheckTop, ref bool insertSuccess, bool forceNewBall)
     {
+        if (isCheckTop) CheckTop(r, c, true);
         var data = bubbleManager!.GetData(ID);
         var position = GetLocalPos(data.type, r, c);
         if (mapEuler != 0) position = RotateAbout(position, CenterPos, mapEuler);

@@ -108,7 +108,11 @@ public sealed partial class GameController
         BubbleColor.Purple, BubbleColor.Pink, BubbleColor.Cyan,
     ];
 
-    private void LoadMapInfo() => mapLoader!.LoadMap();
+    private void LoadMapInfo()
+    {
+        mapLoader!.LoadMap();
+        if (GameManager.eMode == ModeGame.Pop_The_Top) swingTopController?.Init(col);
+    }
 
     /// <summary>Lays out every cell and places the level's pieces.</summary>
     public void CreateMap()
@@ -118,6 +122,7 @@ public sealed partial class GameController
         LayOutCells();
         PlaceLevelBubbles();
         minRow = GetMinRow();
+        if (GameManager.eMode == ModeGame.Pop_The_Top) swingTopController?.InitTarget();
         UpdateChangeBubble2Color();
         UpdateGroupBubbleColor();
     }

@@ -19,7 +19,8 @@ namespace PopVoyage.Game.Tests.Board;
 /// pieces go), a camera node and the switched-off floor with its catch zone, playing level 1
 /// of a resource folder the test writes.
 /// Set-up runs on the first frame. <see cref="Grid"/> replaces the level with an empty
-/// grid for tests that place pieces by hand.
+/// grid for tests that place pieces by hand. A test that needs more of the game scene adds
+/// its parts once the board is made, before any Start runs.
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
@@ -27,7 +28,9 @@ internal sealed class BoardScene : IDisposable
 
     /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
     /// <param name="screenHeight">Screen pixels high on a 1080-wide screen; the host's default screen when 0.</param>
-    public BoardScene(string? level = null, int screenHeight = 0) : this(1, null)
+    /// <param name="addParts">Adds further parts to the scene after the board.</param>
+    public BoardScene(string? level = null, int screenHeight = 0, Action<Engine.Scene.Scene, BoardScene>? addParts = null)
+        : this(1, null, addParts)
     {
         if (screenHeight > 0) Host.Host.Screen.Resize(1080, screenHeight);
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
@@ -38,20 +41,22 @@ internal sealed class BoardScene : IDisposable
     }
 
     /// <summary>Plays shipped level <paramref name="mapID"/>.</summary>
-    public static BoardScene Shipped(int mapID)
+    public static BoardScene Shipped(int mapID, Action<Engine.Scene.Scene, BoardScene>? addParts = null)
     {
-        var scene = new BoardScene(mapID, ResourceLoader.DefaultRoot);
+        var scene = new BoardScene(mapID, ResourceLoader.DefaultRoot, addParts);
         scene.Start();
         return scene;
     }
 
-    private BoardScene(int mapID, string? resourceRoot)
+    private BoardScene(int mapID, string? resourceRoot, Action<Engine.Scene.Scene, BoardScene>? addParts)
     {
         this.mapID = mapID;
+        this.addParts = addParts;
         Host = new HeadlessHost(resourceRoot: resourceRoot ?? root);
     }
 
     private readonly int mapID;
+    private readonly Action<Engine.Scene.Scene, BoardScene>? addParts;
 
     private void Start()
     {
@@ -94,12 +99,13 @@ internal sealed class BoardScene : IDisposable
         });
         Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
         {
-            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool],
+            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input()],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });
         Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
         Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
+        addParts?.Invoke(scene, this);
     }
 
     public PoolObj Pool { get; private set; } = null!;

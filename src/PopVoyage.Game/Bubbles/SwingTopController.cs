@@ -1,0 +1,166 @@
+using System.Numerics;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Board;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Bubbles;
+
+/// <summary>
+/// The wing markers of a clear-the-top level. A wing hangs over every top-row cell that
+/// holds no bubble; each top cell cleared sends one more wing up to the goal counter, and a
+/// bubble put back into a marked cell takes its wing away and the count back down. The
+/// board calls in through its top-row check (GameController.CheckTop); the win shrinks
+/// every wing away (<see cref="ScaleOutAll"/>). Wings are PoolItem.WingTop copies, hung
+/// under this node while they mark a cell, and go back to the pool.
+/// </summary>
+public sealed class SwingTopController : Component
+{
+    /// <summary>Scale of a wing as it is placed.</summary>
+    public const float WingScale = 1.05f;
+
+    /// <summary>Order of a placed wing on the "Default" layer: behind the bubbles.</summary>
+    public const int WingOrder = -10;
+
+    /// <summary>Seconds between the win's wings being placed and the first one shrinking.</summary>
+    public const float ScaleOutWait = 2f;
+
+    /// <summary>Scene value: the board whose top row is marked.</summary>
+    public GameController gameCtr = null!;
+
+    /// <summary>Scene values: seconds one wing takes to shrink away; seconds before the next column's starts.</summary>
+    public float durationScale, delayScale;
+
+    /// <summary>Scene value: the factor of <see cref="targetScale"/>.</summary>
+    public float fScale = 1f;
+
+    public Vector2 targetScale = Vector2.One;
+
+    /// <summary>The wing over each column's top cell, or null.</summary>
+    public Node?[] swingTop = [];
+
+    /// <summary>Number of columns marked.</summary>
+    public int col;
+
+    private readonly List<SpriteRenderer> renders = new();
+
+    /// <summary>When the level's size is known: <paramref name="columns"/> empty slots.</summary>
+    public void Init(int columns)
+    {
+        col = columns;
+        swingTop = new Node?[columns];
+        targetScale = Vector2.One * fScale;
+    }
+
+    /// <summary>When the board is built: a wing over every top cell the level file leaves empty.</summary>
+    public void InitTarget()
+    {
+        var level = gameCtr.bubbles;
+        if (level.GetLength(0) == 0) return;
+        int columns = Math.Min(col, level.GetLength(1));
+        for (int c = 0; c < columns; c++)
+            if (level[0, c] == 0) InstantSwing(c);
+    }
+
+    /// <summary>
+    /// Places a wing over top-row cell <paramref name="c"/>: at the cell's place on the
+    /// board, under this node, drawn behind the bubbles. Without a wing to take (the pool
+    /// logs why) the column stays unmarked.
+    /// </summary>
+    public void InstantSwing(int c)
+    {
+        var wing = PoolObj.instance?.GetObj(PoolItem.WingTop);
+        if (wing == null) return;
+        wing.SetParent(Node, worldPositionStays: false);
+        wing.LocalScale = new Vector2(WingScale);
+        wing.Position = gameCtr.Node.TransformPoint(gameCtr.localPos[0, c]);
+        SetDrawing(wing, SortingLayers.Default, WingOrder);
+        swingTop[c] = wing;
+    }
+
+    /// <summary>
+    /// Top-row cell <paramref name="c"/> was emptied: it gets its wing if it has none, and
+    /// unless the level is already won a second wing flies from there to the goal counter,
+    /// which counts it (UITopController.FlySwingTop). Without a top bar nothing flies.
+    /// </summary>
+    public void HitTop(int c)
+    {
+        if (!HasColumn(c)) return;
+        if (swingTop[c] == null) InstantSwing(c);
+        if (GameState.state == GameState.State.GameWin) return;
+        if (swingTop[c] is not { } wing || UITopController.Instance is not { } hud) return;
+        var flying = PoolObj.instance!.GetObj(PoolItem.WingTop);
+        if (flying != null) hud.FlySwingTop(flying, wing.Position);
+    }
+
+    /// <summary>
+    /// A bubble was put into top-row cell <paramref name="c"/>: its wing, if any, goes back
+    /// to the pool and the goal counter's logical and shown counts go back by one.
+    /// </summary>
+    public void InsertTop(int c)
+    {
+        if (!HasColumn(c) || swingTop[c] is not { } wing) return;
+        swingTop[c] = null;
+        PutAway(wing);
+        if (UITopController.Instance is not { } hud) return;
+        hud.UpdateTargetCount(-1);
+        hud.UpdateTargetUI(-1);
+    }
+
+    /// <summary>
+    /// When the level is won: every column whose top cell holds a bubble gets a wing too;
+    /// <see cref="ScaleOutWait"/> seconds later the wings shrink away one column after the
+    /// other from column 0, each over <see cref="durationScale"/> seconds, the next one
+    /// starting <see cref="delayScale"/> seconds later (scaled time).
+    /// </summary>
+    public void ScaleOutAll() => StartRoutine(ScaleOutColumns());
+
+    private IEnumerator<Wait> ScaleOutColumns()
+    {
+        for (int c = 0; c < col; c++)
+            if (swingTop[c] == null && gameCtr.grid[0, c] != null) InstantSwing(c);
+        yield return Wait.Seconds(ScaleOutWait);
+        for (int c = 0; c < col; c++)
+        {
+            if (swingTop[c] is not { } wing) continue;
+            StartRoutine(ShrinkAway(c, wing));
+            yield return Wait.Seconds(delayScale);
+        }
+    }
+
+    // Linear from one to zero; a wing taken back meanwhile (its slot no longer holds it) is left alone.
+    private IEnumerator<Wait> ShrinkAway(int c, Node wing)
+    {
+        for (float t = 0f; t < durationScale; t += Host.Time.DeltaTime)
+        {
+            if (swingTop[c] != wing) yield break;
+            wing.LocalScale = new Vector2(1f - t / durationScale);
+            yield return Wait.Frame;
+        }
+        if (swingTop[c] != wing) yield break;
+        swingTop[c] = null;
+        PutAway(wing);
+    }
+
+    private bool HasColumn(int c) => c >= 0 && c < swingTop.Length;
+
+    private static void PutAway(Node wing)
+    {
+        wing.SetParent(null);
+        if (PoolObj.instance is { } pool) pool.SetObj(wing);
+        else wing.Destroy();
+    }
+
+    private void SetDrawing(Node wing, int layer, int order)
+    {
+        renders.Clear();
+        wing.GetComponentsInChildren(renders, includeInactive: true);
+        foreach (var render in renders)
+        {
+            render.SortingLayer = layer;
+            render.SortingOrder = order;
+        }
+    }
+}
