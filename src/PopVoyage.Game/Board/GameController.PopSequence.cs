@@ -16,9 +16,11 @@ public sealed partial class GameController
     /// </summary>
     public void EffectListSimilar(List<Bubble> listSimilarBubbles, Vec2 cell)
     {
+        breakTargets.Clear();
         foreach (var entry in listSimilarBubbles)
         {
             if (entry.type == BubbleType.DoubleNormal) continue;
+            TakeBreakingNeighbours(entry);
             if (entry.type == BubbleType.Gold && entry.data.valueBad > 0)
             {
                 entry.data.valueBad--;
@@ -53,19 +55,59 @@ public sealed partial class GameController
     public static float RingStep(int ringsBefore) => Math.Max(GameDefine.DELAY_EFFECT_BUBBLE / 1.5f,
         GameDefine.DELAY_EFFECT_BUBBLE - GameDefine.DELAY_EFFECT_BUBBLE_REDUCE_STEP * ringsBefore);
 
+    // Neighbours that break into another bubble when this entry pops, each taken by the
+    // first entry that reaches it; they take the entry's colour. Reused from shot to shot.
+    private readonly List<(Bubble owner, Bubble target)> breakTargets = new();
+    private readonly List<Bubble> breakScratch = new(6);
+
+    private void TakeBreakingNeighbours(Bubble entry)
+    {
+        GetListBubblesNearCell(new Vec2(entry.row, entry.col), breakScratch);
+        foreach (var near in breakScratch)
+        {
+            if (!MathUtils.IsBubbleBreakToBubble(near.type) || breakTargets.Exists(t => t.target == near)) continue;
+            near.preSwitchColor = entry.data.color;
+            breakTargets.Add((entry, near));
+        }
+    }
+
     private void PopRingEntry(Bubble entry)
     {
         switch (entry.type)
         {
             case BubbleType.DoubleNormal:
-                // the shield breaks; the bubble stays and turns plain through the kind change
+                // the shield breaks; the bubble stays and turns plain
                 ObjectInstanceManager.Instance?.effectController?.ShowEffect((entry.type, entry.data.color), entry.Pos);
-                return;
+                if (grid[entry.row, entry.col] == entry) SwitchItem(entry.row, entry.col, BubbleType.Normal, entry.data.color);
+                CheckTop(entry.row, entry.col, false);
+                break;
             case BubbleType.Gold when entry.data.valueBad > 0:
-                return;
+                break;
             default:
+                CheckTop(entry.row, entry.col, false);
                 entry.Effect(false, 0);
-                return;
+                break;
+        }
+        BreakNeighboursOf(entry);
+    }
+
+    // ice turns plain, ice toxin poison, the frozen buddy free, a random bubble into a drawn special
+    private void BreakNeighboursOf(Bubble entry)
+    {
+        foreach (var (owner, target) in breakTargets)
+        {
+            if (owner != entry || grid[target.row, target.col] != target) continue;
+            var color = target.preSwitchColor;
+            switch (target.type)
+            {
+                case BubbleType.IceBuddy: SwitchItem(target.row, target.col, BubbleType.Buddy, color); break;
+                case BubbleType.Ice: SwitchItem(target.row, target.col, BubbleType.Normal, color); break;
+                case BubbleType.IceToxin: SwitchItem(target.row, target.col, BubbleType.Poison, color); break;
+                case BubbleType.Random when bubbleManager != null:
+                    var drawn = bubbleManager.GetRandSpecialType();
+                    SwitchItem(target.row, target.col, drawn.type, drawn.color);
+                    break;
+            }
         }
     }
 

@@ -15,16 +15,21 @@ public sealed partial class GameController
         if (!Inside(r, c) || grid[r, c] is not { } bubble) return;
         DeleteRefBubble(bubble.type, bubble.row, bubble.col);
         CheckRemoveBubble(bubble.type, bubble.data.color, bubble.row, bubble.col);
+        if (isCheckTop) CheckTop(r, c, false);
         if (Inside(bubble.row, bubble.col) && grid[bubble.row, bubble.col] == bubble) grid[bubble.row, bubble.col] = null;
         // a cell the piece covered but does not name as its own
         if (grid[r, c] == bubble) grid[r, c] = null;
     }
 
-    /// <summary>Empties the covered cells of a multi-cell bubble with main cell (r, c).</summary>
+    /// <summary>Empties the covered cells of a multi-cell bubble with main cell (r, c), each a top hit.</summary>
     public void DeleteRefBubble(BubbleType type, int r, int c)
     {
         foreach (var cell in MathUtils.GetRef(type, r, c))
-            if (Inside(cell)) grid[cell.R, cell.C] = null;
+            if (Inside(cell))
+            {
+                grid[cell.R, cell.C] = null;
+                CheckTop(cell.R, cell.C, false);
+            }
     }
 
     /// <summary>Takes a leaving bubble of <paramref name="type"/> with main cell (r, c) out of its kind's list.</summary>

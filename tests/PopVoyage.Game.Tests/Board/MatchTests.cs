@@ -61,6 +61,39 @@ public sealed class MatchTests : IDisposable
         Assert.False(scene.Occupied(1, 4) || scene.Occupied(2, 5) || scene.Occupied(3, 4) || scene.Occupied(4, 4));
     }
 
+    [Theory]
+    [InlineData(BubbleType.Ice, BubbleType.Normal)]
+    [InlineData(BubbleType.IceToxin, BubbleType.Poison)]
+    public void Ice_beside_a_popped_group_turns_into_the_groups_colour_when_its_ring_pops(BubbleType ice, BubbleType becomes)
+    {
+        var board = scene.Grid(9);
+        scene.Reds((2, 4), (2, 5));
+        scene.Place(ice, BubbleColor.None, 3, 5);
+
+        scene.Land(3, 4);
+        // its ring has popped; the end of shot, which drops what hangs on nothing, has not run
+        scene.Host.StepSeconds(0.12f);
+
+        var turned = board.grid[3, 5];
+        Assert.NotNull(turned);
+        Assert.Equal((becomes, BubbleColor.Red), (turned.type, turned.data.color));
+    }
+
+    [Fact]
+    public void A_matched_double_bubble_loses_its_shield_and_stays_as_a_plain_bubble()
+    {
+        var board = scene.Grid(9);
+        scene.Place(BubbleType.DoubleNormal, BubbleColor.Red, 2, 4);
+        scene.Place(BubbleType.Normal, BubbleColor.Red, 2, 5);
+
+        scene.Land(3, 4);
+        scene.Host.StepSeconds(0.12f);
+
+        var left = board.grid[2, 4];
+        Assert.NotNull(left);
+        Assert.Equal((BubbleType.Normal, BubbleColor.Red), (left.type, left.data.color));
+    }
+
     [Fact]
     public void A_gold_bubble_beside_a_popped_group_goes_along_and_loses_a_level_each_time()
     {
