@@ -16,11 +16,23 @@ namespace PopVoyage.Game.Level;
 /// </summary>
 public static partial class GameSceneStaging
 {
-    public static GameStage Build(Engine.Scene.Scene scene)
+    public static GameStage Build(Engine.Scene.Scene scene) => Build(scene, CreateFitting(scene));
+
+    /// <summary>
+    /// The screen fitting alone, for a scene that must start something between it and the
+    /// rest of the staging (components start in the order their nodes were made).
+    /// </summary>
+    public static CameraController CreateFitting(Engine.Scene.Scene scene)
     {
         var fitting = scene.CreateNode("CameraController").AddComponent<CameraController>();
         fitting.thinScreenYOffset = ThinScreenYOffset;
         fitting.bubbleSize = VisibleWidth;
+        return fitting;
+    }
+
+    /// <summary>The staging around a fitting made by <see cref="CreateFitting"/>.</summary>
+    public static GameStage Build(Engine.Scene.Scene scene, CameraController fitting)
+    {
 
         var rig = scene.CreateNode("CameraRig");
         rig.Position = CameraPosition;

@@ -11,7 +11,5 @@ public sealed class BoardFinish(GameController board) : IBoardFinish
 
     public void ClearHighlight() => board.DisableAllHighlightBubbles(BubbleColor.None);
 
-    public void ScaleOutTopMarkers()
-    {
-    }
+    public void ScaleOutTopMarkers() => board.swingTopController?.ScaleOutAll();
 }

@@ -23,6 +23,8 @@ public static partial class MainGameScene
                 LauncherValues.GunDotInput(),
                 HudTemplates.StarExplosionInput(),
                 DropValues.ShadowPool,
+                WingTopContent.Input(),
+                PopupTemplates.MoveBonusInput(),
             ],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,

@@ -24,7 +24,11 @@ public static partial class MainGameScene
     public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
     {
         if (SoundManager.Instance == null) SoundManager.Create(scene, sounds);
-        var stage = GameSceneStaging.Build(scene);
+        // the fitting, then the board, then the rest: the board's set-up reads the fitting and
+        // feeds the level's numbers to the launcher and the top bar, which start after it
+        var fitting = GameSceneStaging.CreateFitting(scene);
+        var field = scene.CreateNode("Field");
+        var stage = GameSceneStaging.Build(scene, fitting);
         int level = PlayerData.CurrentLevel;
         var catalogue = BubbleCatalog.Create();
 
@@ -34,7 +38,6 @@ public static partial class MainGameScene
             cameraController = stage.Fitting,
         });
 
-        var field = scene.CreateNode("Field");
         CreatePools(scene, catalogue, field);
         var floor = DropFloor.Build(scene);
         var mover = field.AddComponent(new MapMoverController { bottomCollider = floor, mainCamera = stage.Fitting.tfMainCamera });
@@ -45,6 +48,13 @@ public static partial class MainGameScene
             safeAreaCanvas = stage.SafeArea,
             lineTop = stage.FieldFrame,
         });
+        board.swingTopController = new Node("SwingTop", field).AddComponent(new SwingTopController
+        {
+            gameCtr = board,
+            durationScale = WingTopContent.DurationScale,
+            delayScale = WingTopContent.DelayScale,
+            fScale = WingTopContent.FScale,
+        });
         var bubbleManager = new BubbleManager(catalogue, board, scene.Host.Random, scene.Host.Log)
         {
             bogBubbleLevels = BubbleCatalog.BogBubbleLevels,
@@ -54,6 +64,7 @@ public static partial class MainGameScene
         var effects = CreateEffects(scene, bubbleManager);
         var hud = UITopBuilder.Build(stage.TopBar);
         hud.effectCtr = effects;
+        hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);

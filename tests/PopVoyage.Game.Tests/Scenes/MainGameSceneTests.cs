@@ -1,0 +1,99 @@
+using System.Numerics;
+using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Shooter;
+
+namespace PopVoyage.Game.Tests.Scenes;
+
+/// <summary>The whole level scene, played through the pointer as a player would.</summary>
+[Collection("Serial")]
+public sealed class MainGameSceneTests : IDisposable
+{
+    private readonly MemoryStore store = new();
+    private readonly HeadlessHost host;
+
+    public MainGameSceneTests()
+    {
+        host = new HeadlessHost(seed: 5, store: store);
+        PlayerData.Use(store, host.Log);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+
+    private void Open(int level)
+    {
+        PlayerData.CurrentLevel = level;
+        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
+        host.LoadScene(MainGameScene.Name);
+        // the opening pan and the start banner, until play begins with a ball in hand
+        host.StepUntil(() => GameState.state == GameState.State.Ingame && Registry.bullet!.state == Bullet.BulletState.Stop, 1200);
+        host.StepSeconds(0.6f);
+    }
+
+    // press at the launcher's reference, drag up to the aim point, release
+    private void Shoot(Vector2 aimWorld)
+    {
+        var camera = host.Host.Rendering.MainCamera!;
+        var gun = Registry.gunController!;
+        var from = camera.WorldToScreen(gun.gunPos + new Vector2(0f, 1.5f));
+        var to = camera.WorldToScreen(aimWorld);
+        double t = host.FrameTime;
+        host.Host.InputSource = new ScriptedInputSource(
+        [
+            new(0, InputEventKind.PointerDown, from),
+            new(t, InputEventKind.PointerMove, (from + to) / 2),
+            new(2 * t, InputEventKind.PointerMove, to),
+            new(0.3, InputEventKind.PointerUp),
+        ]);
+        // the thrower throws on release and the ball leaves its hand a moment later
+        Assert.True(host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Move, 120), "the shot never left");
+    }
+
+    private int Pieces()
+    {
+        var board = Registry.gameController!;
+        int n = 0;
+        for (int r = 0; r < board.row; r++)
+            for (int c = 0; c < board.col; c++)
+                if (board.grid[r, c] is { } piece && piece.IsMain(r, c)) n++;
+        return n;
+    }
+
+    [Fact]
+    public void Level_one_opens_with_its_numbers_on_the_counter_and_the_top_bar_and_a_ball_in_hand()
+    {
+        Open(1);
+
+        Assert.Equal(GameDefine.NUMBER_SHOTS.ToString(), Registry.gunController!.txtNumberShoot!.Text);
+        Assert.True(GameDefine.NUMBER_SHOTS > 0);
+        Assert.Equal(GameManager.countTarget, UITopController.Instance!.targetTotal);
+        Assert.NotEqual(BubbleColor.None, Registry.bullet!.bulletData.color);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("B-U-G") || l.Contains("Have Bug"));
+    }
+
+    [Fact]
+    public void A_shot_aimed_at_the_field_spends_a_move_lands_and_the_next_ball_arrives()
+    {
+        Open(1);
+        int moves = GameDefine.NUMBER_SHOTS, before = Pieces();
+
+        var g = Registry.gunController!;
+        System.Console.WriteLine($"DBG help {GameManager.HELP_GAME} state {GameState.state}/{GameState.stateIngame} bullet {Registry.bullet!.state} pre {g.bulletPreload!.state} char {g.mainCharCtr!.state} t {host.Host.Time.Time - g.lastShootTime} gunPos {g.gunPos} ui {g.gunUIPos} circ {g.circleUIPos} H {host.Host.Screen.Height}");
+        Shoot(new Vector2(5.5f, 9f));
+        System.Console.WriteLine($"DBG after first {g.firstState} char {g.mainCharCtr!.state} bullet {Registry.bullet!.state}");
+        host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free, 600);
+
+        Assert.Equal(moves - 1, GameDefine.NUMBER_SHOTS);
+        // the shot joined the field, or popped a group with it (and a group is at least three)
+        int after = Pieces();
+        Assert.True(after == before + 1 || after <= before - 2, $"{before} pieces before, {after} after");
+        Assert.Equal(Registry.gunController!.txtNumberShoot!.Text, GameDefine.NUMBER_SHOTS.ToString());
+    }
+}
