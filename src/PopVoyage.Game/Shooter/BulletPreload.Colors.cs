@@ -26,6 +26,7 @@ public partial class BulletPreload
     /// </summary>
     public void CheckLiveOnStart(BubbleColor bubbleColor)
     {
+        gameCtr?.CheckColorsAvailable();
         BuildCandidates();
         if (bubbleColor == BubbleColor.None)
         {
@@ -38,6 +39,7 @@ public partial class BulletPreload
     /// <summary>Re-check as the ball jumps: keep its colour while the board still has it, else draw another (Blue when none is left).</summary>
     public void CheckLiveBubble()
     {
+        gameCtr?.CheckColorsAvailable();
         BuildCandidates();
         if (candidates.Count == 0) SetSprite(PlainBubble(BubbleColor.Blue));
         else if (!candidates.Contains(bulletData.color)) SetSprite(PlainBubble(PickCandidate()));

@@ -85,6 +85,7 @@ public partial class BulletPreload : Component
     /// <summary>Open the second slot with a random colour of the board (kept as it was when there is none).</summary>
     public void ActiveSecondPreloadBubble()
     {
+        gameCtr?.CheckColorsAvailable();
         BuildCandidates();
         if (candidates.Count > 0) bulletSubPreload.SetSprite(PlainBubble(PickCandidate()));
         bulletSubPreload.Init();

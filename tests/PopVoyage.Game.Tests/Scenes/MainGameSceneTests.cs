@@ -67,14 +67,16 @@ public sealed class MainGameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Level_one_opens_with_its_numbers_on_the_counter_and_the_top_bar_and_a_ball_in_hand()
+    public void Level_one_opens_with_its_numbers_on_the_counter_and_the_top_bar_and_balls_of_its_colours()
     {
         Open(1);
 
         Assert.Equal(GameDefine.NUMBER_SHOTS.ToString(), Registry.gunController!.txtNumberShoot!.Text);
         Assert.True(GameDefine.NUMBER_SHOTS > 0);
         Assert.Equal(GameManager.countTarget, UITopController.Instance!.targetTotal);
-        Assert.NotEqual(BubbleColor.None, Registry.bullet!.bulletData.color);
+        // the queue hands out only colours the field still has
+        Assert.True(Registry.gameController!.ColorCount(Registry.bullet!.bulletData.color) > 0);
+        Assert.True(Registry.gameController!.ColorCount(Registry.gunController!.bulletPreload!.bulletData.color) > 0);
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("B-U-G") || l.Contains("Have Bug"));
     }
 

@@ -88,11 +88,13 @@ internal sealed class ShotScene : IDisposable
         return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
-    /// <summary>Leaves only these colours on the board's count.</summary>
+    /// <summary>Leaves only these colours on the board: one plain piece of each along the top row.</summary>
     public void SetColors(params BubbleColor[] colors)
     {
-        foreach (var color in Board.bubbleColors.Keys.ToList()) Board.bubbleColors[color] = 0;
-        foreach (var color in colors) Board.bubbleColors[color] = 3;
+        for (int c = 0; c < Board.col; c++) Board.RemoveBubble(0, c, false);
+        for (int i = 0; i < colors.Length; i++) board.Place(BubbleType.Normal, colors[i], 0, i);
+        Board.minRow = Board.GetMinRow();
+        Board.CheckColorsAvailable();
     }
 
     public void Dispose() => board.Dispose();
