@@ -19,6 +19,7 @@ public sealed class DesktopOptions
           --screenshot-frame K   frame at which to take it (default: the last frame, else 60)
           --script FILE          replay timed pointer and key input from FILE (fixed frames)
           --mute                 no sound or music
+          --no-ad-fill           the in-game ads have nothing to show (every "no ad" path runs)
           --gallery              show every sprite and play every skeleton clip
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
@@ -39,6 +40,9 @@ public sealed class DesktopOptions
     public int? ScreenshotFrame { get; private set; }
     public string? ScriptPath { get; private set; }
     public bool Mute { get; private set; }
+
+    /// <summary>The house ads have nothing to show, so every no-fill path runs.</summary>
+    public bool NoAdFill { get; private set; }
     public bool Gallery { get; private set; }
     public bool Effects { get; private set; }
     public bool HudDemo { get; private set; }
@@ -64,6 +68,7 @@ public sealed class DesktopOptions
             {
                 "--help" or "-h" => Set(() => o.Help = true),
                 "--mute" => Set(() => o.Mute = true),
+                "--no-ad-fill" => Set(() => o.NoAdFill = true),
                 "--gallery" => Set(() => o.Gallery = true),
                 "--effects" => Set(() => o.Effects = true),
                 "--hud-demo" => Set(() => o.HudDemo = true),

@@ -8,6 +8,8 @@ using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Meta;
+using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Services;
 
 namespace PopVoyage.Desktop;
 
@@ -83,7 +85,11 @@ public static class DesktopProgram
         using var renderer = new RaylibRenderer(fontPath, log);
         var sounds = makingSounds.Result;
         log.Write($"Sounds: {sounds.Clips.Count} clips made in {sounds.BuildTime.TotalMilliseconds:F0} ms");
-        if (!StartScene.Open(host, options, log, sounds)) return 1;
+        var services = new ProcessServices(
+            FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),
+            ReminderFile.Open(dataDir, host.Clock, log),
+            AdFill: !options.NoAdFill);
+        if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
     }
 }

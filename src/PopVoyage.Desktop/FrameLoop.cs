@@ -1,5 +1,6 @@
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
+using PopVoyage.Game.Scenes;
 using Raylib_cs;
 
 namespace PopVoyage.Desktop;
@@ -33,8 +34,9 @@ public sealed class FrameLoop
     public int Run()
     {
         int frame = 0;
+        bool focused = true;
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
-        while (!window.ShouldClose && (options.Frames == null || frame < options.Frames))
+        while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             frame++;
             window.Sync(host.Screen, host.Time.TargetFrameRate);
@@ -43,7 +45,13 @@ public sealed class FrameLoop
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
             window.HandleFullscreenKey(host.Input);
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                ProcessServices.OnApplicationPause(!focused);
+            }
         }
+        ProcessServices.OnApplicationQuit();
         return 0;
     }
 }

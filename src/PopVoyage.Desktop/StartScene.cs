@@ -16,7 +16,7 @@ namespace PopVoyage.Desktop;
 public static class StartScene
 {
     /// <summary>False (after saying why) when the chosen scene cannot be opened. The level scene also gets the sound manager over <paramref name="sounds"/>.</summary>
-    public static bool Open(Host host, DesktopOptions options, ILog log, SoundSet sounds)
+    public static bool Open(Host host, DesktopOptions options, ILog log, SoundSet sounds, ProcessServices services)
     {
         if (options.Gallery)
         {
@@ -41,7 +41,7 @@ public static class StartScene
         }
 
         var soundTable = SoundTable.Build(sounds);
-        RegisterGameScenes(host, options, soundTable);
+        RegisterGameScenes(host, options, soundTable, services);
         if (options.Level is not int level)
         {
             host.Scenes.LoadScene(LoadingScene.Name);
@@ -72,11 +72,19 @@ public static class StartScene
 
     // the four scenes of a run; a run starts in "Loading", which brings up "Home", and every
     // later change goes by scene name through the loading manager
-    private static void RegisterGameScenes(Host host, DesktopOptions options, AudioTableData soundTable)
+    private static void RegisterGameScenes(Host host, DesktopOptions options, AudioTableData soundTable, ProcessServices services)
     {
-        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
-        host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, FireBaseController.Events, StillMotionSensor.Instance, options.Developer));
-        host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
-        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, soundTable));
+        Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
+        Register(HomeScene.Name, scene => HomeScene.Build(scene, FireBaseController.Events, StillMotionSensor.Instance, options.Developer));
+        Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene,
+            new SelectLevelServices(HouseAds.Instance, FireBaseController.Events, host.RequestQuit)));
+        Register(MainGameScene.Name, scene => MainGameScene.Build(scene, soundTable));
+
+        // whichever scene opens the run also makes the run's services
+        void Register(string name, Action<Scene> build) => host.Scenes.Register(name, scene =>
+        {
+            services.AddTo(scene);
+            build(scene);
+        });
     }
 }

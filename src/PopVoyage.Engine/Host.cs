@@ -56,6 +56,12 @@ public sealed class Host : IDisposable
     /// <summary>The window's size, dpi and safe area; set by the backend (or a test) before a step.</summary>
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>True once the game asked to end the run; the program closes after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the program to end the run (a "quit" button); a headless host just notes it.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Every picture renderers can name: the atlas frames and added textures.</summary>
     public SpriteLibrary Sprites { get; }
 

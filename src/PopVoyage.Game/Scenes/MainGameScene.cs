@@ -79,6 +79,7 @@ public static partial class MainGameScene
         var popups = PopupBuilder.Build(stage);
         var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!);
         popups.shooter = shooter;
+        popups.ads = HouseAds.Instance;
         var win = popups.Node.GetComponent<UIInGameController>()!;
         (win.shooter, win.board) = (shooter, new BoardFinish(board));
         hud.onGameWin = win.GameWin;
