@@ -17,7 +17,11 @@ public partial class Bullet
         state = BulletState.Wait;
         GameState.stateIngame = GameState.StateIngame.Wait;
         ParkOutOfSight();
-        gameCtr?.InsertBullet(type, cell, bulletData, lastDirection, end);
+        if (gameCtr == null) return;
+        gameCtr.InsertBullet(type, cell, bulletData, lastDirection, end);
+        // the turning field takes the shot's push about its centre
+        if (GameManager.eMode == ModeGame.Buddy_Middle && GameState.state == GameState.State.Ingame)
+            gameCtr.RotateMap(cell, lastDirection, gameCtr.localPos[cell.R, cell.C]);
     }
 
     // No cell to land in: burst where the path ended and bring the next ball.

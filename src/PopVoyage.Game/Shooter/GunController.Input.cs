@@ -70,10 +70,14 @@ public sealed partial class GunController
                 else ResetDirectLine(false);
                 break;
             case FirstTouchState.None:
-                if (touch.Y > gunUIPos.Y && !preTriggerBooster) BeginAim(touch);
+                if (touch.Y > gunUIPos.Y && BoardStillEnough && !preTriggerBooster) BeginAim(touch);
                 break;
         }
     }
+
+    // the turning field takes aim only once it has nearly stopped
+    private bool BoardStillEnough =>
+        GameManager.eMode != ModeGame.Buddy_Middle || gameCtr == null || MathF.Abs(gameCtr.rotateSpeed) < maxRotate;
 
     private void BeginAim(Vector2 touch)
     {

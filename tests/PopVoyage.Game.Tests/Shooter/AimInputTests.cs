@@ -25,6 +25,20 @@ public sealed class AimInputTests
         Assert.Equal(aims, aim.Gun.listDotActive.Count > 0);
     }
 
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(45f, false)]
+    public void The_turning_field_takes_aim_only_once_it_turns_slower_than_the_limit(float rotateSpeed, bool aims)
+    {
+        using var aim = new AimScene();
+        GameManager.eMode = ModeGame.Buddy_Middle;
+        aim.Scene.Board.rotateSpeed = rotateSpeed;
+
+        aim.Gesture(aim.Toward(90f), [aim.Toward(95f)], release: false);
+
+        Assert.Equal(aims, aim.Gun.firstState == GunController.FirstTouchState.Up);
+    }
+
     [Fact]
     public void Aiming_past_the_angle_limit_clears_the_line_and_a_release_there_does_not_fire()
     {

@@ -34,7 +34,7 @@ internal sealed class ShotScene : IDisposable
         launcher.Position = LauncherPos;
         Thrower = new Node("Thrower", launcher).AddComponent(new MainCharController { ballPos = LauncherPos + new Vector2(0, 0.15f) });
         Box = new Node("Box", launcher).AddComponent(new BoxAnimController());
-        Gun = launcher.AddComponent(new GunController { mainCharCtr = Thrower, boxAnimCtr = Box });
+        Gun = launcher.AddComponent(new GunController { mainCharCtr = Thrower, boxAnimCtr = Box, gameCtr = Board });
 
         var shotNode = new Node("Shot", launcher);
         Shot = shotNode.AddComponent(new Bullet
