@@ -24,6 +24,8 @@ public static class ToolCommands
             SoundCommand.Dump),
         new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
             EngineBench.Run),
+        new("bench", "game", "bench game [--level N] [--frames N]        time and allocations per frame of a level, idle and while aiming (use -c Release)",
+            GameBench.Run),
         new("reminders", "list", "reminders list [--data-dir DIR]           print the scheduled reminders (local time, title, text)", Reminders.RemindersCommand.List),
     ];
 
