@@ -21,10 +21,13 @@ public sealed partial class GameController
     public int ColorCount(BubbleColor color) => bubbleColors.GetValueOrDefault(color);
 
     /// <summary>The distinct colours (not None) of the bubbles in the play window, in scan order. A new list.</summary>
-    public List<BubbleColor> GetColorBubbleInMap()
+    public List<BubbleColor> GetColorBubbleInMap() => DistinctColors(WindowTop);
+
+    // The distinct colours (not None) from row fromRow to the lowest row, in scan order.
+    private List<BubbleColor> DistinctColors(int fromRow)
     {
         var colors = new List<BubbleColor>();
-        for (int r = WindowTop; r <= minRow && r < row; r++)
+        for (int r = fromRow; r <= minRow && r < row; r++)
             for (int c = 0; c < col; c++)
                 if (grid[r, c] is { } bubble && bubble.data.color != BubbleColor.None && !colors.Contains(bubble.data.color))
                     colors.Add(bubble.data.color);

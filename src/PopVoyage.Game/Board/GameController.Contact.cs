@@ -37,7 +37,10 @@ public sealed partial class GameController
 
         float finishDelay = schedule.FinishDelay;
         if (listCloudContact.Count > 0 && isNormalCheck)
+        {
+            StartRoutine(HandleBubbleCloud(listCloudContact, false));
             finishDelay = CLOUD_STEP_SECONDS * listCloudContact.Count + SpecialSchedule.FinishMargin;
+        }
         StartRoutine(FinishShoot(finishDelay, cell));
     }
 
@@ -63,8 +66,11 @@ public sealed partial class GameController
                 break;
             case BubbleType.Cloud:
                 if (!shootSucces) GameDefine.NUMBER_SUCCESS = 0;
-                // the cloud takes the shot's colour through the kind change, which joins with the cloud kinds
-                if (grid[cell.R, cell.C] != null) listCloudContact.Add(bubble);
+                var shot = grid[cell.R, cell.C];
+                var fallback = shot?.type == BubbleType.Normal ? shot.data.color : BubbleColor.Blue;
+                SwitchItem(bubble.row, bubble.col, BubbleType.Normal, ConverCloudyToBubbleColor(fallback, false));
+                // only a cloud turned beside the shot looks for a match of its own
+                if (shot != null) listCloudContact.Add(bubble);
                 break;
         }
     }

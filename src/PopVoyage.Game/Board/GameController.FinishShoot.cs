@@ -15,7 +15,7 @@ public sealed partial class GameController
     /// <summary>
     /// The end of a shot (one per shot; later starts end at once): after
     /// <paramref name="delay"/> seconds and the group's pops, what hangs on nothing falls,
-    /// the praise may play, the field grows and scrolls, a cleared Drop_The_Buddies field is
+    /// the praise may play, the time poisons tick, the field grows and scrolls, a cleared Drop_The_Buddies field is
     /// emptied, the combo ends after a miss or a special, the next ball comes, and the
     /// colour changers and makers take their turn.
     /// Run it with StartRoutine; <paramref name="cell"/> is the shot's cell.
@@ -29,6 +29,7 @@ public sealed partial class GameController
 
         CheckAloneBubble(cell);
         CheckForPlayExclamationEffect();
+        UpdateTimePoisonBubbles();
         GameState.stateIngame = GameState.StateIngame.Free;
 
         if (GameManager.eMode != ModeGame.Buddy_Middle)

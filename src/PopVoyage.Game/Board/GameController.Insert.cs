@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
@@ -72,12 +73,19 @@ public sealed partial class GameController
             case BubbleType.Buddy: bubble.InitBuddyColor(); break;
             case BubbleType.BubbleAddBubble2: bubble.bubbleAddBubble?.InitSkinData(bubble.data.color); break;
             case BubbleType.Sky: listSkyBubbles.Add(bubble); break;
-            case BubbleType.Gold: listGoldBubbles.Add(bubble); break;
+            case BubbleType.Gold:
+                listGoldBubbles.Add(bubble);
+                PlayLoop(bubble, "Idle");
+                break;
+            case BubbleType.Ice3: PlayLoop(bubble, "Idle_3"); break;
+            case BubbleType.Ice7: PlayLoop(bubble, "Idle_7"); break;
+            case BubbleType.Bog2: bubble.InitBogBubble2Anim(); break;
             case BubbleType.ChangeBubble2: listChangeBubble2s.Add(bubble); break;
             case BubbleType.CreateBubble: listCreateBubbleBubbles.Add(bubble); break;
             case BubbleType.TimePoison:
                 bubble.data.valueBad = GameDefine.BUBBLE_TIME_POISON_VALUE;
                 listTimePoisonBubbles.Add(bubble);
+                bubble.AddTextMeshForTimePoison();
                 break;
             case BubbleType.Plaster:
                 bubble.data.valueBad = GameDefine.BUBBLE_PLASTER_VALUE;
@@ -86,4 +94,8 @@ public sealed partial class GameController
         }
         if (Decorations.TryGetValue(bubble.type, out var decoration)) bubble.AddChildObject(decoration.kind, decoration.offset);
     }
+
+    // Pieces whose visual has a skeleton loop a clip; the drawn visuals keep their idle motion.
+    private static void PlayLoop(Bubble bubble, string clip) =>
+        bubble.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true)?.SetAnimation(0, clip, loop: true);
 }

@@ -21,7 +21,9 @@ public sealed partial class GameController
     /// A shot of <paramref name="bulletType"/> carrying <paramref name="bulletData"/> landed
     /// in <paramref name="cell"/>, flying along <paramref name="lastDirect"/> to
     /// <paramref name="lastPos"/> (world units). A plain shot becomes a piece there and its
-    /// neighbours are gathered for the reactions; a booster is reported to analytics.
+    /// neighbours are gathered for the reactions (air, bogs, matching, contact, and for a
+    /// miss pollution and the second bog); a booster is reported to analytics. Last, the
+    /// plasters count down, unless a bog, pollution or a second bog took the shot.
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
@@ -36,14 +38,24 @@ public sealed partial class GameController
             ClearVisited();
             listNearInsert = GetListBubblesNearCell(cell, 0);
             isHaveBog = isHavePollute = isHaveBog2 = false;
+            // a bog ends the shot itself
+            CheckBubbleInsertTransform(cell, listNearInsert);
+            if (isHaveBog) return;
             CheckSimilarBubbles(cell, bulletData, ref shootSuccess);
             // the shot's own cell is never searched again by this shot's reactions
             if (shot != null && grid[cell.R, cell.C] == shot) shot.visited = true;
             // the contact reactions start the end of shot once their chain is over
             CheckNearBubble(cell, listNearInsert, ref shootSuccess, true, bulletData.color);
-            return;
+            if (!shootSuccess)
+            {
+                CheckBubbleInsertPolluteTransform(cell, listNearInsert);
+                CheckInsertBogBubble2(cell, listNearInsert);
+                if (isHavePollute || isHaveBog2) return;
+            }
+            if (grid[cell.R, cell.C] is { } missed) effectController?.ShowEffectNoMatch(missed);
         }
-        LogBoosterUse(bulletType);
+        else LogBoosterUse(bulletType);
+        UpdatePlasterBubbles();
     }
 
     private void LogBoosterUse(Bullet.BulletType bulletType)

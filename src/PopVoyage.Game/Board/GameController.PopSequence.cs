@@ -24,7 +24,11 @@ public sealed partial class GameController
             if (entry.type == BubbleType.Gold && entry.data.valueBad > 0)
             {
                 entry.data.valueBad--;
-                if (entry.data.valueBad > 0) continue;
+                if (entry.data.valueBad > 0)
+                {
+                    PlayLoop(entry, "Idle2");
+                    continue;
+                }
             }
             // only the turning field reads these, and its spin-down clears them
             if (GameManager.eMode == ModeGame.Buddy_Middle) preDeactiveBubbles.Add(entry);
@@ -65,8 +69,9 @@ public sealed partial class GameController
         GetListBubblesNearCell(new Vec2(entry.row, entry.col), breakScratch);
         foreach (var near in breakScratch)
         {
-            if (!MathUtils.IsBubbleBreakToBubble(near.type) || breakTargets.Exists(t => t.target == near)) continue;
-            near.preSwitchColor = entry.data.color;
+            bool breaks = MathUtils.IsBubbleBreakToBubble(near.type);
+            if (!(breaks || near.type == BubbleType.Cloud) || breakTargets.Exists(t => t.target == near)) continue;
+            if (breaks) near.preSwitchColor = entry.data.color;
             breakTargets.Add((entry, near));
         }
     }
@@ -91,7 +96,7 @@ public sealed partial class GameController
         BreakNeighboursOf(entry);
     }
 
-    // ice turns plain, ice toxin poison, the frozen buddy free, a random bubble into a drawn special
+    // ice turns plain, ice toxin poison, the frozen buddy free, a cloud into a drawn colour, a random bubble into a drawn special
     private void BreakNeighboursOf(Bubble entry)
     {
         foreach (var (owner, target) in breakTargets)
@@ -103,6 +108,7 @@ public sealed partial class GameController
                 case BubbleType.IceBuddy: SwitchItem(target.row, target.col, BubbleType.Buddy, color); break;
                 case BubbleType.Ice: SwitchItem(target.row, target.col, BubbleType.Normal, color); break;
                 case BubbleType.IceToxin: SwitchItem(target.row, target.col, BubbleType.Poison, color); break;
+                case BubbleType.Cloud: SwitchItem(target.row, target.col, BubbleType.Normal, GetColorForBubbleCloud()); break;
                 case BubbleType.Random when bubbleManager != null:
                     var drawn = bubbleManager.GetRandSpecialType();
                     SwitchItem(target.row, target.col, drawn.type, drawn.color);

@@ -57,7 +57,8 @@ public sealed partial class GameController
         if (bubble.type == BubbleType.Plaster)
         {
             bubble.data.valueBad = GameDefine.BUBBLE_PLASTER_VALUE;
-            listPlasterBubbles.Add(bubble);
+            // a plaster plastered again must not count down twice a shot
+            if (!listPlasterBubbles.Contains(bubble)) listPlasterBubbles.Add(bubble);
         }
         if (Array.IndexOf(SwitchLabels, bubble.type) >= 0) bubble.AddChildObject(Decorations[bubble.type].kind, Decorations[bubble.type].offset);
         if (bubble.type == BubbleType.Buddy) bubble.InitBuddyColor();

@@ -132,9 +132,12 @@ public sealed partial class Bubble
         textMeshValue.Text = text;
     }
 
-    // The pool parks or switches a visual off where it is, so it is first taken off the
-    // piece: an idle copy must not go with a piece that is later destroyed.
-    private static void ReturnVisual(Node? visual)
+    /// <summary>
+    /// Returns a pooled visual (nothing for null) and hangs it under the pool: the pool parks
+    /// or switches a visual off where it is, and an idle copy must not go with a piece that
+    /// is later destroyed.
+    /// </summary>
+    public static void ReturnVisual(Node? visual)
     {
         var pool = PoolObj.instance;
         if (visual == null || visual.IsDestroyed || pool == null) return;

@@ -77,6 +77,7 @@ public static class PieceVisuals
             inputs.Add(new InputObj(kind, () => Picture(kind, name, sprite, motion), copies, isDeActive: true, isHide: false));
         }
         inputs.AddRange(KindCompanions.Inputs());
+        inputs.AddRange(ObstacleVisuals.Inputs());
         return inputs.ToArray();
     }
 
@@ -96,6 +97,7 @@ public static class PieceVisuals
         var picture = art.AddComponent(new SpriteRenderer { SpriteName = sprite });
         if (motion.amount != 0) art.AddComponent(new IdleMotion(motion));
         KindCompanions.Attach(kind, node, picture);
+        ObstacleVisuals.Attach(kind, node, picture);
         return node;
     }
 }

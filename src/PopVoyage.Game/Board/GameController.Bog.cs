@@ -1,0 +1,56 @@
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Board;
+
+public sealed partial class GameController
+{
+    /// <summary>Seconds a bog holds the swallowed shot before it loses its hit and the shot is gone.</summary>
+    public const float BOG_SWALLOW_SECONDS = 0.25f;
+
+    /// <summary>
+    /// The landing rules of a plain shot in <paramref name="cell"/> on its neighbours
+    /// <paramref name="listNear"/>: unless a special is beside it, every Air neighbour pops;
+    /// then, unless a flying buddy is beside it too, the first Bog swallows the shot:
+    /// <see cref="isHaveBog"/> is set at once (no matching this shot), and
+    /// <see cref="BOG_SWALLOW_SECONDS"/> later the bog loses one hit, the shot pops and the
+    /// end of shot starts with no delay.
+    /// </summary>
+    public void CheckBubbleInsertTransform(Vec2 cell, List<Bubble> listNear)
+    {
+        foreach (var near in listNear)
+            if (MathUtils.IsSpecialBubble(near.type)) return;
+        bool flyBuddy = false;
+        foreach (var near in listNear)
+        {
+            if (near.type == BubbleType.FlyBuddy) flyBuddy = true;
+            else if (near.type == BubbleType.Air && grid[near.row, near.col] == near) PopAndRemove(near);
+        }
+        if (flyBuddy || CheckHasBubbleBog(listNear) is not { } bog) return;
+
+        isHaveBog = true;
+        if (grid[cell.R, cell.C] is { } shot) effectController?.ShowEffectNoMatch(shot);
+        bog.UpdateBogGraphic((int)bog.data.valueBad - 1);
+        Delay(BOG_SWALLOW_SECONDS, () => SwallowIntoBog(bog, cell));
+    }
+
+    /// <summary>The first Bog of <paramref name="listNear"/>, or null.</summary>
+    public static Bubble? CheckHasBubbleBog(List<Bubble> listNear) => listNear.Find(b => b.type == BubbleType.Bog);
+
+    private void SwallowIntoBog(Bubble bog, Vec2 cell)
+    {
+        // the bog may have been taken meanwhile; the shot is used up either way
+        if (grid[bog.row, bog.col] == bog && bog.type == BubbleType.Bog)
+        {
+            bog.data.valueBad -= 1;
+            if (bog.data.valueBad <= 0)
+            {
+                PopAndRemove(bog);
+                SoundManager.Instance?.PlaySound(TypeAudio.Eff_IronBreak);
+            }
+        }
+        PopShot(cell);
+        StartRoutine(FinishShoot(0, cell));
+    }
+}
