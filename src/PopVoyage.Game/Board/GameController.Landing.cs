@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;
 
@@ -27,6 +28,8 @@ public sealed partial class GameController
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
+        var bullet = ObjectInstanceManager.Instance?.bullet;
+        if (bullet != null) bullet.type = Bullet.BulletType.Normal;
         shootSuccess = false;
         onEffectSimilar = false;
         finishedShoot = false;
@@ -35,6 +38,8 @@ public sealed partial class GameController
             bool inserted = false;
             Insert(cell.R, cell.C, bulletData.ID, true, ref inserted, false);
             var shot = grid[cell.R, cell.C];
+            // the field gives a little where the shot struck
+            bullet?.AddForce(cell, GetDirect(lastDirect));
             ClearVisited();
             listNearInsert = GetListBubblesNearCell(cell, 0);
             isHaveBog = isHavePollute = isHaveBog2 = false;
