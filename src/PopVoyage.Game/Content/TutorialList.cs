@@ -17,7 +17,7 @@ public enum TutorialPoint
 
 /// <summary>
 /// Which levels teach, and what: one line per tutorial level. Finger points are world
-/// units (the launcher stands at (5.5, -2.5)); card pictures are drawn by
+/// units of the finger's node, its tip 2 units higher (the launcher stands at (5.5, -2.5)); card pictures are drawn by
 /// TutorialCardPainters. docs/levels.md lists them.
 /// </summary>
 public static class TutorialList
@@ -29,7 +29,7 @@ public static class TutorialList
     private static readonly Entry[] Entries =
     [
         new(1, TutorialType.Image, ["Aim and pop!", "Drag up to aim, let go to shoot.", "Match 3 of a colour to pop them."],
-            "tutorial_aim", FingerStart: new(6.4f, -0.6f), FingerEnd: new(3.6f, 1.6f), FingerAnim: FingerSkeleton.Hold,
+            "tutorial_aim", FingerStart: new(6.4f, -2.6f), FingerEnd: new(3.6f, -0.4f), FingerAnim: FingerSkeleton.Hold,
             HighlightBubbles: true),
         new(3, TutorialType.Highlight, ["Tap below to swap!"], Point: TutorialPoint.Queue),
         new(9, TutorialType.Image, ["Boom!", "Hit a bomb or a fire bubble", "to blast the bubbles around it."], "tutorial_blast"),
