@@ -14,6 +14,7 @@ using PopVoyage.Art.Select;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
 using PopVoyage.Art.Text;
+using PopVoyage.Art.Tutorials;
 using PopVoyage.Art.Ui;
 using PopVoyage.Engine.Animation;
 using SkiaSharp;
@@ -56,6 +57,9 @@ public static class ArtCatalog
         painters.Add(ShapePainters.Circle());
         // the level's popups
         painters.AddRange(PopupPainters.All());
+        // tutorials: the cards' pictures and the highlight's darkening
+        painters.AddRange(TutorialCardPainters.All());
+        painters.Add(TutorialMaskPainter.Create());
 
         // house ads and promoted apps; the ring's steps match the card's countdown
         painters.Add(AdCardPainter.Create());
@@ -81,6 +85,6 @@ public static class ArtCatalog
     {
         CharacterSkeletons.Thrower(), CharacterSkeletons.Box(), CharacterSkeletons.BoosterHelper(),
         HomeSkeletons.Balloon(), HomeSkeletons.Mooka(), HomeSkeletons.LoadingCharacter(),
-        ChestSkeleton.Create(),
+        ChestSkeleton.Create(), FingerSkeleton.Create(),
     };
 }

@@ -79,6 +79,10 @@ public sealed partial class GameController
         GameDefine.GOLD_SCORE = mapData.targetScores[2];
         GameDefine.NUMBER_SHOTS = mapData.steps_num;
         GameManager.countTarget = mapData.countTarget;
+        // a level with a tutorial entry starts in tutorial mode
+        var tutorial = TutorialManager.instance?.GetTutorialData(mapID);
+        GameManager.HELP_GAME = tutorial != null;
+        if (tutorial != null) isHighlightBubbles = tutorial.highlightBubbles;
         return true;
     }
 

@@ -12,9 +12,9 @@ namespace PopVoyage.Game.Scenes;
 
 /// <summary>
 /// Builds "MainGame", the level being played (PlayerData.CurrentLevel): the staging, the
-/// registry, the pools, the effects, the board with its scroller, the top bar and the
-/// launcher. Creation order is start order, so the screen fitting starts before the board
-/// and the pools before anything takes from them.
+/// registry, the pools, the effects, the board with its scroller, the top bar, the
+/// launcher, the popups and the tutorials. Creation order is start order, so the screen
+/// fitting starts before the board and the pools before anything takes from them.
 /// </summary>
 public static partial class MainGameScene
 {
@@ -68,13 +68,14 @@ public static partial class MainGameScene
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
-        WirePopups(stage, hud, board, gun, bullet);
+        var popups = WirePopups(stage, hud, board, gun, bullet);
+        TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }
 
     // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
-    private static void WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet)
+    private static UIPopupController WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet)
     {
         var popups = PopupBuilder.Build(stage);
         var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!);
@@ -88,6 +89,7 @@ public static partial class MainGameScene
             setForceGameOver = forced => popups.forceGameOver = forced,
             showLose = popups.ShowLose,
         };
+        return popups;
     }
 
     private static EffectController CreateEffects(Engine.Scene.Scene scene, BubbleManager bubbleManager)

@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -24,8 +25,14 @@ public sealed partial class GunController
 
     private void HandleInput()
     {
+        if (TutorialManager.instance?.onHighlightAnim == true) return;
         // Tutorial levels take only the taps their tutorial asks for.
-        if (GameManager.HELP_GAME || !CanAim()) return;
+        if (GameManager.HELP_GAME)
+        {
+            if (GameState.state != GameState.State.Pause) HandleTutorialInput();
+            return;
+        }
+        if (!CanAim()) return;
         var input = Host.Input;
         if (!input.HasPointer) return;
         var touch = TouchPoint(input.PointerPosition);
@@ -81,6 +88,7 @@ public sealed partial class GunController
 
     private void BeginAim(Vector2 touch)
     {
+        UIPopupController.Instance?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
         pressPos = touch;
         ComputeDirect(touch);
         if (InsideSwapCircle(touch)) firstState = FirstTouchState.In;

@@ -27,6 +27,7 @@ public sealed partial class GunController
     {
         if (switchingBubble || GameDefine.NUMBER_SHOTS <= 1 || isSwitchingBooster) return;
         if (bullet == null || bulletPreload == null || IsBooster(bullet.type)) return;
+        if (GameManager.HELP_GAME) Level.TutorialManager.instance?.HideHighlight();
         bullet.state = Bullet.BulletState.Wait;
         StartRoutine(Switch(bullet, bulletPreload));
     }
@@ -68,6 +69,8 @@ public sealed partial class GunController
         first.bulletSubPreload?.Reset();
         hand.state = Bullet.BulletState.Stop;
         switchingBubble = false;
+        gameCtr?.DisableAllHighlightBubbles(BubbleColor.None);
+        gameCtr?.HighlightBubbles(hand.bulletData.color);
     }
 
     // One queued: hand and first slot trade. Two: hand takes the first, first the second, second the hand's.

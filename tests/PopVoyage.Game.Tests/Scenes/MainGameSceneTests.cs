@@ -67,9 +67,9 @@ public sealed class MainGameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Level_one_opens_with_its_numbers_on_the_counter_and_the_top_bar_and_balls_of_its_colours()
+    public void A_plain_level_opens_with_its_numbers_on_the_counter_and_the_top_bar_and_balls_of_its_colours()
     {
-        Open(1);
+        Open(2);
 
         Assert.Equal(GameDefine.NUMBER_SHOTS.ToString(), Registry.gunController!.txtNumberShoot!.Text);
         Assert.True(GameDefine.NUMBER_SHOTS > 0);
@@ -83,7 +83,7 @@ public sealed class MainGameSceneTests : IDisposable
     [Fact]
     public void A_shot_aimed_at_the_field_spends_a_move_lands_and_the_next_ball_arrives()
     {
-        Open(1);
+        Open(2);
         int moves = GameDefine.NUMBER_SHOTS, before = Pieces();
 
         var g = Registry.gunController!;

@@ -1,0 +1,31 @@
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Shooter;
+
+/// <summary>
+/// The touch on a tutorial level: no aiming, only releases count. On the swap lesson a
+/// release below the launcher swaps (which ends the highlight); elsewhere any release
+/// under the top bar ends it.
+/// </summary>
+public sealed partial class GunController
+{
+    private void HandleTutorialInput()
+    {
+        var input = Host.Input;
+        if (!input.HasPointer || input.Phase != TouchPhase.Ended) return;
+        var touch = TouchPoint(input.PointerPosition);
+        var tutorial = TutorialManager.instance;
+        if (touch.Y < gunUIPos.Y && tutorial != null && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
+        {
+            SwapBubble();
+            ResetDirectLine(false);
+        }
+        else if (touch.Y < Host.Screen.Height - LauncherValues.TopBarPixels)
+        {
+            tutorial?.HideHighlight();
+        }
+    }
+}
