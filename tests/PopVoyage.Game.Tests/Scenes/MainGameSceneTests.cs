@@ -86,10 +86,7 @@ public sealed class MainGameSceneTests : IDisposable
         Open(2);
         int moves = GameDefine.NUMBER_SHOTS, before = Pieces();
 
-        var g = Registry.gunController!;
-        System.Console.WriteLine($"DBG help {GameManager.HELP_GAME} state {GameState.state}/{GameState.stateIngame} bullet {Registry.bullet!.state} pre {g.bulletPreload!.state} char {g.mainCharCtr!.state} t {host.Host.Time.Time - g.lastShootTime} gunPos {g.gunPos} ui {g.gunUIPos} circ {g.circleUIPos} H {host.Host.Screen.Height}");
         Shoot(new Vector2(5.5f, 9f));
-        System.Console.WriteLine($"DBG after first {g.firstState} char {g.mainCharCtr!.state} bullet {Registry.bullet!.state}");
         host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free, 600);
 
         Assert.Equal(moves - 1, GameDefine.NUMBER_SHOTS);
