@@ -11,6 +11,7 @@ using PopVoyage.Art.Map;
 using PopVoyage.Art.Popups;
 using PopVoyage.Art.Scene;
 using PopVoyage.Art.Select;
+using PopVoyage.Art.Settings;
 using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
 using PopVoyage.Art.Text;
@@ -74,6 +75,8 @@ public static class ArtCatalog
         painters.AddRange(HomePainters.All(typeface));
         // the level-select screen: its booster chest and icons
         painters.AddRange(SelectPainters.All());
+        // the settings and rating popups' round buttons
+        painters.AddRange(SettingsPainters.All());
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());

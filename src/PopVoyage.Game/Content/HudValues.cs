@@ -17,15 +17,19 @@ public static class HudValues
     public static readonly Vector2 ScoreSize = new(170f, 40f);
 
     // Star bar: a rounded track on its own card, the fill inside, three empty stars on it.
-    public static readonly Vector2 BarCardPosition = new(-6f, 2f);
-    public static readonly Vector2 BarCardSize = new(300f, 52f);
+    public static readonly Vector2 BarCardPosition = new(-36f, 2f);
+    public static readonly Vector2 BarCardSize = new(240f, 52f);
     public static readonly Color BarCardTint = Color.FromHex("#3B5C99");
-    public static readonly Vector2 BarSize = new(264f, 22f);
+    public static readonly Vector2 BarSize = new(204f, 22f);
     public static readonly Color BarTrackTint = Color.FromHex("#1E335E");
     public static readonly Color BarFillTint = Color.FromHex("#FFC93C");
     public static readonly Color BarShineTint = new(1f, 1f, 1f, 0.22f);
     public const float MarkerY = -3.5f;
     public const float MarkerSize = 44f;
+
+    // Settings: the round gear between the star bar and the goal counter.
+    public static readonly Vector2 SettingsButtonPosition = new(121f, 2f);
+    public const float SettingsButtonSize = 62f;
 
     // Goal counter: the mode's icon and "collected/total" on the right.
     public static readonly Vector2 CounterPosition = new(262f, 2f);

@@ -64,7 +64,7 @@ public static partial class SelectLevelTemplates
     private static void BuildSettingsPopup(Node root, UISelectLevelController screen)
     {
         var popup = Popup(root, "PopupSettings", SmallPopupSize, "Settings", screen.HideSetting, out _);
-        Rect(popup.Node, "Switches", new Vector2(0f, 60f), new Vector2(500f, 260f));
+        BuildSwitches(Rect(popup.Node, "Switches", new Vector2(0f, 60f), new Vector2(500f, 260f)));
         TextButton(popup.Node, "QuitButton", "orange", "Quit", new Vector2(0f, -190f), new Vector2(320f, 120f), screen.QuitGame);
         screen.popupSettings = popup;
     }

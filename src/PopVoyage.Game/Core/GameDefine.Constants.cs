@@ -61,4 +61,10 @@ public static partial class GameDefine
 
     /// <summary>When true every level on the map is open.</summary>
     public const bool UNLOCK_ALL_LEVEL = false;
+
+    /// <summary>
+    /// The privacy-policy page, a per-build setting opened in the system browser from the
+    /// settings popups; only an http(s) address is ever opened.
+    /// </summary>
+    public const string POLICY_URL = "https://popvoyage.example/privacy";
 }

@@ -9,8 +9,9 @@ namespace PopVoyage.Game.Level;
 
 /// <summary>
 /// Builds the popup layer over the staged game scene's canvas: the dimming panel, the
-/// start banner, the low-moves card, the booster hint, and the win, lose and quit popups
-/// (PopupBuilder.Win.cs, .Lose.cs), with the <see cref="UIPopupController"/> and the
+/// start banner, the low-moves card, the booster hint, the win, lose and quit popups
+/// (PopupBuilder.Win.cs, .Lose.cs), the settings and rating popups with the top bar's
+/// settings button (.Settings.cs), with the <see cref="UIPopupController"/> and the
 /// <see cref="UIInGameController"/> holding them. The caller wires their collaborators and
 /// makes the HUD's onGameWin call <see cref="UIInGameController.GameWin"/>.
 /// </summary>
@@ -37,6 +38,9 @@ public static partial class PopupBuilder
         ctr.uiPopupBases[(int)UIPopupController.ShowPopup.Win] = BuildWin(layer.Node, stage);
         ctr.uiPopupBases[(int)UIPopupController.ShowPopup.Lose] = BuildLose(layer.Node);
         ctr.uiPopupBases[(int)UIPopupController.ShowPopup.QuitLevel] = BuildQuit(layer.Node);
+        ctr.uiPopupBases[(int)UIPopupController.ShowPopup.Settings] = BuildSettings(layer.Node);
+        ctr.uiPopupBases[(int)UIPopupController.ShowPopup.Rate] = BuildRating(layer.Node);
+        BuildSettingsButton(ctr, stage);
         return ctr;
     }
 

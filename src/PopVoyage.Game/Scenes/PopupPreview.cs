@@ -9,11 +9,11 @@ namespace PopVoyage.Game.Scenes;
 /// <summary>
 /// Opens one of the level's popups over the level preview, for reviewing its look:
 /// "start" (the goal banner), "win" (three stars and the gold score), "lose" (the offer of
-/// moves) or "quit". Nothing outside the UI is wired, so those steps are skipped.
+/// moves), "quit", "settings" or "rate" (the rating prompt, two stars chosen). Nothing outside the UI is wired, so those steps are skipped.
 /// </summary>
 public static class PopupPreview
 {
-    public static readonly string[] Kinds = ["start", "win", "lose", "quit"];
+    public static readonly string[] Kinds = ["start", "win", "lose", "quit", "settings", "rate"];
 
     private const float OpenAfter = 0.5f;
 
@@ -48,6 +48,15 @@ public static class PopupPreview
                     break;
                 case "quit":
                     popups.DoShowPopup(UIPopupController.ShowPopup.QuitLevel, true);
+                    break;
+                case "settings":
+                    // the settings open only during play
+                    GameState.state = GameState.State.Ingame;
+                    popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
+                    break;
+                case "rate":
+                    popups.DoShowPopup(UIPopupController.ShowPopup.Rate, true);
+                    popups.GetPopup<UIPopupRating>(UIPopupController.ShowPopup.Rate)?.StarOnClick(2);
                     break;
             }
         }

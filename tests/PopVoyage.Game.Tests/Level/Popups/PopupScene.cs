@@ -68,6 +68,10 @@ internal sealed class PopupScene : IDisposable
 
     public UIPopupLose Lose => Popups.GetPopup<UIPopupLose>(UIPopupController.ShowPopup.Lose)!;
 
+    public UIPopupSettings Settings => Popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!;
+
+    public UIPopupRating Rating => Popups.GetPopup<UIPopupRating>(UIPopupController.ShowPopup.Rate)!;
+
     public UIPopupQuitLevel Quit => Popups.GetPopup<UIPopupQuitLevel>(UIPopupController.ShowPopup.QuitLevel)!;
 
     public void Note(string what) => Log.Add((what, Now));

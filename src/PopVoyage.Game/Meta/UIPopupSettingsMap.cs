@@ -1,0 +1,37 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.UI;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Services;
+
+namespace PopVoyage.Game.Meta;
+
+/// <summary>
+/// The switches of the map's settings popup: sound, music and the privacy-policy link. It
+/// sits inside the popup, so the buttons show the switches each time the popup opens.
+/// </summary>
+public sealed class UIPopupSettingsMap : Component
+{
+    public Image musicBtn = null!, soundFxBtn = null!;
+
+    /// <summary>[0] the switch on, [1] off.</summary>
+    public string[] musicSprs = [], soundFxSprs = [];
+
+    /// <summary>The privacy-policy page; the build's setting unless a test changes it.</summary>
+    public string policyUrl = GameDefine.POLICY_URL;
+
+    /// <summary>Opens the policy page; the desktop's opener unless set.</summary>
+    public IUrlOpener? urlOpener;
+
+    /// <summary>Plays a sound; the sound manager's unless a test records them.</summary>
+    public Action<TypeAudio> playSound = type => SoundManager.Instance?.PlaySound(type);
+
+    protected override void OnEnable() => CheckSound();
+
+    public void ToggleSound(bool _) => SoundSwitches.ToggleSound(soundFxBtn, soundFxSprs, playSound);
+
+    public void ToggleMusic(bool _) => SoundSwitches.ToggleMusic(musicBtn, musicSprs, playSound);
+
+    public void OpenPolicyWeb() => SoundSwitches.OpenPolicyWeb(policyUrl, urlOpener ??= new SystemUrlOpener(Host.Log), Host.Log);
+
+    public void CheckSound() => SoundSwitches.CheckSound(soundFxBtn, soundFxSprs, musicBtn, musicSprs);
+}

@@ -1,0 +1,119 @@
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Tests.Services;
+using static PopVoyage.Game.Level.UIPopupController;
+
+namespace PopVoyage.Game.Tests.Level.Popups;
+
+[Collection("Serial")]
+public sealed class SettingsTests
+{
+    [Theory]
+    [InlineData(GameState.State.Ingame, true)]
+    [InlineData(GameState.State.Pause, true)]
+    [InlineData(GameState.State.GameWin, false)]
+    [InlineData(GameState.State.GameOver, false)]
+    [InlineData(GameState.State.Waiting, false)]
+    public void The_settings_open_only_while_the_level_is_played_and_pause_it(GameState.State before, bool opens)
+    {
+        using var s = new PopupScene();
+        GameState.state = before;
+
+        s.Popups.DoShowPopup((int)ShowPopup.Settings);
+        s.Host.StepSeconds(1f);
+
+        Assert.Equal(opens ? ShowPopup.Settings : ShowPopup.None, s.Popups.showPopup);
+        Assert.Equal(opens ? GameState.State.Pause : before, GameState.state);
+        Assert.Equal(opens, s.Popups.panelPopup.ActiveSelf);
+        Assert.Equal(opens ? 1 : 0, s.TimesOf("Eff_UIPopupOpen").Length);
+    }
+
+    [Fact]
+    public void Closing_the_settings_lets_play_go_on_once_the_card_has_left()
+    {
+        using var s = new PopupScene();
+        GameState.state = GameState.State.Ingame;
+        s.Popups.DoShowPopup((int)ShowPopup.Settings);
+        s.Host.StepSeconds(1f);
+
+        s.Settings.HidePopup(true);
+        s.Host.StepSeconds(0.5f);
+        Assert.Equal(GameState.State.Pause, GameState.state);
+        s.Host.StepSeconds(0.6f);
+        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.False(s.Settings.popupContent.Node.ActiveSelf);
+        Assert.Single(s.Whats, w => w == "Eff_UIPopupClose");
+    }
+
+    [Fact]
+    public void Replay_and_map_go_through_the_quit_popup_which_leads_where_the_last_button_said()
+    {
+        using var s = new PopupScene();
+        GameState.state = GameState.State.Ingame;
+        s.Popups.DoShowPopup((int)ShowPopup.Settings);
+        s.Host.StepSeconds(1f);
+
+        s.Settings.BtnReplaySetting();
+        s.Host.StepSeconds(1f);
+        Assert.Equal(ShowPopup.QuitLevel, s.Popups.showPopup);
+        Assert.Equal(GameState.State.Pause, GameState.state);
+        Assert.True((s.Popups.isReplaySetting, s.Popups.isHomeSetting) == (true, false));
+
+        // back to the settings, then the map instead: the replay is forgotten
+        s.Quit.BtnPlayOnQuitLevel();
+        s.Host.StepSeconds(1.5f);
+        Assert.Equal(ShowPopup.Settings, s.Popups.showPopup);
+        s.Settings.BtnHomeSetting();
+        s.Host.StepSeconds(1f);
+        Assert.True((s.Popups.isReplaySetting, s.Popups.isHomeSetting) == (false, true));
+
+        PlayerData.retryOnLose = false;
+        s.Quit.BtnQuitLevel();
+        s.Host.StepSeconds(1f);
+        Assert.Single(s.Whats, w => w == "load SelectLevel");
+        Assert.False(PlayerData.retryOnLose);
+    }
+
+    [Fact]
+    public void Without_a_sound_manager_the_switches_only_click()
+    {
+        using var s = new PopupScene();
+        string shown = s.Settings.soundFxBtn.SpriteName!;
+        s.Settings.ToggleSound(true);
+        s.Settings.ToggleMusic(true);
+        Assert.Equal(2, s.TimesOf("Eff_ButtonClick").Length);
+        Assert.Equal(shown, s.Settings.soundFxBtn.SpriteName);
+    }
+
+    [Theory]
+    [InlineData("https://popvoyage.example/privacy", true)]
+    [InlineData("http://popvoyage.example/privacy?lang=en", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("popvoyage.example/privacy", false)]
+    [InlineData("mailto:privacy@popvoyage.example", false)]
+    [InlineData("", false)]
+    public void Only_an_http_address_is_opened_as_the_policy_page(string address, bool opened)
+    {
+        using var s = new PopupScene();
+        var opener = new RecordingOpener();
+        s.Settings.urlOpener = opener;
+        s.Settings.policyUrl = address;
+
+        s.Settings.OpenPolicyWeb();
+
+        Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
+        Assert.Equal(!opened, s.Host.Log.Contains("refused"));
+    }
+
+    [Fact]
+    public void The_built_in_policy_address_is_a_web_address()
+    {
+        using var s = new PopupScene();
+        var opener = new RecordingOpener();
+        s.Settings.urlOpener = opener;
+        s.Settings.OpenPolicyWeb();
+        Assert.Equal(GameDefine.POLICY_URL, opener.Opened.Single().AbsoluteUri);
+    }
+}
