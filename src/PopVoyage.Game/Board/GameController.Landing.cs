@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;
 
@@ -21,7 +22,8 @@ public sealed partial class GameController
     /// A shot of <paramref name="bulletType"/> carrying <paramref name="bulletData"/> landed
     /// in <paramref name="cell"/>, flying along <paramref name="lastDirect"/> to
     /// <paramref name="lastPos"/> (world units). A plain shot becomes a piece there and its
-    /// neighbours are gathered for the reactions; a booster is reported to analytics.
+    /// neighbours are gathered for the reactions; a booster runs its own action and is
+    /// reported to analytics.
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
@@ -42,6 +44,15 @@ public sealed partial class GameController
             // the contact reactions start the end of shot once their chain is over
             CheckNearBubble(cell, listNearInsert, ref shootSuccess, true, bulletData.color);
             return;
+        }
+        switch (bulletType)
+        {
+            case Bullet.BulletType.Rainbow: RainbowBoosterHandle(cell, ref shootSuccess, bulletData); break;
+            case Bullet.BulletType.Shuriken: ShurikenBoosterHandle(cell); break;
+            case Bullet.BulletType.Fireball:
+                (cameraController ?? ObjectInstanceManager.Instance?.cameraController)?.ShakeCamera();
+                FireballBoosterHandle(cell.R, cell.C);
+                break;
         }
         LogBoosterUse(bulletType);
     }
