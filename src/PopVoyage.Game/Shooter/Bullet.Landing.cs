@@ -17,7 +17,11 @@ public partial class Bullet
         state = BulletState.Wait;
         GameState.stateIngame = GameState.StateIngame.Wait;
         ParkOutOfSight();
-        gameCtr?.InsertBullet(type, cell, bulletData, lastDirection, end);
+        var landed = type;
+        // a booster is spent on landing: the next ball comes from the queue again
+        type = BulletType.Normal;
+        gameCtr?.InsertBullet(landed, cell, bulletData, lastDirection, end);
+        BoosterAdsController.Instance?.RefillBoosterBar(GameDefine.REFILL_BOOSTER_STEP);
     }
 
     // No cell to land in: burst where the path ended and bring the next ball.
