@@ -25,6 +25,7 @@ public static partial class MainGameScene
                 DropValues.ShadowPool,
                 WingTopContent.Input(),
                 PopupTemplates.MoveBonusInput(),
+                .. BoosterVisuals.Inputs(),
             ],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
