@@ -50,7 +50,7 @@ public static class BoosterValues
     public static readonly Vector2 HoldPoint = new(0f, 1.55f);
 
     /// <summary>From the launcher's node: the bar stands upright at the screen's right edge, filling upwards.</summary>
-    public static readonly Vector2 Bar = new(4.8f, -0.3f);
+    public static readonly Vector2 Bar = new(4.75f, 0.05f);
     public const float BarThickness = 0.2f;
 
     /// <summary>Drawing orders: the bar's track and fill with the cast, the held booster above the helper.</summary>

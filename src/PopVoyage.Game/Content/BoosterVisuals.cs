@@ -71,7 +71,11 @@ public static class BoosterVisuals
         var turning = Spinning(node, "fx_ring", RingGold, RingOrder, BoosterValues.RingSpin);
         turning.LocalScale = new Vector2(1.2f);
         foreach (float x in new[] { -0.45f, 0.45f })
-            Picture(turning, "fx_sparkle", RingGold, RingOrder).LocalPosition = new Vector2(x, 0f);
+        {
+            var spark = Picture(turning, "fx_sparkle", RingGold, RingOrder);
+            spark.LocalPosition = new Vector2(x, 0f);
+            spark.LocalScale = new Vector2(0.35f);
+        }
         return node;
     }
 

@@ -99,7 +99,7 @@ internal sealed class BoardScene : IDisposable
         });
         Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
         {
-            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input()],
+            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input(), .. BoosterVisuals.Inputs()],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });
