@@ -23,8 +23,9 @@ public sealed partial class GameController
     /// in <paramref name="cell"/>, flying along <paramref name="lastDirect"/> to
     /// <paramref name="lastPos"/> (world units). A plain shot becomes a piece there and its
     /// neighbours are gathered for the reactions (air, bogs, matching, contact, and for a
-    /// miss pollution and the second bog); a booster is reported to analytics. Last, the
-    /// plasters count down, unless a bog, pollution or a second bog took the shot.
+    /// miss pollution and the second bog); a booster runs its own action and is reported to
+    /// analytics. Last, the plasters count down, unless a bog, pollution or a second bog took
+    /// the shot.
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
@@ -59,7 +60,19 @@ public sealed partial class GameController
             }
             if (grid[cell.R, cell.C] is { } missed) effectController?.ShowEffectNoMatch(missed);
         }
-        else LogBoosterUse(bulletType);
+        else
+        {
+            switch (bulletType)
+            {
+                case Bullet.BulletType.Rainbow: RainbowBoosterHandle(cell, ref shootSuccess, bulletData); break;
+                case Bullet.BulletType.Shuriken: ShurikenBoosterHandle(cell); break;
+                case Bullet.BulletType.Fireball:
+                    (cameraController ?? ObjectInstanceManager.Instance?.cameraController)?.ShakeCamera();
+                    FireballBoosterHandle(cell.R, cell.C);
+                    break;
+            }
+            LogBoosterUse(bulletType);
+        }
         UpdatePlasterBubbles();
     }
 

@@ -4,12 +4,12 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Scenes;
 
-/// <summary>The game scene's launcher, queue, thrower and box as the level's popups drive them.</summary>
-public sealed class LevelShooter(GunController gun, Bullet bullet, BulletPreload preload) : ILevelShooter
+/// <summary>The game scene's launcher, queue, thrower, box and booster bar as the level's popups drive them.</summary>
+public sealed class LevelShooter(GunController gun, Bullet bullet, BulletPreload preload, BoosterAdsController? booster = null) : ILevelShooter
 {
     public Vector2 FirstSlotPosition => preload.fakeBubblePos.Position;
 
-    public bool BoosterReady => false;
+    public bool BoosterReady => booster?.boosterReady ?? false;
 
     public void UpdateNewBullet() => bullet.UpdateNewBullet();
 
@@ -40,8 +40,5 @@ public sealed class LevelShooter(GunController gun, Bullet bullet, BulletPreload
         box.Delay(seconds, box.StartIdleAnim);
     }
 
-    // the booster bar comes with the in-game boosters; until then there is none to fill
-    public void RefillBoosterBar(int fromLevel)
-    {
-    }
+    public void RefillBoosterBar(int numRefill) => booster?.RefillBoosterBar(numRefill);
 }

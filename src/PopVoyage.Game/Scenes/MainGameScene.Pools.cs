@@ -26,6 +26,7 @@ public static partial class MainGameScene
                 WingTopContent.Input(),
                 PopupTemplates.MoveBonusInput(),
                 .. SpecialFlights.Inputs(),
+                .. BoosterVisuals.Inputs(),
             ],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,

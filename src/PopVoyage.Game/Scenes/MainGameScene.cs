@@ -13,8 +13,8 @@ namespace PopVoyage.Game.Scenes;
 /// <summary>
 /// Builds "MainGame", the level being played (PlayerData.CurrentLevel): the staging, the
 /// registry, the pools, the effects, the board with its scroller, the top bar, the
-/// launcher, the popups and the tutorials. Creation order is start order, so the screen
-/// fitting starts before the board and the pools before anything takes from them.
+/// launcher, the booster bar, the popups and the tutorials. Creation order is start order,
+/// so the screen fitting starts before the board and the pools before anything takes from them.
 /// </summary>
 public static partial class MainGameScene
 {
@@ -68,17 +68,19 @@ public static partial class MainGameScene
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
-        var popups = WirePopups(stage, hud, board, gun, bullet);
+        var boosters = BuildBoosters(stage, gun, bullet);
+        var popups = WirePopups(stage, hud, board, gun, bullet, boosters);
         TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }
 
     // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
-    private static UIPopupController WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet)
+    private static UIPopupController WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet,
+        BoosterAdsController boosters)
     {
         var popups = PopupBuilder.Build(stage);
-        var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!);
+        var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!, boosters);
         popups.shooter = shooter;
         popups.ads = HouseAds.Instance;
         var win = popups.Node.GetComponent<UIInGameController>()!;

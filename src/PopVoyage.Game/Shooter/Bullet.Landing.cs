@@ -18,10 +18,12 @@ public partial class Bullet
         GameState.stateIngame = GameState.StateIngame.Wait;
         ParkOutOfSight();
         if (gameCtr == null) return;
+        // the board sets a landed booster back to a plain shot, so the next ball comes from the queue
         gameCtr.InsertBullet(type, cell, bulletData, lastDirection, end);
         // the turning field takes the shot's push about its centre
         if (GameManager.eMode == ModeGame.Buddy_Middle && GameState.state == GameState.State.Ingame)
             gameCtr.RotateMap(cell, lastDirection, gameCtr.localPos[cell.R, cell.C]);
+        BoosterAdsController.Instance?.RefillBoosterBar(GameDefine.REFILL_BOOSTER_STEP);
     }
 
     // No cell to land in: burst where the path ended and bring the next ball.

@@ -52,7 +52,38 @@ public partial class Bullet
             Show(bShadowFireball, at);
             bShadowFireball.Rotation = gameCtr.mapEuler;
         }
-        if (!cell.Equals(vTarget)) vTarget = cell;
+        if (cell.Equals(vTarget)) return;
+        vTarget = cell;
+        SelectTargets(cell);
+    }
+
+    // The rings of the last cell go before the new cell's targets are ringed.
+    private void SelectTargets(Vec2 cell)
+    {
+        switch (type)
+        {
+            case BulletType.Rainbow:
+                gameCtr!.ResetSelectedBubbles();
+                gameCtr.SetSelectedRainBow(cell);
+                break;
+            case BulletType.Fireball:
+                gameCtr!.ResetSelectedBubbles();
+                gameCtr.SetSelectedFireball(cell);
+                break;
+            case BulletType.Shuriken:
+                gameCtr!.ResetSelectedShuriken();
+                gameCtr.SetSelectedShuriken(cell);
+                break;
+        }
+    }
+
+    /// <summary>Takes the booster's rings off the board; the next preview rings its cell afresh.</summary>
+    public void ClearBoosterTargets()
+    {
+        vTarget = null;
+        if (gameCtr == null) return;
+        gameCtr.ResetSelectedBubbles();
+        gameCtr.ResetSelectedShuriken();
     }
 
     private static void Show(Node? marker, Vector2 at)

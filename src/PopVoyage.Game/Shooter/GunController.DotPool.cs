@@ -24,6 +24,7 @@ public sealed partial class GunController
         {
             bullet.HideBulletShadow();
             if (bullet.type == Bullet.BulletType.Fireball) bullet.HideBulletShadowFireball();
+            if (IsBooster(bullet.type)) bullet.ClearBoosterTargets();
         }
         firstState = FirstTouchState.None;
         if (!keepAiming) mainCharCtr?.StopAiming();

@@ -8,7 +8,7 @@ namespace PopVoyage.Game.Shooter;
 
 /// <summary>
 /// The touch, frame by frame: begin an aim (straight, or from the swap circle as a sling),
-/// follow it with the preview, and on release fire, swap or cancel.
+/// follow it with the preview, and on release use the booster, fire, swap or cancel.
 /// </summary>
 public sealed partial class GunController
 {
@@ -101,6 +101,13 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
+        if (preTriggerBooster && BoosterAdsController.Instance is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        {
+            ResetDirectLine(true);
+            preTriggerBooster = false;
+            booster.UseAdsBooster();
+            return;
+        }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
         {
             SwapBubble();

@@ -99,7 +99,7 @@ internal sealed class BoardScene : IDisposable
         });
         Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
         {
-            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input(), .. SpecialFlights.Inputs()],
+            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input(), .. SpecialFlights.Inputs(), .. BoosterVisuals.Inputs()],
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });

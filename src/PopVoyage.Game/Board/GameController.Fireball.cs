@@ -1,0 +1,34 @@
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Board;
+
+/// <summary>The fireball booster: a blast over the two-ring area of its landing cell.</summary>
+public sealed partial class GameController
+{
+    /// <summary>
+    /// A fireball landed in (r, c). Every unprotected bubble of the two-ring area first gets
+    /// the contact reactions, and the specials among them chain; then the rest of them pop.
+    /// The shot finishes through the contact search.
+    /// </summary>
+    public void FireballBoosterHandle(int r, int c)
+    {
+        SoundManager.Instance?.PlaySound(TypeAudio.Eff_FireBreak);
+        // marks of the last shot would hide bubbles from this one's chain
+        ClearVisited();
+        var fireList = BubbleEffect.GetListNear2Round(this, r, c, 0);
+        fireList.RemoveAll(b => BubbleEffect.IsProtected(b.type));
+
+        bool success = false;
+        var cell = new Vec2(r, c);
+        CheckNearBubble(cell, fireList, ref success, false, BubbleColor.None);
+        foreach (var bubble in fireList)
+        {
+            if (!Inside(bubble.row, bubble.col) || grid[bubble.row, bubble.col] != bubble || MathUtils.IsSpecialBubble(bubble.type)) continue;
+            PopAndRemove(bubble);
+        }
+        ObjectInstanceManager.Instance?.effectController?.ShowEffect((BubbleType.Fire, BubbleColor.None), GetWorldPos(r, c));
+    }
+}

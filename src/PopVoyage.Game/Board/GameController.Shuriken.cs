@@ -1,0 +1,83 @@
+using System.Numerics;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Board;
+
+/// <summary>The shuriken booster: it flies straight up the column from its landing cell, cutting one cell at a time.</summary>
+public sealed partial class GameController
+{
+    /// <summary>Seconds the shuriken spends on each cell it cuts.</summary>
+    public const float ShurikenStepSeconds = 0.1f;
+
+    /// <summary>A shuriken landed in <paramref name="cell"/>: its flight runs, then the shot finishes at once.</summary>
+    public void ShurikenBoosterHandle(Vec2 cell)
+    {
+        // marks of the last shot would hide bubbles from the chains this one sets off
+        ClearVisited();
+        StartRoutine(ShurikenFlight(cell));
+    }
+
+    private IEnumerator<Wait> ShurikenFlight(Vec2 cell)
+    {
+        var effect = PoolObj.instance?.GetObj(PoolItem.ShurikenEffect);
+        if (effect != null)
+        {
+            effect.SetParent(Node, worldPositionStays: false);
+            SetSortingLayer(effect, SortingLayers.Effect);
+        }
+        foreach (var target in ShurikenPath(cell))
+        {
+            if (effect != null) effect.LocalPosition = ShurikenPoint(target);
+            if (grid[target.R, target.C] is { } bubble && !BubbleEffect.IsProtected(bubble.type))
+            {
+                Cut(bubble, cell);
+                exclamationBubbleCount++;
+            }
+            yield return Wait.Seconds(ShurikenStepSeconds);
+        }
+        if (effect != null)
+        {
+            SetSortingLayer(effect, SortingLayers.Default);
+            PoolObj.instance?.SetObj(effect);
+        }
+        StartRoutine(FinishShoot(0f, cell));
+    }
+
+    // A special goes off through its own chain; anything else pops.
+    private void Cut(Bubble bubble, Vec2 cell)
+    {
+        if (!MathUtils.IsSpecialBubble(bubble.type))
+        {
+            PopAndRemove(bubble);
+            return;
+        }
+        // a special already taken by an earlier chain of this shot goes off on that schedule
+        if (bubble.visited) return;
+        var single = new List<Bubble>(1);
+        BubbleEffect.Take(bubble, 0, single);
+        bool success = false;
+        CheckNearBubble(cell, single, ref success, false, BubbleColor.None);
+    }
+
+    // On the turning field the cell's bubble (or the cell) is turned with it.
+    private Vector2 ShurikenPoint(Vec2 target)
+    {
+        if (GameManager.eMode != ModeGame.Buddy_Middle) return localPos[target.R, target.C];
+        var at = grid[target.R, target.C] is { } bubble ? GetLocalPos(bubble.type, bubble.row, bubble.col) : localPos[target.R, target.C];
+        return RotateAbout(at, CenterPos, mapEuler);
+    }
+
+    private readonly List<Renderer> effectRenderers = new();
+
+    private void SetSortingLayer(Node node, int layer)
+    {
+        effectRenderers.Clear();
+        node.GetComponentsInChildren(effectRenderers, includeInactive: true);
+        foreach (var renderer in effectRenderers) renderer.SortingLayer = layer;
+    }
+}
