@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -94,5 +95,29 @@ public sealed class MainGameSceneTests : IDisposable
         int after = Pieces();
         Assert.True(after == before + 1 || after <= before - 2, $"{before} pieces before, {after} after");
         Assert.Equal(Registry.gunController!.txtNumberShoot!.Text, GameDefine.NUMBER_SHOTS.ToString());
+    }
+
+    [Fact]
+    public void A_level_played_through_ends_in_a_win_or_a_loss_with_its_popup()
+    {
+        Open(2);
+        var random = new Random(11);
+        for (int shot = 0; shot < 60 && GameState.state == GameState.State.Ingame; shot++)
+        {
+            var board = Registry.gameController!;
+            // aim at a piece of the ball's colour when the field shows one, else anywhere
+            var color = Registry.bullet!.bulletData.color;
+            var target = board.grid.Cast<Bubble?>().LastOrDefault(p => p != null && p.data.color == color);
+            var aim = target?.Pos ?? new Vector2(1f + (float)random.NextDouble() * 9f, 9f);
+            Shoot(aim);
+            host.StepUntil(() => GameState.state != GameState.State.Ingame
+                || (Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free), 900);
+            host.StepSeconds(0.6f);
+        }
+        host.StepSeconds(6f);
+
+        Assert.Contains(GameState.state, new[] { GameState.State.GameWin, GameState.State.GameOver });
+        var popup = GameState.state == GameState.State.GameWin ? UIPopupController.ShowPopup.Win : UIPopupController.ShowPopup.Lose;
+        Assert.Equal(popup, UIPopupController.Instance!.showPopup);
     }
 }
