@@ -114,7 +114,7 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
         if (Instance == this) Instance = null;
     }
 
-    private bool Inside(int r, int c) => r >= 0 && r < row && c >= 0 && c < col;
+    public bool Inside(int r, int c) => r >= 0 && r < row && c >= 0 && c < col;
 
     private bool Inside(Vec2 cell) => Inside(cell.R, cell.C);
 }

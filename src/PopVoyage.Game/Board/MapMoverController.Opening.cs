@@ -66,10 +66,11 @@ public sealed partial class MapMoverController
     /// <summary>Seconds from the end of the opening to the start-of-level banner.</summary>
     public const float StartBannerDelay = 0.25f;
 
-    /// <summary>Play begins: the floor for falling pieces goes on, the launcher measures its touch points, and the start banner follows.</summary>
+    /// <summary>Play begins: the floor for falling pieces and the shot's trigger go on, the launcher measures its touch points, and the start banner follows.</summary>
     public void FinishFirstMoves()
     {
         bottomCollider?.SetActive(true);
+        ObjectInstanceManager.Instance?.bullet?.EnableAirTrigger();
         ObjectInstanceManager.Instance?.gunController?.UpdateUIPos();
         Delay(StartBannerDelay, () => UIPopupController.Instance?.ShowStartGame());
     }

@@ -60,6 +60,8 @@ public sealed class ObjectInstanceManager : Component
         Instance = this;
         Host.Time.TargetFrameRate = TargetFrameRate;
         GameState.state = GameState.State.Waiting;
+        // a level left while its last shot was landing must not start the next one waiting for it
+        GameState.stateIngame = GameState.StateIngame.Free;
         analytics.LevelStart(currentLevel, logEventLevelLimit);
         FireBaseController.countPlay += 1;
     }

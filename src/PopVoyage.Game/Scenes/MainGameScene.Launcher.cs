@@ -2,11 +2,13 @@ using System.Numerics;
 using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Skeletons;
 using PopVoyage.Engine.Animation;
+using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Shooter;
 using static PopVoyage.Game.Content.LauncherLayout;
@@ -51,6 +53,9 @@ public static partial class MainGameScene
             bShadow = Marker(launcher, "BulletShadow"),
             bShadowFireball = Marker(launcher, "BulletShadowFireball"),
         });
+        // a kinematic trigger circle: Air bubbles it passes through pop
+        shotNode.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        bullet.airTrigger = shotNode.AddComponent(new CircleCollider2D { Radius = GameDefine.BUBBLE_RADIUS_COLLIDER, IsTrigger = true, Enabled = false });
         for (int i = 0; i < bullet.effectBulletTrail.Length; i++)
             bullet.effectBulletTrail[i] = new Node($"Trail{i}", launcher).AddComponent(new ShotTrail(TrailTint(i)));
 

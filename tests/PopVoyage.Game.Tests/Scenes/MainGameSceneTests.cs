@@ -84,6 +84,8 @@ public sealed class MainGameSceneTests : IDisposable
     [Fact]
     public void A_shot_aimed_at_the_field_spends_a_move_lands_and_the_next_ball_arrives()
     {
+        // as a level left while its shot was landing leaves it
+        GameState.stateIngame = GameState.StateIngame.Wait;
         Open(2);
         int moves = GameDefine.NUMBER_SHOTS, before = Pieces();
 
@@ -119,5 +121,24 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Contains(GameState.state, new[] { GameState.State.GameWin, GameState.State.GameOver });
         var popup = GameState.state == GameState.State.GameWin ? UIPopupController.ShowPopup.Win : UIPopupController.ShowPopup.Lose;
         Assert.Equal(popup, UIPopupController.Instance!.showPopup);
+    }
+
+    [Fact]
+    public void A_shot_flies_through_an_air_bubble_in_its_way_and_pops_it()
+    {
+        Open(2);
+        var board = Registry.gameController!;
+        // an air bubble in the empty row under the field, right above the launcher
+        int r = board.row - 1;
+        bool inserted = false;
+        board.Insert(r, 5, board.bubbleManager!.GetData((BubbleType.Air, BubbleColor.None)).ID, false, ref inserted, false);
+        Assert.True(inserted);
+        var air = board.grid[r, 5]!;
+
+        // aiming at a point below it keeps the finger clear of the top bar
+        Shoot(air.Pos - new Vector2(0f, 2f));
+        host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Wait, 120);
+
+        Assert.DoesNotContain(board.grid.Cast<Bubble?>(), piece => piece is { type: BubbleType.Air });
     }
 }
