@@ -41,12 +41,15 @@ public sealed class HouseAds : IPopupAds, IMapAds
 
     public void RequestBanner() => Tovi_AdManager.ads?.RequestBanner();
 
-    /// <summary>Sends a watched video's reward to the lose popup's offer or the map's lives refill.</summary>
+    /// <summary>Sends a watched video's reward to the lose popup's offer or the map's lives refill, and tells the ads when a level allows a return-to-app advert.</summary>
     public static void RouteRewards()
     {
         Tovi_AdManager.onRetryVideoReward = () =>
             UIPopupController.Instance?.GetPopup<UIPopupLose>(UIPopupController.ShowPopup.Lose)?.RewardVideoLose();
         Tovi_AdManager.onReFillVideoReward = () => UISelectLevelController.Instance?.Reward();
         Tovi_AdManager.onBannerShown = () => UISelectLevelController.Instance?.UpdateBottomAdsView();
+        // no return-to-the-game advert over a level's end or its rating prompt
+        Tovi_AdManager.inGameAllowsFocusAds = () => UIPopupController.Instance?.showPopup is not
+            (UIPopupController.ShowPopup.Lose or UIPopupController.ShowPopup.Win or UIPopupController.ShowPopup.Rate);
     }
 }
