@@ -3,6 +3,8 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using static PopVoyage.Game.Content.HomeSceneValues;
 
+using PopVoyage.Game.Services;
+
 namespace PopVoyage.Game.Meta;
 
 public sealed partial class UIHomeController
@@ -88,5 +90,18 @@ public sealed partial class UIHomeController
         foreach (var layer in parallaxes) layer.Enabled = true;
         foreach (var layer in moveParallaxes) layer.Enabled = false;
         IntroDone = true;
+        ShowHomeAdOnce();
+    }
+
+    /// <summary>Set once this home screen has offered its advert.</summary>
+    public bool displayHomeAds;
+
+    // once per home screen, for players past the remote level
+    private void ShowHomeAdOnce()
+    {
+        if (!FireBaseController.display_home_ads_value || displayHomeAds
+            || PlayerData.BestLevelFinish < FireBaseController.game_play_level_display_home_ads_value) return;
+        displayHomeAds = true;
+        Tovi_AdManager.ads?.ShowInterstitialOrPromo(forceShow: true, "OnStartApp");
     }
 }

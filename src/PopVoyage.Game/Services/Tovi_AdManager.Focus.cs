@@ -38,11 +38,17 @@ public sealed partial class Tovi_AdManager
         ShowHomeAds();
     }
 
-    /// <summary>An interstitial or the promoted-app panel, weighted by the remote ratios.</summary>
-    public void ShowHomeAds()
+    /// <summary>The return-to-app advert: an interstitial or the promoted-app panel, weighted by the remote ratios.</summary>
+    public void ShowHomeAds() => ShowInterstitialOrPromo(forceShow: false, "OnFocus");
+
+    /// <summary>
+    /// An interstitial under <paramref name="placement"/> when the draw over the remote ratios
+    /// picks one and one is loaded; the promoted-app panel otherwise.
+    /// </summary>
+    public void ShowInterstitialOrPromo(bool forceShow, string placement)
     {
         int r = Host.Random.Range(0, (int)(F.home_ads_ratio_value + F.mobile_network_ads_ratio_value));
-        if (r >= F.home_ads_ratio_value && GoogleAds.isInterstitialLoaded) ShowIntertitial(false, null, "OnFocus");
+        if (r >= F.home_ads_ratio_value && GoogleAds.isInterstitialLoaded) ShowIntertitial(forceShow, null, placement);
         else Zoryn_SmartMoreAppHandler.instance?.ShowSmartMoreApp();
     }
 

@@ -25,6 +25,19 @@ public sealed class HomeFlowTests
         }
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_home_offers_its_advert_once_the_player_is_past_the_remote_level(int bestLevel, bool offered)
+    {
+        using var run = new HomeFlowScene();
+        PlayerData.BestLevelFinish = bestLevel;
+
+        var home = run.StartToHome();
+
+        Assert.Equal(offered, home.displayHomeAds);
+    }
+
     [Fact]
     public void The_intro_ends_with_the_cast_in_place_and_the_play_button_pulsing_and_usable()
     {
