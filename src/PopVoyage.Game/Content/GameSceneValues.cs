@@ -66,6 +66,9 @@ public static class GameSceneValues
     public const float BottomTop = -1.75f;
     public const float BottomDepth = 6f;
     public static readonly Vector2 GunPosition = new(FieldWidth / 2f, -2.5f);
+
+    /// <summary>How far below the launcher its cast (thrower's feet, basket, counter) reaches, with a little margin.</summary>
+    public const float LauncherClearance = 1.7f;
     public static readonly Color BottomBand = Color.FromHex("#F7C98B");
     public static readonly Color BottomRim = Color.FromHex("#FFE7BF");
     public static readonly Color BottomEdge = Color.FromHex("#B87A3D");

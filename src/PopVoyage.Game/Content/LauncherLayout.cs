@@ -10,15 +10,15 @@ namespace PopVoyage.Game.Content;
 public static class LauncherLayout
 {
     /// <summary>The thrower's feet, so that its ball bone lands about on the launcher.</summary>
-    public static readonly Vector2 Thrower = new(-0.55f, -1.85f);
+    public static readonly Vector2 Thrower = new(-0.55f, -1.55f);
 
     /// <summary>The box's ground point and the queue slots on it.</summary>
-    public static readonly Vector2 Box = new(-2.6f, -1.75f);
-    public static readonly Vector2 FirstSlot = new(-2.6f, -0.95f);
-    public static readonly Vector2 SecondSlot = new(-3.9f, -1.25f);
+    public static readonly Vector2 Box = new(-2.6f, -1.45f);
+    public static readonly Vector2 FirstSlot = new(-2.6f, -0.65f);
+    public static readonly Vector2 SecondSlot = new(-3.9f, -0.95f);
 
     /// <summary>The moves counter: a big outlined number to the launcher's right.</summary>
-    public static readonly Vector2 MovesCounter = new(2.3f, -1.05f);
+    public static readonly Vector2 MovesCounter = new(2.3f, -0.75f);
     public const float MovesCounterSize = 0.9f;
 
     /// <summary>Markers a booster shot shows on its landing cell.</summary>

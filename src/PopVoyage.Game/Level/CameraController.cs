@@ -35,6 +35,13 @@ public sealed class CameraController : Component
     // Pixels per world unit of the field's art; the shift is kept in those units.
     private const float ArtPixelsPerUnit = 128f;
 
+    /// <summary>
+    /// Scene value: how far below the launcher its cast reaches (world units). A very thin
+    /// screen lowers the launcher more than the view's bottom, so the launcher is lifted
+    /// back until all of it shows.
+    /// </summary>
+    public float launcherClearance;
+
     public Node? wallLeft;
     public Node? wallRight;
     public CanvasScaler? canvasScaler;
@@ -96,6 +103,7 @@ public sealed class CameraController : Component
         MoveDown(tfBottom, 3f * yMainCamera);
         // the background is placed in world space (its depth has no meaning in 2D)
         if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - 3f * yMainCamera };
+        KeepLauncherInView(gameCam.Node.Position.Y - halfHeight);
 
         offsetCam = 2.75f * yMainCamera;
         isVeryThinScreen = true;
@@ -125,6 +133,15 @@ public sealed class CameraController : Component
     {
         yield return Wait.For(shake);
         isCamShaking = false;
+    }
+
+    private void KeepLauncherInView(float viewBottom)
+    {
+        if (tfGun == null) return;
+        float shortfall = viewBottom + launcherClearance - tfGun.Position.Y;
+        if (shortfall <= 0f) return;
+        MoveDown(tfGun, -shortfall);
+        MoveDown(tfBottom, -shortfall);
     }
 
     private static void MoveDown(Node? node, float distance)

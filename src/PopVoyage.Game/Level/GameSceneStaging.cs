@@ -27,6 +27,7 @@ public static partial class GameSceneStaging
         var fitting = scene.CreateNode("CameraController").AddComponent<CameraController>();
         fitting.thinScreenYOffset = ThinScreenYOffset;
         fitting.bubbleSize = VisibleWidth;
+        fitting.launcherClearance = LauncherClearance;
         return fitting;
     }
 

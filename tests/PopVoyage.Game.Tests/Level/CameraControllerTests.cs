@@ -65,8 +65,13 @@ public sealed class CameraControllerTests
         Assert.Equal(expectedShift, CameraController.yMainCamera, Tolerance);
         Assert.Equal(2.75f * expectedShift, fitting.offsetCam, Tolerance);
         Assert.Equal(new Vector2(5.5f, 5.6f - expectedShift), camera.Node.Position, new VectorTolerance(Tolerance));
-        Assert.Equal(GameSceneValues.GunPosition.Y - 3f * expectedShift, staged.Stage.Gun.Position.Y, Tolerance);
-        Assert.Equal(GameSceneValues.BottomTop - 3f * expectedShift, staged.Stage.Bottom.Position.Y, Tolerance);
+        // the launcher goes down three shifts, which would take its cast below the view: it is
+        // lifted back just far enough, and the launcher area with it
+        float viewBottom = camera.Node.Position.Y - camera.OrthographicSize;
+        float lift = viewBottom + GameSceneValues.LauncherClearance - (GameSceneValues.GunPosition.Y - 3f * expectedShift);
+        Assert.True(lift > 0f);
+        Assert.Equal(viewBottom + GameSceneValues.LauncherClearance, staged.Stage.Gun.Position.Y, Tolerance);
+        Assert.Equal(GameSceneValues.BottomTop - 3f * expectedShift + lift, staged.Stage.Bottom.Position.Y, Tolerance);
         Assert.Equal(GameSceneValues.CameraPosition.Y - 3f * expectedShift, staged.Stage.Background.Position.Y, Tolerance);
         Assert.False(fitting.wallLeft!.ActiveSelf);
     }
