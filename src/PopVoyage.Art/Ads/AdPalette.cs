@@ -18,7 +18,6 @@ public static class AdPalette
     public static readonly SKColor Ribbon = new(0x7A, 0x3C, 0xE0);
     public static readonly SKColor RibbonDeep = new(0x4E, 0x21, 0xA0);
     public static readonly SKColor Gold = new(0xFF, 0xC8, 0x2E);
-    public static readonly SKColor GoldDeep = new(0xC8, 0x82, 0x10);
     public static readonly SKColor Plaque = new(0x2B, 0x1A, 0x55, 0xC8);
     public static readonly SKColor Hull = new(0xC0, 0x4A, 0x2A);
     public static readonly SKColor HullDeep = new(0x80, 0x2C, 0x18);

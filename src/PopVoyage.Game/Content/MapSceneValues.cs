@@ -42,7 +42,6 @@ public static class MapSceneValues
     public static readonly Color SeaColor = Color.FromHex("#3FB6E0");
     public static readonly Color NumberColor = Color.FromHex("#FFFFFF");
     public static readonly Color NumberOutline = Color.FromHex("#3A2456");
-    public static readonly Color LockedNumberColor = Color.FromHex("#E8E4EE");
 
     // draw orders on the "Default" layer, back to front
     public const int SeaOrder = -100;

@@ -18,9 +18,6 @@ public sealed partial class MainCharController
     /// <summary>How fast the scrub follows the finger, per second.</summary>
     public const float AimFollowRate = 20f;
 
-    /// <summary>Depth of the touch point when taken to world space (the camera looks along it).</summary>
-    public const float TouchDepth = 10f;
-
     private void OnUpdateBones(SkeletonAnimation animation)
     {
         if (state == CharacterState.Rotate) ScrubRotate(animation);

@@ -19,9 +19,6 @@ public sealed class ShotTrail : Component
 
     public ShotTrail(Color tint) => this.tint = tint;
 
-    /// <summary>True while following a shot.</summary>
-    public bool IsOn => target != null;
-
     protected override void Awake()
     {
         for (int i = 0; i < dots.Length; i++)

@@ -21,7 +21,8 @@ namespace PopVoyage.Tools.Bench;
 /// </summary>
 public static class GameBench
 {
-    private const int DefaultLevel = 1, DefaultFrames = 600;
+    // level 1 opens on a tutorial card that waits for a tap, so play never begins headless
+    private const int DefaultLevel = 2, DefaultFrames = 600;
 
     public static int Run(string[] args)
     {
@@ -39,7 +40,7 @@ public static class GameBench
         if (!headless.StepUntil(() => GameState.state == GameState.State.Ingame
                 && ObjectInstanceManager.Instance?.bullet?.state == Bullet.BulletState.Stop, 1800))
         {
-            Console.Error.WriteLine($"game bench: level {level} never reached play");
+            Console.Error.WriteLine($"game bench: level {level} never reached play (a tutorial card waits for a tap?)");
             return 1;
         }
         headless.StepSeconds(1f);
