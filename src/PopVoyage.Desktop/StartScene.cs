@@ -33,15 +33,13 @@ public static class StartScene
             return true;
         }
 
+        var soundTable = SoundTable.Build(sounds);
+        RegisterGameScenes(host, options, soundTable, services);
         if (options.Map)
         {
-            host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
             host.Scenes.LoadScene(SelectLevelScene.Name);
             return true;
         }
-
-        var soundTable = SoundTable.Build(sounds);
-        RegisterGameScenes(host, options, soundTable, services);
         if (options.Level is not int level)
         {
             host.Scenes.LoadScene(LoadingScene.Name);
