@@ -77,13 +77,18 @@ public sealed class LevelRun : IDisposable
                 Step(1);
                 continue;
             }
-            // the level should have ended; a person would stop here too
-            if (GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0) return new RunResult(false, 0, 0, shots, Score, Stalled: true);
+            if (OutOfMoves && !StepUntil(() => GameState.state != GameState.State.Ingame, EndFrames))
+                return new RunResult(false, 0, 0, shots, Score, Stalled: true);
+            if (GameState.state != GameState.State.Ingame) continue;
             if (TakeShot()) refusals = 0;
             else if (++refusals == MaxRefusals) break;
         }
         throw new InvalidOperationException($"level {PlayerData.CurrentLevel} got stuck after {shots} shots");
     }
+
+    // the loss may come a little after the last shot settles; a level still playing after that should have ended
+    private static bool OutOfMoves => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
+    private const int EndFrames = 180;
 
     private static int Score => UITopController.Instance?.currentScore ?? 0;
 
