@@ -18,6 +18,8 @@ public static class ToolCommands
             LevelsCommand.Validate),
         new("levels", "show", "levels show [--level N] [--root DIR]      print one level's table (N from 1)",
             LevelsCommand.Show),
+        new("levels", "play", "levels play [--level N] [--runs K] [--seed S]  the bot plays each level (or one) K times; wins, moves, stars (use -c Release)",
+            Play.PlayCommand.Run),
         new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
             ArtCommand.Dump),
         new("sound", "dump", "sound dump [--out DIR]                    write every clip as a WAV, print length, peak and RMS (default out/sound)",

@@ -128,10 +128,12 @@ public sealed class LevelBuilder
             ModeGame.Buddy_Middle => 1,
             _ => placed.Count(id => LevelKinds.IsGoalBuddy(LevelKinds.TypeOf(id))),
         };
-        // Star scores grow with the field; they get re-tuned once levels are played.
-        int[] scores = [RoundTo50(placed.Count * 12), RoundTo50(placed.Count * 22), RoundTo50(placed.Count * 32)];
+        int[] scores = [RoundTo50(plan.ThreeStars * OneStarShare / 100), RoundTo50(plan.ThreeStars * TwoStarShare / 100), plan.ThreeStars];
         return new LevelLayout(number, plan.Mode, cells, plan.Moves, goal, scores);
     }
+
+    // one and two stars, in percent of the three-star score
+    private const int OneStarShare = 45, TwoStarShare = 75;
 
     private static int RoundTo50(int score) => (score + 25) / 50 * 50;
 }

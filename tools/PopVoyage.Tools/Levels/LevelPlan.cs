@@ -40,7 +40,8 @@ public readonly record struct Put(BubbleType Kind, int Count, Zone Zone = Zone.A
 
 /// <summary>
 /// One level: its goal mode, outline and size, colouring with how many colours, the move
-/// budget and the extra kinds. Buddy_Middle levels use Disk or Flower and get their centre
+/// budget, the score for three stars (one and two stars come at fixed shares of it) and
+/// the extra kinds. Buddy_Middle levels use Disk or Flower and get their centre
 /// buddy by themselves.
 /// </summary>
-public sealed record LevelPlan(ModeGame Mode, Shape Shape, int Size, Paint Paint, int Colours, int Moves, params Put[] Puts);
+public sealed record LevelPlan(ModeGame Mode, Shape Shape, int Size, Paint Paint, int Colours, int Moves, int ThreeStars, params Put[] Puts);

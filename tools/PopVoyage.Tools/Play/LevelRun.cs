@@ -1,0 +1,177 @@
+using PopVoyage.Engine;
+using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Shooter;
+
+namespace PopVoyage.Tools.Play;
+
+/// <summary>
+/// How one run of a level ended. Moves left are those at the moment the goal was reached;
+/// Stalled marks a loss where the moves ran out but the level went on taking shots.
+/// </summary>
+public readonly record struct RunResult(bool Won, int MovesLeft, int Stars, int Shots, int Score, bool Stalled = false);
+
+/// <summary>
+/// One level played by the bot in a fresh headless scene: the tutorial card closed and
+/// any highlight tapped away, then ball after ball aimed by <see cref="ShotChooser"/>,
+/// swapped when the queued ball does better, and fired through the pointer, until the
+/// level is won (its win popup open) or lost.
+/// </summary>
+public sealed class LevelRun : IDisposable
+{
+    // a run that goes this long without an end is reported stuck
+    private const int MaxFrames = 60 * 60 * 15;
+    // frames given to one fired shot to leave the hand before it counts as refused
+    private const int LeaveFrames = 90;
+    private const int MaxRefusals = 20;
+
+    private static readonly System.Numerics.Vector2 MidField = new(5.5f, 5f);
+
+    private readonly HeadlessHost headless;
+    private readonly Pointer pointer;
+    private readonly ShotChooser chooser = new();
+    private int frames, shots;
+
+    private LevelRun(int level, int seed, SpriteAtlas? atlas)
+    {
+        var store = new MemoryStore();
+        headless = new HeadlessHost(seed: seed, store: store);
+        PlayerData.Use(store, headless.Log);
+        PlayerData.CurrentLevel = level;
+        if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
+        headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
+        headless.LoadScene(MainGameScene.Name);
+        pointer = new Pointer(headless);
+    }
+
+    public void Dispose() => headless.Dispose();
+
+    /// <summary>Plays level <paramref name="level"/> (from 1) once with the host seeded by <paramref name="seed"/>.</summary>
+    public static RunResult Play(int level, int seed, SpriteAtlas? atlas = null)
+    {
+        using var run = new LevelRun(level, seed, atlas);
+        return run.PlayToEnd();
+    }
+
+    private static ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+
+    private RunResult PlayToEnd()
+    {
+        int refusals = 0;
+        while (frames < MaxFrames)
+        {
+            switch (GameState.state)
+            {
+                case GameState.State.GameOver:
+                    return new RunResult(false, 0, 0, shots, Score);
+                case GameState.State.GameWin:
+                    return Won();
+            }
+            if (CloseTutorial()) continue;
+            if (!ReadyToAim())
+            {
+                Step(1);
+                continue;
+            }
+            if (OutOfMoves && !StepUntil(() => GameState.state != GameState.State.Ingame, EndFrames))
+                return new RunResult(false, 0, 0, shots, Score, Stalled: true);
+            if (GameState.state != GameState.State.Ingame) continue;
+            if (TakeShot()) refusals = 0;
+            else if (++refusals == MaxRefusals) break;
+        }
+        throw new InvalidOperationException($"level {PlayerData.CurrentLevel} got stuck after {shots} shots");
+    }
+
+    // the loss may come a little after the last shot settles; a level still playing after that should have ended
+    private static bool OutOfMoves => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
+    private const int EndFrames = 180;
+
+    private static int Score => UITopController.Instance?.currentScore ?? 0;
+
+    // the goal is reached: moves left now, stars once the win popup has them
+    private RunResult Won()
+    {
+        int movesLeft = GameDefine.NUMBER_SHOTS;
+        var popups = UIPopupController.Instance;
+        for (int i = 0; i < 60 * 10 && popups?.showPopup != UIPopupController.ShowPopup.Win; i++) Step(1);
+        return new RunResult(true, movesLeft, UITopController.Instance?.countStar ?? 0, shots, Score);
+    }
+
+    // a card is closed by its button once it has slid in; a highlight by a tap on the field once it has closed in
+    private bool CloseTutorial()
+    {
+        var manager = TutorialManager.instance;
+        var card = manager?.popupTutorial;
+        if (card != null && UIPopupController.Instance?.showPopup == UIPopupController.ShowPopup.Tutorial && !card.clickHideHelp)
+        {
+            Step(40);
+            card.HideHelp();
+            return true;
+        }
+        if (GameManager.HELP_GAME && manager != null && manager.tutorialMasking.ActiveSelf && !manager.onHighlightAnim)
+        {
+            pointer.Tap(MidField);
+            Step(3);
+            return true;
+        }
+        return false;
+    }
+
+    private static bool ReadyToAim()
+    {
+        var gun = Registry.gunController;
+        var board = Registry.gameController;
+        return GameState.state == GameState.State.Ingame && !GameManager.HELP_GAME
+            && GameState.stateIngame == GameState.StateIngame.Free
+            && gun?.bullet is { state: Bullet.BulletState.Stop, IsBooster: false }
+            && gun.bulletPreload is { state: Bullet.BulletState.Stop }
+            && !gun.switchingBubble && !gun.isSwitchingBooster
+            && gun.mainCharCtr?.state != MainCharController.CharacterState.Throw
+            && board != null
+            && (GameManager.eMode != ModeGame.Buddy_Middle || MathF.Abs(board.rotateSpeed) < gun.maxRotate);
+    }
+
+    // Choose, swap when the queue does better, fire; false when the launcher did not take the shot.
+    private bool TakeShot()
+    {
+        var gun = Registry.gunController!;
+        var board = Registry.gameController!;
+        var shot = gun.bullet!;
+        Func<float, System.Numerics.Vector2> direction = degrees => pointer.DirectionOf(gun, degrees);
+        var inHand = chooser.Best(shot, board, shot.bulletData.color, direction);
+        var queued = chooser.Best(shot, board, gun.bulletPreload!.bulletData.color, direction);
+        if (queued is { } q && (inHand is not { } h || q.Beats(h)) && GameDefine.NUMBER_SHOTS > 1)
+        {
+            pointer.TapBelowGun(gun);
+            Step(3);
+            if (!StepUntil(() => !gun.switchingBubble && shot.state == Bullet.BulletState.Stop, 120)) return false;
+            inHand = queued;
+        }
+        // the launcher's cool-down after the last shot
+        StepUntil(() => headless.Host.Time.Time - gun.lastShootTime >= Game.Content.LauncherValues.ShootCooldown, 60);
+        pointer.Fire(gun, inHand?.Degrees ?? 0f);
+        if (!StepUntil(() => shot.state == Bullet.BulletState.Move, LeaveFrames)) return false;
+        shots++;
+        return true;
+    }
+
+    private void Step(int count)
+    {
+        headless.Step(count);
+        frames += count;
+    }
+
+    private bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step(1);
+        }
+        return condition();
+    }
+}
