@@ -16,7 +16,6 @@ public sealed partial class GameController
     public void CheckAloneBubble(Vec2 cell)
     {
         ClearGridCheck();
-        Bubble? freedCentre = null;
         if (GameManager.eMode != ModeGame.Buddy_Middle)
         {
             for (int c = 0; c < col; c++) MarkAndFill(0, c);
@@ -27,8 +26,9 @@ public sealed partial class GameController
         {
             if (IsAloneBubble(mapCenter.R, mapCenter.C))
             {
-                freedCentre = centre;
                 UITopController.Instance?.CollectBuddyMiddle(centre);
+                // the HUD has it now: off the grid, so the field stops turning about it
+                RemoveBubble(mapCenter.R, mapCenter.C, true);
             }
             else
             {
@@ -41,11 +41,11 @@ public sealed partial class GameController
         int count = 0;
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
-                if (grid[r, c] is { } bubble && bubble != freedCentre && !gridCheck[r, c]) count++;
+                if (grid[r, c] is { } bubble && !gridCheck[r, c]) count++;
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
                 // the freed centre leaves with the goal counter's effect, not by falling
-                if (grid[r, c] is { } bubble && bubble != freedCentre && !gridCheck[r, c])
+                if (grid[r, c] is { } bubble && !gridCheck[r, c])
                     CheckBubbleDrop(bubble.type, r, c, GetWorldPos(r, c));
         dropBubblesCount = count;
         exclamationBubbleCount += count;

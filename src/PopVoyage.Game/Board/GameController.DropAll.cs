@@ -23,8 +23,7 @@ public sealed partial class GameController
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
             {
-                // a freed centre buddy is still listed in its cell after its effect removed it
-                if (grid[r, c] is not { } bubble || bubble.Node.Scene == null) continue;
+                if (grid[r, c] is not { } bubble) continue;
                 bubble.Drop(Vector2.Zero, maxDropTime);
                 RemoveBubble(r, c, true);
                 dropAll = true;

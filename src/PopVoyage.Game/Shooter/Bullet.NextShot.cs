@@ -17,7 +17,8 @@ public partial class Bullet
     /// <summary>
     /// Prepare the next shot, after a burst and at the end of every shot. With no moves
     /// left, or a booster still loaded, the shot just becomes ready; otherwise the box plays
-    /// its shoot animation and shortly after the queued ball jumps into the launcher.
+    /// its shoot animation and shortly after the queued ball jumps into the launcher. Then,
+    /// in every case, the board checks whether the level is lost.
     /// </summary>
     public void UpdateNewBullet()
     {
@@ -27,6 +28,7 @@ public partial class Bullet
             gunCtr.boxAnimCtr?.StartShootAnim();
             Delay(ShotValues.NextBallDelay, () => queue.JumpToGun(0));
         }
+        gameCtr?.CheckGameOver(false);
     }
 
     // Out of moves: nothing more will come from the queue.

@@ -66,7 +66,7 @@ public sealed class FallTests : IDisposable
     }
 
     [Fact]
-    public void A_centre_buddy_with_no_neighbour_is_freed_and_does_not_fall()
+    public void A_centre_buddy_with_no_neighbour_is_freed_leaves_the_grid_and_does_not_fall()
     {
         var board = scene.Grid(11, ModeGame.Buddy_Middle);
         var centre = scene.Place(BubbleType.RotateBuddy, BubbleColor.None, 5, 4);
@@ -74,7 +74,11 @@ public sealed class FallTests : IDisposable
         board.CheckAloneBubble(new Vec2(5, 5));
 
         Assert.Equal(0, board.dropBubblesCount);
-        Assert.Same(centre, board.grid[5, 4]);
+        Assert.False(centre.ballCol.isDropping);
+        // off the grid, so the win's sweep later finds nothing of it (it once did, and failed)
+        Assert.Null(board.grid[5, 4]);
+        scene.Host.StepSeconds(2f);
+        Assert.False(board.DropAllEndGame(2f));
     }
 
     [Theory]

@@ -141,4 +141,19 @@ public sealed class MainGameSceneTests : IDisposable
 
         Assert.DoesNotContain(board.grid.Cast<Bubble?>(), piece => piece is { type: BubbleType.Air });
     }
+
+    [Fact]
+    public void The_last_move_spent_without_reaching_the_goal_loses_the_level_and_opens_the_lose_popup()
+    {
+        Open(2);
+        GameDefine.NUMBER_SHOTS = 1;
+
+        Shoot(new Vector2(0.8f, 6f));
+        host.StepUntil(() => GameState.state == GameState.State.GameOver, 600);
+        Assert.Equal(GameState.State.GameOver, GameState.state);
+        Assert.Contains("--- Game Over ---", host.Log.Lines);
+
+        host.StepSeconds(2.5f);
+        Assert.Equal(UIPopupController.ShowPopup.Lose, UIPopupController.Instance!.showPopup);
+    }
 }
