@@ -43,7 +43,16 @@ public sealed class LevelSelectController : Component
         Time.TargetFrameRate = 60;
     }
 
-    protected override void Start() => (buttonSpawner ?? LevelSelectButtonSpawner.Instance)?.CalculateTopBottom();
+    protected override void Start()
+    {
+        LoadingManager.Instance?.ActiveScene();
+        (buttonSpawner ?? LevelSelectButtonSpawner.Instance)?.CalculateTopBottom();
+        if (SoundManager.Instance is not { } sound) return;
+        sound.StopSound(TypeAudio.BG_Music);
+        sound.StopSound(TypeAudio.BG_Home);
+        sound.StopSound(TypeAudio.BG_Win);
+        if (!sound.IsPlaying(TypeAudio.BG_SelectLevel)) sound.PlaySound(TypeAudio.BG_SelectLevel);
+    }
 
     protected override void OnDestroy()
     {

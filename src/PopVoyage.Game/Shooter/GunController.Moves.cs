@@ -1,3 +1,4 @@
+using System.Globalization;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
@@ -58,7 +59,7 @@ public sealed partial class GunController
 
     private void ShowCount()
     {
-        if (txtNumberShoot != null) txtNumberShoot.Text = GameDefine.NUMBER_SHOTS.ToString();
+        if (txtNumberShoot != null) txtNumberShoot.Text = GameDefine.NUMBER_SHOTS.ToString(CultureInfo.InvariantCulture);
         if (GameDefine.NUMBER_SHOTS == WarningMoves && !effNumberRunning && GameState.state != GameState.State.GameWin)
             numberBlink = StartRoutine(Blink());
     }

@@ -17,7 +17,8 @@ internal sealed class HomeFlowScene : IDisposable
 {
     public const int StandInStages = 4;
 
-    public HomeFlowScene(MemoryStore? store = null)
+    /// <param name="realMap">The real "SelectLevel" scene instead of its stand-in.</param>
+    public HomeFlowScene(MemoryStore? store = null, bool realMap = false)
     {
         Store = store ?? new MemoryStore();
         Host = new HeadlessHost(store: Store);
@@ -26,6 +27,7 @@ internal sealed class HomeFlowScene : IDisposable
         Host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, Analytics, StillMotionSensor.Instance, developer: true));
         foreach (var name in new[] { GameManager.SCENE_SELECTMAP, GameManager.SCENE_MAINSCENE })
             Host.Scenes.Register(name, scene => StandIn(scene));
+        if (realMap) Host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
     }
 
     public HeadlessHost Host { get; }

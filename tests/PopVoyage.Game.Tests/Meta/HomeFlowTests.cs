@@ -67,6 +67,20 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void The_real_map_uncovers_itself_when_it_starts()
+    {
+        var store = new MemoryStore();
+        store.SetInt("is_firt_open_app", 1);
+        using var run = new HomeFlowScene(store, realMap: true);
+        run.StartToHome().playBtn!.Click();
+
+        Assert.True(run.Host.StepUntil(() => run.ActiveScene == GameManager.SCENE_SELECTMAP, maxFrames: 300));
+        run.Host.StepSeconds(LoadingManager.RevealSeconds + 0.1f);
+
+        Assert.False(run.Manager.rtCanvas!.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_switch_is_covered_for_a_second_before_loading_and_uncovered_after_activation()
     {
         using var run = new HomeFlowScene();
