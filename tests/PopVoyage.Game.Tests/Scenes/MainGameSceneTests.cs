@@ -100,7 +100,7 @@ public sealed class MainGameSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_level_played_through_ends_in_a_win_or_a_loss_with_its_popup()
+    public void A_level_played_through_is_won_its_stars_kept_and_next_leads_to_the_map()
     {
         Open(2);
         var random = new Random(11);
@@ -118,9 +118,15 @@ public sealed class MainGameSceneTests : IDisposable
         }
         host.StepSeconds(6f);
 
-        Assert.Contains(GameState.state, new[] { GameState.State.GameWin, GameState.State.GameOver });
-        var popup = GameState.state == GameState.State.GameWin ? UIPopupController.ShowPopup.Win : UIPopupController.ShowPopup.Lose;
-        Assert.Equal(popup, UIPopupController.Instance!.showPopup);
+        Assert.Equal(GameState.State.GameWin, GameState.state);
+        Assert.Equal(UIPopupController.ShowPopup.Win, UIPopupController.Instance!.showPopup);
+        Assert.True(PlayerData.GetNumberStar(2) > 0);
+
+        // "next" leads to the map, which opens the next level's popup by itself
+        host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
+        UIPopupController.Instance.GetPopup<UIPopupWin>(UIPopupController.ShowPopup.Win)!.PlayNextLevel();
+        Assert.True(host.StepUntil(() => host.Scenes.Active?.Name == SelectLevelScene.Name, 600), "the map never opened");
+        Assert.Equal(3, PlayerData.CurrentLevel);
     }
 
     [Fact]
