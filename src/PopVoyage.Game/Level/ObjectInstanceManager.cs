@@ -10,9 +10,9 @@ namespace PopVoyage.Game.Level;
 /// <summary>
 /// The registry of the game scene, through which any part reaches the scene's main
 /// controllers: board, effects, catalogue, camera, scroller, launcher and shot. When the
-/// scene starts (Awake) it becomes <see cref="Instance"/>, asks for 60 frames a second,
-/// puts the game in Waiting and records the level start (its events and the run's count
-/// of levels started).
+/// scene wakes it becomes <see cref="Instance"/>, asks for 60 frames a second and puts
+/// the game in Waiting; when it starts it records the level start (its events and the
+/// run's count of levels started).
 /// </summary>
 public sealed class ObjectInstanceManager : Component
 {
@@ -62,6 +62,11 @@ public sealed class ObjectInstanceManager : Component
         GameState.state = GameState.State.Waiting;
         // a level left while its last shot was landing must not start the next one waiting for it
         GameState.stateIngame = GameState.StateIngame.Free;
+    }
+
+    // the level start is reported once the run's analytics have started (a run may open here)
+    protected override void Start()
+    {
         analytics.LevelStart(currentLevel, logEventLevelLimit);
         FireBaseController.countPlay += 1;
     }
