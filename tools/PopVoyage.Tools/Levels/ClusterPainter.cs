@@ -22,7 +22,7 @@ public sealed class ClusterPainter
         <= 2 => new(3, 4, 100),
         <= 10 => new(3, 4, 60),
         <= 22 => new(2, 4, 40),
-        _ => new(2, 4, 25),
+        _ => new(3, 4, 30),
     };
 
     private readonly bool[,] field;
