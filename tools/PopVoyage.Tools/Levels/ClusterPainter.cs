@@ -16,7 +16,7 @@ public sealed class ClusterPainter
     /// <summary>How busy a colouring is: group sizes (whole field, mirror included) and the share of clusters that follow the motif.</summary>
     public readonly record struct Mixing(int Smallest, int Largest, int MotifPercent);
 
-    /// <summary>Mixing by level number (from 1): large groups and a clear motif first, small groups and little motif later.</summary>
+    /// <summary>Mixing by level number (from 1): groups of 3 to 4 with a clear motif first, groups from 2 on 11-22, then 3 to 4 again with little motif, where five colours keep the field busy.</summary>
     public static Mixing For(int number) => number switch
     {
         <= 2 => new(3, 4, 100),
