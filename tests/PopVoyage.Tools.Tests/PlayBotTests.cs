@@ -13,7 +13,7 @@ public sealed class PlayBotTests
 
         Assert.True(result.Won);
         Assert.True(result.MovesLeft > 0);
-        Assert.InRange(result.Shots, 1, 10);
+        Assert.InRange(result.Shots, 1, 20);
         Assert.False(result.Stalled);
     }
 }

@@ -57,6 +57,15 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.True(host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Move, 120), "the shot never left");
     }
 
+    // A point on the way from the launcher to the target, low enough that the finger stays clear of the top bar.
+    private Vector2 Toward(Vector2 target)
+    {
+        const float HighestAim = 10f;
+        var gun = Registry.gunController!.gunPos;
+        float t = target.Y <= HighestAim ? 1f : (HighestAim - gun.Y) / (target.Y - gun.Y);
+        return Vector2.Lerp(gun, target, t);
+    }
+
     private int Pieces()
     {
         var board = Registry.gameController!;
@@ -110,7 +119,7 @@ public sealed class MainGameSceneTests : IDisposable
             // aim at a piece of the ball's colour when the field shows one, else anywhere
             var color = Registry.bullet!.bulletData.color;
             var target = board.grid.Cast<Bubble?>().LastOrDefault(p => p != null && p.data.color == color);
-            var aim = target?.Pos ?? new Vector2(1f + (float)random.NextDouble() * 9f, 9f);
+            var aim = target is null ? new Vector2(1f + (float)random.NextDouble() * 9f, 9f) : Toward(target.Pos);
             Shoot(aim);
             host.StepUntil(() => GameState.state != GameState.State.Ingame
                 || (Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free), 900);

@@ -14,10 +14,13 @@ public sealed class LevelBuilder
     private readonly BubbleColor[,] colours;
     private readonly bool[,] plain;
     private readonly BubbleColor[] palette;
+    private readonly int number;
+    private int[,] depth = new int[0, 0];
 
-    private LevelBuilder(LevelPlan plan, GameRandom random)
+    private LevelBuilder(LevelPlan plan, int number, GameRandom random)
     {
         this.plan = plan;
+        this.number = number;
         this.random = random;
         bool disk = plan.Shape is Shape.Disk or Shape.Flower;
         if (disk != (plan.Mode == ModeGame.Buddy_Middle))
@@ -32,7 +35,7 @@ public sealed class LevelBuilder
     /// <summary>The level numbered <paramref name="number"/> (1-based) of <paramref name="plan"/>, drawn from the seed.</summary>
     public static LevelLayout Build(LevelPlan plan, int number, int seed)
     {
-        var builder = new LevelBuilder(plan, new GameRandom(seed + number * 7919));
+        var builder = new LevelBuilder(plan, number, new GameRandom(seed + number * 7919));
         builder.PaintOutline();
         foreach (var put in plan.Puts) builder.Place(put);
         return builder.Finish(number);
@@ -40,18 +43,52 @@ public sealed class LevelBuilder
 
     private void PaintOutline()
     {
-        for (int r = 0; r < cells.GetLength(0); r++)
+        int rows = cells.GetLength(0);
+        bool middle = plan.Mode == ModeGame.Buddy_Middle;
+        var outline = new bool[rows, Columns];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c <= LastColumn(r); c++)
+                outline[r, c] = LevelShapes.Contains(plan.Shape, plan.Size, r, c)
+                    && !(middle && r == LevelShapes.CentreRow && c == LevelShapes.CentreCol);
+        var index = ClusterPainter.Paint(outline, plan.Paint, plan.Colours, ClusterPainter.For(number), random);
+        for (int r = 0; r < rows; r++)
             for (int c = 0; c <= LastColumn(r); c++)
             {
-                if (!LevelShapes.Contains(plan.Shape, plan.Size, r, c)) continue;
-                var colour = palette[LevelShapes.ColourIndex(plan.Paint, plan.Colours, r, c)];
-                colours[r, c] = colour;
-                cells[r, c] = plan.Paint == Paint.Random ? MathUtils.ID_RANDOM_COLOR : (int)colour;
+                if (!outline[r, c]) continue;
+                colours[r, c] = palette[index[r, c]];
+                cells[r, c] = plan.Paint == Paint.Random ? MathUtils.ID_RANDOM_COLOR : (int)colours[r, c];
                 plain[r, c] = true;
             }
-        if (plan.Mode != ModeGame.Buddy_Middle) return;
-        cells[LevelShapes.CentreRow, LevelShapes.CentreCol] = LevelKinds.IdOf[(BubbleType.RotateBuddy, BubbleColor.None)];
-        plain[LevelShapes.CentreRow, LevelShapes.CentreCol] = false;
+        depth = OpenDepth();
+        if (middle) cells[LevelShapes.CentreRow, LevelShapes.CentreCol] = LevelKinds.IdOf[(BubbleType.RotateBuddy, BubbleColor.None)];
+    }
+
+    // Steps from each field cell to the open space below or around the field (1 for a cell on its face).
+    private int[,] OpenDepth()
+    {
+        int rows = cells.GetLength(0) + 1;
+        var depth = new int[rows, Columns];
+        var queue = new Queue<(int r, int c)>();
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c <= LastColumn(r); c++)
+            {
+                bool open = r == rows - 1 || !LevelShapes.Contains(plan.Shape, plan.Size, r, c);
+                depth[r, c] = open ? 0 : int.MaxValue;
+                if (open) queue.Enqueue((r, c));
+            }
+        while (queue.Count > 0)
+        {
+            var (r, c) = queue.Dequeue();
+            var columns = r % 2 == 0 ? MathUtils.lC1 : MathUtils.lC2;
+            for (int i = 0; i < MathUtils.lR.Length; i++)
+            {
+                int nr = r + MathUtils.lR[i], nc = c + columns[i];
+                if (nr < 0 || nr >= rows || !InField(nr, nc) || depth[nr, nc] <= depth[r, c] + 1) continue;
+                depth[nr, nc] = depth[r, c] + 1;
+                queue.Enqueue((nr, nc));
+            }
+        }
+        return depth;
     }
 
     private void Place(Put put)
@@ -82,10 +119,23 @@ public sealed class LevelBuilder
                     && (centred || !Overlaps(put.Kind, (r, c), Mirror(r, c))))
                     candidates.Add((r, c));
             }
+        // kinds the player sets off go where a few shots uncover them
+        if (MeetEarly.Contains(put.Kind) && candidates.Any(cell => depth[cell.r, cell.c] <= EarlyDepth))
+            candidates.RemoveAll(cell => depth[cell.r, cell.c] > EarlyDepth);
         if (candidates.Count == 0)
             throw new InvalidOperationException($"no room for {put.Kind} in a {plan.Shape} of size {plan.Size}");
         return candidates[random.Range(0, candidates.Count)];
     }
+
+    private static readonly HashSet<BubbleType> MeetEarly =
+    [
+        BubbleType.Bomb, BubbleType.Fire, BubbleType.Flash, BubbleType.Star, BubbleType.Artist, BubbleType.Meteor,
+        BubbleType.Rainbow, BubbleType.AddStep, BubbleType.AddStep5, BubbleType.StepBubble, BubbleType.Random,
+        BubbleType.TimePoison,
+    ];
+
+    // deepest cell (in steps from the open face) a kind from MeetEarly goes to
+    private const int EarlyDepth = 3;
 
     private bool InZone(Zone zone, int r)
     {

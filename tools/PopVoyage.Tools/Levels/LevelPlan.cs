@@ -15,7 +15,7 @@ public enum Shape
     Flower,
 }
 
-/// <summary>How the plain bubbles are coloured; Random leaves the colours to the game.</summary>
+/// <summary>The motif of a level's colouring (see ClusterPainter); Random leaves the colours to the game.</summary>
 public enum Paint
 {
     Bands,

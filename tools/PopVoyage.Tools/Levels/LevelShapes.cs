@@ -30,7 +30,7 @@ public static class LevelShapes
         };
     }
 
-    /// <summary>The colour index (0 to colours - 1) of cell (r, c).</summary>
+    /// <summary>The colour index (0 to colours - 1) the motif gives cell (r, c); ClusterPainter follows it where groups stay small.</summary>
     public static int ColourIndex(Paint paint, int colours, int r, int c)
     {
         float d = FromCentre(r, c);
