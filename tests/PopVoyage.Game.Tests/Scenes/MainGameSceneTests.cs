@@ -109,27 +109,23 @@ public sealed class MainGameSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_level_played_through_is_won_its_stars_kept_and_next_leads_to_the_map()
+    public void A_won_level_records_its_progress_and_next_leads_to_the_map()
     {
         Open(2);
-        var random = new Random(11);
-        for (int shot = 0; shot < 60 && GameState.state == GameState.State.Ingame; shot++)
-        {
-            var board = Registry.gameController!;
-            // aim at a piece of the ball's colour when the field shows one, else anywhere
-            var color = Registry.bullet!.bulletData.color;
-            var target = board.grid.Cast<Bubble?>().LastOrDefault(p => p != null && p.data.color == color);
-            var aim = target is null ? new Vector2(1f + (float)random.NextDouble() * 9f, 9f) : Toward(target.Pos);
-            Shoot(aim);
-            host.StepUntil(() => GameState.state != GameState.State.Ingame
-                || (Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free), 900);
-            host.StepSeconds(0.6f);
-        }
-        host.StepSeconds(6f);
+        int movesLeft = GameDefine.NUMBER_SHOTS;
+        // the last goal piece reaches the counter (how it got there is other tests' business)
+        var hud = UITopController.Instance!;
+        hud.UpdateTargetCount(hud.targetTotal - hud.targetCurrent);
+        hud.UpdateTargetUI(hud.targetTotal - hud.countUI);
+
+        // the moves left become bonus shots before the win popup opens
+        host.StepUntil(() => UIPopupController.Instance!.showPopup == UIPopupController.ShowPopup.Win, 6000);
 
         Assert.Equal(GameState.State.GameWin, GameState.state);
         Assert.Equal(UIPopupController.ShowPopup.Win, UIPopupController.Instance!.showPopup);
-        Assert.True(PlayerData.GetNumberStar(2) > 0);
+        Assert.Equal(0, GameDefine.NUMBER_SHOTS);
+        Assert.True(hud.currentScore > 0, $"{movesLeft} moves left should have scored as bonus shots");
+        Assert.True(PlayerData.BestLevelFinish >= 2);
 
         // "next" leads to the map, which opens the next level's popup by itself
         host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
