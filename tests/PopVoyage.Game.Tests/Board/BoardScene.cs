@@ -90,9 +90,11 @@ internal sealed class BoardScene : IDisposable
         Floor = DropFloor.Build(scene);
         var field = scene.CreateNode("Field");
         var catalogue = BubbleCatalog.Create();
+        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
+        Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
         scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), 1, 0)
         {
-            bubbleManager = new BubbleManager(catalogue, new BoardColors(() => Board), Host.Host.Random, Host.Log),
+            bubbleManager = new BubbleManager(catalogue, Board, Host.Host.Random, Host.Log),
             cameraController = Fitting,
             effectController = Effects = scene.CreateNode("Effects").AddComponent(
                 new EffectController(EffectTemplates.Find) { effScore = EffectTemplates.Score }),
@@ -103,8 +105,6 @@ internal sealed class BoardScene : IDisposable
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });
-        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
-        Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
         addParts?.Invoke(scene, this);
     }
 

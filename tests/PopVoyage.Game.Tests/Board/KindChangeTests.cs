@@ -14,13 +14,12 @@ public sealed class KindChangeTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
+    // placed as the board places a level's piece, with the lowest row kept up to date
     private Bubble Insert(BubbleType type, BubbleColor color, int r, int c)
     {
-        bool inserted = false;
-        scene.Board.Insert(r, c, scene.Board.bubbleManager!.GetID((type, color)), false, ref inserted, false);
-        Assert.True(inserted);
+        var piece = scene.Place(type, color, r, c);
         scene.Board.minRow = scene.Board.GetMinRow();
-        return scene.Board.grid[r, c]!;
+        return piece;
     }
 
     [Fact]
