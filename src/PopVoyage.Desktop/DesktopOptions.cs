@@ -24,7 +24,7 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
-          --popup KIND           open a level popup over the level: start, win, lose, quit, settings or rate
+          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate or assists
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
         """;

@@ -7,6 +7,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
@@ -88,7 +89,8 @@ public static class DesktopProgram
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),
             ReminderFile.Open(dataDir, host.Clock, log),
-            AdFill: !options.NoAdFill);
+            AdFill: !options.NoAdFill,
+            SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
     }

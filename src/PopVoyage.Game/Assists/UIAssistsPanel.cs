@@ -1,0 +1,90 @@
+using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.UI;
+using PopVoyage.Game.Meta;
+
+namespace PopVoyage.Game.Assists;
+
+/// <summary>
+/// The assists card, opened from a settings popup: one row per assist whose button shows
+/// the current value and steps to the next on a press, and (on the map) the save export
+/// and import. Every change is stored at once and takes effect in the running level.
+/// </summary>
+public sealed class UIAssistsPanel : Component
+{
+    /// <summary>The value captions, one per row.</summary>
+    public Label symbolsValue = null!, hintValue = null!, undoValue = null!, aimValue = null!, speedValue = null!;
+
+    /// <summary>What the last export or import did; absent where the panel offers neither.</summary>
+    public Label? saveMessage;
+
+    /// <summary>The file the save buttons write and read; null hides them.</summary>
+    public string? saveFile;
+
+    /// <summary>Runs after an import changed the progress (the map reloads to show it).</summary>
+    public Action? afterImport;
+
+    /// <summary>Plays a sound; the sound manager's unless a test records them.</summary>
+    public Action<TypeAudio> playSound = type => SoundManager.Instance?.PlaySound(type);
+
+    public void Open()
+    {
+        Node.SetActive(true);
+        if (saveMessage != null) saveMessage.Text = "";
+        Refresh();
+    }
+
+    public void Close()
+    {
+        playSound(TypeAudio.Eff_ButtonClick);
+        Node.SetActive(false);
+    }
+
+    public void ToggleSymbols() => Change(() => AssistSettings.ColorSymbols = !AssistSettings.ColorSymbols);
+
+    public void ToggleHint() => Change(() => AssistSettings.Hint = !AssistSettings.Hint);
+
+    public void ToggleUndo() => Change(() => AssistSettings.Undo = !AssistSettings.Undo);
+
+    public void CycleAimGuide() => Change(() => AssistSettings.AimGuide = (AimGuideLength)(((int)AssistSettings.AimGuide + 1) % 3));
+
+    public void CycleSpeed() => Change(() => AssistSettings.SpeedIndex = (AssistSettings.SpeedIndex + 1) % AssistSettings.Speeds.Length);
+
+    public void ExportSave()
+    {
+        if (saveFile == null) return;
+        playSound(TypeAudio.Eff_ButtonClick);
+        var result = SaveTransfer.Export(Host.Store, saveFile);
+        Host.Log.Write(result.Message);
+        if (saveMessage != null) saveMessage.Text = result.Message;
+    }
+
+    public void ImportSave()
+    {
+        if (saveFile == null) return;
+        playSound(TypeAudio.Eff_ButtonClick);
+        var result = SaveTransfer.Import(Host.Store, saveFile);
+        Host.Log.Write(result.Message);
+        if (saveMessage != null) saveMessage.Text = result.Message;
+        if (!result.Ok) return;
+        Refresh();
+        afterImport?.Invoke();
+    }
+
+    private void Change(Action step)
+    {
+        playSound(TypeAudio.Eff_ButtonClick);
+        step();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        symbolsValue.Text = OnOff(AssistSettings.ColorSymbols);
+        hintValue.Text = OnOff(AssistSettings.Hint);
+        undoValue.Text = OnOff(AssistSettings.Undo);
+        aimValue.Text = AssistSettings.AimGuide.ToString();
+        speedValue.Text = AssistSettings.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";
+    }
+
+    private static string OnOff(bool on) => on ? "On" : "Off";
+}
