@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
@@ -24,6 +25,7 @@ public static partial class MainGameScene
     public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
     {
         if (SoundManager.Instance == null) SoundManager.Create(scene, sounds);
+        scene.CreateNode(nameof(GameSpeed)).AddComponent<GameSpeed>();
         // the fitting, then the board, then the rest: the board's set-up reads the fitting and
         // feeds the level's numbers to the launcher and the top bar, which start after it
         var fitting = GameSceneStaging.CreateFitting(scene);
