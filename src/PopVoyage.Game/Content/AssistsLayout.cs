@@ -17,4 +17,9 @@ public static class AssistsLayout
     public static readonly Vector2 SaveButton = new(280f, 110f);
     /// <summary>The save buttons and their message, up from the card's bottom edge.</summary>
     public const float SaveX = 150f, SaveAboveBottom = 150f, MessageAboveBottom = 65f;
+
+    /// <summary>The level's undo button: bottom right of the safe area, beside the moves counter.</summary>
+    public static readonly Vector2 UndoButtonAnchor = new(1f, 0f);
+    public static readonly Vector2 UndoButtonPosition = new(-95f, 150f);
+    public static readonly Vector2 UndoButtonSize = new(150f, 86f);
 }

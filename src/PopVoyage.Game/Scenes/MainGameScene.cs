@@ -71,6 +71,7 @@ public static partial class MainGameScene
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
         var boosters = BuildBoosters(stage, gun, bullet);
+        BuildAssists(scene, stage, board, gun, bullet, hud, boosters);
         var popups = WirePopups(stage, hud, board, gun, bullet, boosters);
         TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
