@@ -31,6 +31,7 @@ public static class DesktopProgram
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ExportSave != null || options.ImportSave != null) return TransferSave(options);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"PopVoyage: {noDisplay}; run it in a desktop session or under xvfb-run");
@@ -93,5 +94,20 @@ public static class DesktopProgram
             SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
+    }
+
+    // --export-save / --import-save: the store in the data folder and the file, no window
+    private static int TransferSave(DesktopOptions options)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var log = new FileLog(dataDir);
+        var store = KeyValueStoreFactory.Open(dataDir, log);
+        using var storeFile = store as IDisposable;
+        var result = options.ExportSave != null
+            ? SaveTransfer.Export(store, options.ExportSave)
+            : SaveTransfer.Import(store, options.ImportSave!);
+        // the log file keeps the line and shows it on the error stream as well
+        log.Write(result.Message);
+        return result.Ok ? 0 : 1;
     }
 }
