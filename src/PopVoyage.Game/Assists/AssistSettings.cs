@@ -18,14 +18,15 @@ public enum AimGuideLength
 /// <summary>
 /// The player's assist switches, kept in the progress store with the other settings. Read
 /// every frame by the pieces and the launcher, so the values are held in memory and
-/// re-read only when the program points the progress store elsewhere.
+/// re-read only when the progress store is (re)opened or a save is imported.
 /// </summary>
 public static class AssistSettings
 {
     /// <summary>The game speeds offered, slowest first; index 1 is normal speed.</summary>
     public static readonly float[] Speeds = [0.75f, 1f, 1.5f];
 
-    private static object? loadedFrom;
+    // the PlayerData.StoreGeneration the values were read in; -1 for none
+    private static int loadedFor = -1;
     private static bool colorSymbols, hint, undo;
     private static AimGuideLength aimGuide;
     private static int speedIndex;
@@ -78,13 +79,13 @@ public static class AssistSettings
     public static float GameSpeed => Speeds[SpeedIndex];
 
     /// <summary>Forgets the values held, so the next read takes them from the store again (after an import).</summary>
-    public static void Reload() => loadedFrom = null;
+    public static void Reload() => loadedFor = -1;
 
     // Values outside their range (edited by hand, an older build) read as the default.
     private static void Load()
     {
-        if (ReferenceEquals(loadedFrom, PlayerData.StoreIdentity)) return;
-        loadedFrom = PlayerData.StoreIdentity;
+        if (loadedFor == PlayerData.StoreGeneration) return;
+        loadedFor = PlayerData.StoreGeneration;
         colorSymbols = PlayerData.GetInt(StoreKeys.SETTING_COLOR_SYMBOLS, 1) != 0;
         hint = PlayerData.GetInt(StoreKeys.SETTING_HINT, 0) != 0;
         undo = PlayerData.GetInt(StoreKeys.SETTING_UNDO, 0) != 0;

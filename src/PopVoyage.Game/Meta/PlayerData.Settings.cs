@@ -12,8 +12,8 @@ public static partial class PlayerData
 
     public static void SetMusic(int value) => store.SetInt(StoreKeys.SETTING_MUSIC, value);
 
-    /// <summary>The store in use: what settings held in memory compare against to know they are still current.</summary>
-    public static object StoreIdentity => store;
+    /// <summary>Counts the calls of <see cref="Use"/>: settings held in memory compare against it to know they are still current.</summary>
+    public static int StoreGeneration { get; private set; }
 
     /// <summary>True until the home screen has once been reached.</summary>
     public static bool IsFirstTimeOpenApp() => ReadInt(StoreKeys.IS_FIRST_OPEN_APP, 0) == 0;

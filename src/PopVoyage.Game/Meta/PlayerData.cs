@@ -32,6 +32,7 @@ public static partial class PlayerData
     {
         store = progressStore;
         log = runLog;
+        StoreGeneration++;
         reportedKeys.Clear();
         currentMapBoosters.Clear();
         retryOnLose = false;

@@ -41,19 +41,32 @@ public sealed class AssistedLevel : IDisposable
     /// <summary>Press above the launcher, drag towards the world point, release; answers once the ball flies.</summary>
     public void Shoot(Vector2 aimWorld)
     {
+        Drag(aimWorld, release: true);
+        Assert.True(host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Move, 120), "the shot never left");
+    }
+
+    /// <summary>Press above the launcher and drag towards the world point, holding the aim for half a second.</summary>
+    public void Aim(Vector2 aimWorld)
+    {
+        Drag(aimWorld, release: false);
+        host.StepSeconds(0.5f);
+    }
+
+    private void Drag(Vector2 aimWorld, bool release)
+    {
         var camera = host.Host.Rendering.MainCamera!;
         var gun = Registry.gunController!;
         var from = camera.WorldToScreen(gun.gunPos + new Vector2(0f, 1.5f));
         var to = camera.WorldToScreen(Toward(aimWorld));
         double t = host.FrameTime;
-        host.Host.InputSource = new ScriptedInputSource(
-        [
+        var events = new List<InputEvent>
+        {
             new(0, InputEventKind.PointerDown, from),
             new(t, InputEventKind.PointerMove, (from + to) / 2),
             new(2 * t, InputEventKind.PointerMove, to),
-            new(0.3, InputEventKind.PointerUp),
-        ]);
-        Assert.True(host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Move, 120), "the shot never left");
+        };
+        if (release) events.Add(new(0.3, InputEventKind.PointerUp));
+        host.Host.InputSource = new ScriptedInputSource(events.ToArray());
     }
 
     /// <summary>Steps until the shot has landed, its end is done and the next ball is in hand.</summary>
