@@ -40,7 +40,7 @@ public static class AssistsPanelBuilder
             float saveY = SaveAboveBottom - top;
             BigButton(card.Node, "Export", "blue", "Export save", new Vector2(-SaveX, saveY), SaveButton, panel.ExportSave);
             BigButton(card.Node, "Import", "orange", "Import save", new Vector2(SaveX, saveY), SaveButton, panel.ImportSave);
-            panel.saveMessage = Text(card.Node, "SaveMessage", "", new Vector2(0f, MessageAboveBottom - top), 28f, CardWidth - 60f);
+            panel.saveMessage = Text(card.Node, "SaveMessage", "", new Vector2(0f, MessageAboveBottom - top), 24f, CardWidth - 60f);
         }
         root.Node.SetActive(false);
         return panel;

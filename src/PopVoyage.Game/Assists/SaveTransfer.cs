@@ -26,7 +26,10 @@ public static class SaveTransfer
     /// <summary>The file name the settings buttons use, in the data folder.</summary>
     public const string FileName = "pop-voyage-save.json";
 
-    public readonly record struct Result(bool Ok, string Message);
+    /// <param name="Ok">The file was written, or read and applied.</param>
+    /// <param name="Message">What happened, with the file's path (for the log and the command line).</param>
+    /// <param name="Reason">Why it failed, short enough for the settings card; empty on success.</param>
+    public readonly record struct Result(bool Ok, string Message, string Reason = "");
 
     // Int keys that travel with a save, with the values the game writes to them.
     private static readonly Dictionary<string, (int Min, int Max)> IntKeys = new(StringComparer.Ordinal)
@@ -80,7 +83,7 @@ public static class SaveTransfer
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             TryDelete(temporary);
-            return new(false, $"Save not exported to {path}: {e.Message}");
+            return new(false, $"Save not exported to {path}: {e.Message}", "the file could not be written");
         }
         return new(true, $"Progress saved to {path}");
     }
@@ -88,22 +91,22 @@ public static class SaveTransfer
     /// <summary>Replaces the progress in <paramref name="store"/> with the save at <paramref name="path"/>, or refuses it and changes nothing.</summary>
     public static Result Import(IKeyValueStore store, string path)
     {
-        string refused = $"Save not imported from {path}: ";
+        Result Refused(string reason) => new(false, $"Save not imported from {path}: {reason}", reason);
         byte[] bytes;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
-            if (file.Length > MaxFileBytes) return new(false, refused + $"the file is larger than a save can be ({file.Length} bytes)");
+            if (file.Length > MaxFileBytes) return Refused($"the file is larger than a save can be ({file.Length} bytes)");
             bytes = new byte[file.Length];
             file.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return new(false, refused + e.Message);
+            return e is FileNotFoundException or DirectoryNotFoundException ? Refused("there is no save file to import") : Refused(e.Message);
         }
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (Read(bytes, values) is { } problem) return new(false, refused + problem);
+        if (Read(bytes, values) is { } problem) return Refused(problem);
 
         foreach (var key in IntKeys.Keys) Apply(store, key, values);
         foreach (var key in TickKeys) Apply(store, key, values);

@@ -53,9 +53,7 @@ public sealed class UIAssistsPanel : Component
     {
         if (saveFile == null) return;
         playSound(TypeAudio.Eff_ButtonClick);
-        var result = SaveTransfer.Export(Host.Store, saveFile);
-        Host.Log.Write(result.Message);
-        if (saveMessage != null) saveMessage.Text = result.Message;
+        Show(SaveTransfer.Export(Host.Store, saveFile), "Saved");
     }
 
     public void ImportSave()
@@ -63,11 +61,18 @@ public sealed class UIAssistsPanel : Component
         if (saveFile == null) return;
         playSound(TypeAudio.Eff_ButtonClick);
         var result = SaveTransfer.Import(Host.Store, saveFile);
-        Host.Log.Write(result.Message);
-        if (saveMessage != null) saveMessage.Text = result.Message;
+        Show(result, "Loaded");
         if (!result.Ok) return;
         Refresh();
         afterImport?.Invoke();
+    }
+
+    // the card has room for the file's name; the log keeps the whole path
+    private void Show(SaveTransfer.Result result, string done)
+    {
+        Host.Log.Write(result.Message);
+        if (saveMessage != null)
+            saveMessage.Text = result.Ok ? $"{done}: {Path.GetFileName(saveFile)} in the data folder" : "Not done: " + result.Reason;
     }
 
     private void Change(Action step)

@@ -14,7 +14,7 @@ public static class AssistsLayout
     public const float CaptionX = -120f, CaptionWidth = 380f, CaptionSize = 40f;
     public static readonly Vector2 ValueButton = new(220f, 100f);
     public const float ValueX = 190f;
-    public static readonly Vector2 SaveButton = new(280f, 110f);
+    public static readonly Vector2 SaveButton = new(290f, 96f);
     /// <summary>The save buttons and their message, up from the card's bottom edge.</summary>
     public const float SaveX = 150f, SaveAboveBottom = 150f, MessageAboveBottom = 65f;
 
