@@ -27,7 +27,7 @@ public static class AssistSettings
 
     // the PlayerData.StoreGeneration the values were read in; -1 for none
     private static int loadedFor = -1;
-    private static bool colorSymbols, hint, undo;
+    private static bool colorSymbols, undo;
     private static AimGuideLength aimGuide;
     private static int speedIndex;
 
@@ -36,13 +36,6 @@ public static class AssistSettings
     {
         get { Load(); return colorSymbols; }
         set => Save(ref colorSymbols, value, StoreKeys.SETTING_COLOR_SYMBOLS);
-    }
-
-    /// <summary>Shows the best aim after a pause; off unless turned on.</summary>
-    public static bool Hint
-    {
-        get { Load(); return hint; }
-        set => Save(ref hint, value, StoreKeys.SETTING_HINT);
     }
 
     /// <summary>Offers to take back the last shot once per level; off unless turned on.</summary>
@@ -87,7 +80,6 @@ public static class AssistSettings
         if (loadedFor == PlayerData.StoreGeneration) return;
         loadedFor = PlayerData.StoreGeneration;
         colorSymbols = PlayerData.GetInt(StoreKeys.SETTING_COLOR_SYMBOLS, 1) != 0;
-        hint = PlayerData.GetInt(StoreKeys.SETTING_HINT, 0) != 0;
         undo = PlayerData.GetInt(StoreKeys.SETTING_UNDO, 0) != 0;
         int guide = PlayerData.GetInt(StoreKeys.SETTING_AIM_GUIDE, (int)AimGuideLength.Normal);
         aimGuide = Enum.IsDefined((AimGuideLength)guide) ? (AimGuideLength)guide : AimGuideLength.Normal;

@@ -31,7 +31,6 @@ public static class AssistsPanelBuilder
         int row = 0;
         float firstRow = top - FirstRowBelowTop;
         panel.symbolsValue = Row(card.Node, firstRow, row++, "Colour symbols", panel.ToggleSymbols);
-        panel.hintValue = Row(card.Node, firstRow, row++, "Aim hint", panel.ToggleHint);
         panel.undoValue = Row(card.Node, firstRow, row++, "Undo a shot", panel.ToggleUndo);
         panel.aimValue = Row(card.Node, firstRow, row++, "Aim guide", panel.CycleAimGuide);
         panel.speedValue = Row(card.Node, firstRow, row++, "Game speed", panel.CycleSpeed);

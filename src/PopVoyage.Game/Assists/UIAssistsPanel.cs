@@ -12,7 +12,7 @@ namespace PopVoyage.Game.Assists;
 public sealed class UIAssistsPanel : Component
 {
     /// <summary>The value captions, one per row.</summary>
-    public Label symbolsValue = null!, hintValue = null!, undoValue = null!, aimValue = null!, speedValue = null!;
+    public Label symbolsValue = null!, undoValue = null!, aimValue = null!, speedValue = null!;
 
     /// <summary>What the last export or import did; absent where the panel offers neither.</summary>
     public Label? saveMessage;
@@ -40,8 +40,6 @@ public sealed class UIAssistsPanel : Component
     }
 
     public void ToggleSymbols() => Change(() => AssistSettings.ColorSymbols = !AssistSettings.ColorSymbols);
-
-    public void ToggleHint() => Change(() => AssistSettings.Hint = !AssistSettings.Hint);
 
     public void ToggleUndo() => Change(() => AssistSettings.Undo = !AssistSettings.Undo);
 
@@ -85,7 +83,6 @@ public sealed class UIAssistsPanel : Component
     private void Refresh()
     {
         symbolsValue.Text = OnOff(AssistSettings.ColorSymbols);
-        hintValue.Text = OnOff(AssistSettings.Hint);
         undoValue.Text = OnOff(AssistSettings.Undo);
         aimValue.Text = AssistSettings.AimGuide.ToString();
         speedValue.Text = AssistSettings.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";

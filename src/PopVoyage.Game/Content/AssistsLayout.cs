@@ -6,7 +6,7 @@ namespace PopVoyage.Game.Content;
 public static class AssistsLayout
 {
     /// <summary>The card's width, and its height without and with the save buttons.</summary>
-    public const float CardWidth = 680f, CardHeight = 800f, CardHeightWithSave = 1040f;
+    public const float CardWidth = 680f, CardHeight = 680f, CardHeightWithSave = 920f;
     public const float CardCentreY = -20f;
 
     /// <summary>Title and first row, down from the card's top edge.</summary>
@@ -18,8 +18,8 @@ public static class AssistsLayout
     /// <summary>The save buttons and their message, up from the card's bottom edge.</summary>
     public const float SaveX = 150f, SaveAboveBottom = 150f, MessageAboveBottom = 65f;
 
-    /// <summary>The level's undo button: bottom right of the safe area, beside the moves counter.</summary>
-    public static readonly Vector2 UndoButtonAnchor = new(1f, 0f);
-    public static readonly Vector2 UndoButtonPosition = new(-95f, 150f);
+    /// <summary>The level's undo button: bottom left of the safe area, over the basket, where the launcher area has room on every level.</summary>
+    public static readonly Vector2 UndoButtonAnchor = new(0f, 0f);
+    public static readonly Vector2 UndoButtonPosition = new(95f, 255f);
     public static readonly Vector2 UndoButtonSize = new(150f, 86f);
 }

@@ -53,9 +53,6 @@ public static class StoreKeys
     /// <summary>int, 1: colour symbols on pieces, the launcher's balls and the dotted line (1) or not (0).</summary>
     public const string SETTING_COLOR_SYMBOLS = "setting_color_symbols";
 
-    /// <summary>int, 0: the aim hint after a pause (1) or not (0).</summary>
-    public const string SETTING_HINT = "setting_hint";
-
     /// <summary>int, 0: the undo button in levels (1) or not (0).</summary>
     public const string SETTING_UNDO = "setting_undo";
 

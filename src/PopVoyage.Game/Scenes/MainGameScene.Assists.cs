@@ -10,7 +10,7 @@ namespace PopVoyage.Game.Scenes;
 
 public static partial class MainGameScene
 {
-    // the undo and its button, in the launcher area's right corner under the popups
+    // the undo and its button, over the basket, under the popups
     private static void BuildAssists(Engine.Scene.Scene scene, GameStage stage, GameController board, GunController gun, Bullet bullet,
         UITopController hud, BoosterAdsController boosters)
     {

@@ -28,11 +28,10 @@ public sealed class AssistsPanelTests : IDisposable
     private static void Press(UIAssistsPanel panel, string row) => panel.Node.Find(row + "Value")!.GetComponent<Button>()!.Click();
 
     [Fact]
-    public void A_fresh_store_has_symbols_on_normal_aim_normal_speed_and_the_rest_off()
+    public void A_fresh_store_has_symbols_on_undo_off_and_normal_aim_and_speed()
     {
         var panel = OpenPanel();
-        Assert.Equal(("On", "Off", "Off", "Normal", "1x"),
-            (panel.symbolsValue.Text, panel.hintValue.Text, panel.undoValue.Text, panel.aimValue.Text, panel.speedValue.Text));
+        Assert.Equal(("On", "Off", "Normal", "1x"), (panel.symbolsValue.Text, panel.undoValue.Text, panel.aimValue.Text, panel.speedValue.Text));
         Assert.Null(panel.saveMessage);
     }
 
