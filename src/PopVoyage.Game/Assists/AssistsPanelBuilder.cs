@@ -9,10 +9,10 @@ using static PopVoyage.Game.Level.PopupKit;
 
 namespace PopVoyage.Game.Assists;
 
-/// <summary>Makes the assists card, hidden, over a dimmed screen that keeps presses from what lies below.</summary>
+/// <summary>Makes the assists card, hidden, over a dimmed layer that keeps presses from what lies below.</summary>
 public static class AssistsPanelBuilder
 {
-    /// <param name="layer">The canvas node the card covers (a popup's root).</param>
+    /// <param name="layer">The popup the card lies over; it leaves with it.</param>
     /// <param name="saveFile">Where the save buttons write and read; null leaves them out.</param>
     public static UIAssistsPanel Build(Node layer, string? saveFile)
     {

@@ -33,6 +33,12 @@ public sealed class UIAssistsPanel : Component
         Refresh();
     }
 
+    // the popup it lies over went away: it opens closed next time
+    protected override void OnDisable()
+    {
+        if (Node.ActiveSelf) Node.SetActive(false);
+    }
+
     public void Close()
     {
         playSound(TypeAudio.Eff_ButtonClick);

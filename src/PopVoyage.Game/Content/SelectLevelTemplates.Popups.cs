@@ -61,16 +61,18 @@ public static partial class SelectLevelTemplates
         screen.moreliveBtn = watch;
     }
 
-    // the switches go in the "Switches" slot; the assists card opens over everything, and
-    // the quit button closes the game
+    // the switches go in the "Switches" slot; the assists card lies over the popup and
+    // leaves with it; the quit button closes the game
     private static void BuildSettingsPopup(Node root, UISelectLevelController screen, string? saveFile)
     {
         var popup = Popup(root, "PopupSettings", SmallPopupSize, "Settings", screen.HideSetting, out _);
         BuildSwitches(Rect(popup.Node, "Switches", new Vector2(0f, 60f), new Vector2(500f, 260f)));
-        var assists = AssistsPanelBuilder.Build(root, saveFile);
-        assists.afterImport = () => LoadingManager.Instance?.LoadScene(Core.GameManager.SCENE_SELECTMAP);
-        TextButton(popup.Node, "AssistsButton", "blue", "Assists", new Vector2(-135f, -190f), new Vector2(250f, 120f), assists.Open);
+        UIAssistsPanel? assists = null;
+        TextButton(popup.Node, "AssistsButton", "blue", "Assists", new Vector2(-135f, -190f), new Vector2(250f, 120f), () => assists?.Open());
         TextButton(popup.Node, "QuitButton", "orange", "Quit", new Vector2(135f, -190f), new Vector2(250f, 120f), screen.QuitGame);
+        // made last, so it lies over everything of the popup
+        assists = AssistsPanelBuilder.Build(popup.Node, saveFile);
+        assists.afterImport = () => LoadingManager.Instance?.LoadScene(Core.GameManager.SCENE_SELECTMAP);
         screen.popupSettings = popup;
     }
 }

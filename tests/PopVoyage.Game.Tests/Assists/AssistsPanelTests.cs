@@ -54,6 +54,21 @@ public sealed class AssistsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_card_goes_with_the_settings_and_opens_closed_next_time()
+    {
+        var panel = OpenPanel();
+        var settings = UIPopupController.Instance!.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!;
+        settings.HidePopup(true);
+        level.host.StepSeconds(1.5f);
+        Assert.False(panel.Node.ActiveInHierarchy);
+
+        UIPopupController.Instance.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
+        level.host.StepSeconds(1f);
+        Assert.True(settings.popupContent.Node.ActiveInHierarchy);
+        Assert.False(panel.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Stored_values_out_of_range_read_as_the_defaults()
     {
         level.store.SetInt(StoreKeys.SETTING_AIM_GUIDE, 9);
