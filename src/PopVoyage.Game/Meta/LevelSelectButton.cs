@@ -10,7 +10,7 @@ namespace PopVoyage.Game.Meta;
 /// One level's button on the map: its number, an open, locked or current look, and the
 /// stars earned (shown only when open). Taken from and returned to the spawner's pool.
 /// </summary>
-public sealed class LevelSelectButton : Component
+public sealed class LevelSelectButton : GameComponent
 {
     public const string TAG = "LevelSelectButton";
     public const string LAYER = "LevelSelectButton";

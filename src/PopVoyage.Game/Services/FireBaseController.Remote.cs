@@ -63,7 +63,7 @@ public sealed partial class FireBaseController
             Host.Log.Write($"Remote config: fetch failed: {fetch.Failure}; using the stored and built-in values");
         }
         GetRemoteConfigFromFireBase(remoteConfig);
-        Delay(VIDEO_REQUEST_DELAY, Tovi_AdManager.RequestVideo, unscaled: true);
+        Delay(VIDEO_REQUEST_DELAY, () => Host.Services.Find<Tovi_AdManager>()?.RequestVideo(), unscaled: true);
         Events.AppLoading();
     }
 

@@ -80,8 +80,8 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
         {
             if (!pause && !Tovi_AdManager.justShowInters)
             {
-                if (Tovi_AdManager.IsInternetConnection()) FetchData();
-                if (!Tovi_AdManager.IsBannerLoaded() && !Tovi_AdManager.IsInterstitialLoaded()) Tovi_AdManager.ads?.RequestAds();
+                if (Tovi_AdManager.IsInternetConnection(Host)) FetchData();
+                if (!Tovi_AdManager.IsBannerLoaded() && !Tovi_AdManager.IsInterstitialLoaded()) Host.Services.Find<Tovi_AdManager>()?.RequestAds();
             }
             ReportDailyRetention();
         }
@@ -93,7 +93,7 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (!IsDuplicate)
         {
             // events sent after the run's controller is gone have nowhere to go
             finishInitFirebase = false;

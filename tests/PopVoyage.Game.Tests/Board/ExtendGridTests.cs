@@ -6,6 +6,8 @@ namespace PopVoyage.Game.Tests.Board;
 [Collection("Serial")]
 public sealed class ExtendGridTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+
     private readonly BoardScene scene = new();
 
     public void Dispose() => scene.Dispose();

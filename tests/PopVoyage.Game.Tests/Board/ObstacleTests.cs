@@ -8,6 +8,9 @@ namespace PopVoyage.Game.Tests.Board;
 [Collection("Serial")]
 public sealed class ObstacleTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
 
     public ObstacleTests()

@@ -7,6 +7,9 @@ namespace PopVoyage.Game.Tests.Board;
 [Collection("Serial")]
 public sealed class ShotEndTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
     private readonly Partners partners;
 

@@ -12,6 +12,9 @@ namespace PopVoyage.Game.Tests.Board;
 [Collection("Serial")]
 public sealed class SpecialActionTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
 
     public SpecialActionTests()
@@ -192,7 +195,7 @@ public sealed class SpecialActionTests : IDisposable
     private void GiveTheSceneAShot(BubbleColor color)
     {
         var node = scene.Host.Host.Scenes.Active!.CreateNode("Bullet");
-        ObjectInstanceManager.Instance!.bullet = node.AddComponent(new Bullet
+        scene.Host.Get<ObjectInstanceManager>().bullet = node.AddComponent(new Bullet
         {
             render = node.AddComponent(new SpriteRenderer()),
             bulletData = scene.Data(BubbleType.Normal, color),

@@ -9,6 +9,8 @@ namespace PopVoyage.Game.Tests.Bubbles;
 [Collection("Serial")]
 public sealed class EffectControllerTests : IDisposable
 {
+    private GameDefine GameDefine => scene.host.Session().GameDefine;
+
     private readonly EffectSceneFixture scene = new();
 
     public void Dispose() => scene.Dispose();

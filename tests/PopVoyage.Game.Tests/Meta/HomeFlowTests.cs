@@ -146,7 +146,7 @@ public sealed class HomeFlowTests
         run.Host.LoadScene(PopVoyage.Game.Scenes.LoadingScene.Name);
         run.Host.Step();
 
-        Assert.Same(first, LoadingManager.Instance);
+        Assert.Same(first, run.Host.Get<LoadingManager>());
         Assert.False(first.IsDestroyed);
         var copies = run.Host.Scenes.Active!.Roots.Where(r => r.Name == nameof(LoadingManager));
         Assert.All(copies, copy => Assert.True(copy.IsDestroyed));

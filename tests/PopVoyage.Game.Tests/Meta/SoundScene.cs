@@ -26,7 +26,7 @@ internal sealed class SoundScene : IDisposable
         var data = new AudioTableData(table ?? Enum.GetValues<TypeAudio>().Select(Record).ToArray());
         Host.Scenes.Register(SceneName, scene => SoundManager.Create(scene, data));
         LoadScene();
-        Manager = SoundManager.Instance!;
+        Manager = Host.Services.Get<SoundManager>();
     }
 
     public Host Host { get; }

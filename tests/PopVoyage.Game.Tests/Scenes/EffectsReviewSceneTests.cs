@@ -20,6 +20,6 @@ public sealed class EffectsReviewSceneTests
         host.StepSeconds(6f);
 
         Assert.DoesNotContain(host.Log.Lines, line => line.StartsWith("EffectController", StringComparison.Ordinal));
-        Assert.Single(PoolManager.Instance!.listEffectScore);
+        Assert.Single(host.Get<PoolManager>().listEffectScore);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class FireBaseRun : IDisposable
         Host.Scenes.Register("Loading", scene => FireBaseController.Create(scene, services, listViewAdJsonData));
         Host.LoadScene("Loading");
         Host.Step();
-        Controller = FireBaseController.Instance!;
+        Controller = Host.Get<FireBaseController>();
         if (settle) Settle();
     }
 

@@ -40,7 +40,7 @@ internal sealed class ReminderLaunch : IDisposable
         Host.Scenes.Register("Loading", scene => NotificationSystem.Create(scene, Plugin, settings));
         Host.Scenes.Register("Home", scene => NotificationSystem.Create(scene, Plugin, settings));
         Host.LoadScene("Loading");
-        System = NotificationSystem.Instance!;
+        System = Host.Get<NotificationSystem>();
         Assert.True(Host.StepUntil(() => System.IsSetUp, maxFrames: 1000), "the set-up never ran");
         SetUpAt = Host.Clock.Now;
     }

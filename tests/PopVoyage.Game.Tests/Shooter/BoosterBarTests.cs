@@ -11,6 +11,8 @@ namespace PopVoyage.Game.Tests.Shooter;
 [Collection("Serial")]
 public sealed class BoosterBarTests : IDisposable
 {
+    private GameManager GameManager => shots.Host.Session().GameManager;
+
     private readonly ShotScene shots = new();
     private BoosterAdsController bar = null!;
     private BoosterCharController helper = null!;

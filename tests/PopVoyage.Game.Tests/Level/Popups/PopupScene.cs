@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
@@ -17,6 +18,10 @@ namespace PopVoyage.Game.Tests.Level.Popups;
 /// </summary>
 internal sealed class PopupScene : IDisposable
 {
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
+
     public PopupScene(int level = 7)
     {
         Shooter = new FakeShooter(Note);
@@ -32,6 +37,7 @@ internal sealed class PopupScene : IDisposable
         GameState.stateIngame = GameState.StateIngame.Free;
         Host.Scenes.Register("Game", scene =>
         {
+            SoundManager.Create(scene, SilentSounds.Table());
             var stage = GameSceneStaging.Build(scene);
             Hud = UITopBuilder.Build(stage.TopBar);
             scene.CreateNode("Lives").AddComponent<LiveManager>();

@@ -31,7 +31,7 @@ public sealed class StartGameTests
         Assert.InRange(play, 2.25f - Slack, 2.25f + Slack);
         Assert.DoesNotContain("RefillBoosterBar 15", s.Whats);
         Assert.False(s.Popups.startGamePopup.Node.ActiveSelf);
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, s.GameState.state);
         Assert.False(s.Popups.panelPopup.ActiveSelf);
     }
 
@@ -42,9 +42,9 @@ public sealed class StartGameTests
         s.Popups.ShowStartGame();
         Assert.True(s.Host.StepUntil(() => s.TimesOf("UpdateNewBullet").Length > 0));
         s.Host.StepSeconds(1.4f);
-        Assert.Equal(GameState.State.Waiting, GameState.state);
+        Assert.Equal(GameState.State.Waiting, s.GameState.state);
         s.Host.StepSeconds(0.15f);
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, s.GameState.state);
     }
 
     public static TheoryData<int, MapBoosterType[], string[], float> Boosters => new()
@@ -79,13 +79,13 @@ public sealed class StartGameTests
     public void A_tutorial_level_opens_its_tutorial_instead_of_starting_play()
     {
         using var s = new PopupScene(level: 2);
-        GameManager.HELP_GAME = true;
+        s.GameManager.HELP_GAME = true;
         int? help = null;
         s.Popups.onShowHelp = level => help = level;
         s.Popups.ShowStartGame();
         s.Host.StepSeconds(5f);
         Assert.Equal(2, help);
         Assert.DoesNotContain("UpdateNewBullet", s.Whats);
-        Assert.Equal(GameState.State.Waiting, GameState.state);
+        Assert.Equal(GameState.State.Waiting, s.GameState.state);
     }
 }

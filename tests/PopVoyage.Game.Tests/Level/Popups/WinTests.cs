@@ -33,7 +33,7 @@ public sealed class WinTests
         s.Popups.ShowVictory();
         s.Host.StepSeconds(2f);
 
-        Assert.Equal(1, GameManager.winNumberCount);
+        Assert.Equal(1, s.GameManager.winNumberCount);
         Assert.Equal(7, PlayerData.BestLevelFinish);
         Assert.Equal(UIPopupController.ShowPopup.Win, s.Popups.showPopup);
         Assert.Equal(2, PlayerData.GetNumberStar(7));
@@ -84,16 +84,16 @@ public sealed class WinTests
         win.PlayNextLevel();
         s.Host.Step(2);
         Assert.Equal(8, PlayerData.CurrentLevel);
-        Assert.True(GameManager.NEXT_LEVEL);
+        Assert.True(s.GameManager.NEXT_LEVEL);
         Assert.Single(s.Whats, w => w == "load SelectLevel");
-        GameManager.NEXT_LEVEL = false;
+        s.GameManager.NEXT_LEVEL = false;
     }
 
     [Fact]
     public void Moves_left_become_bonus_shots_before_the_popup()
     {
         using var s = new PopupScene();
-        GameDefine.NUMBER_SHOTS = 4;
+        s.GameDefine.NUMBER_SHOTS = 4;
         float t0 = s.Now;
         s.Popups.ShowVictory();
         s.Host.StepSeconds(2.5f);

@@ -75,7 +75,7 @@ public sealed class ButtonTests
         using var map = new MapScene(best: 5, current: 6);
         map.ViewAt(map.Spawner.TargetPoint(7, last: true).Y);
         map.Button(7)!.OnSelect(); // locked
-        GameManager.NEXT_LEVEL = true;
+        map.GameManager.NEXT_LEVEL = true;
         map.Button(4)!.OnSelect();
         map.Host.StepSeconds(0.5f);
         Assert.Empty(map.Popups);

@@ -36,7 +36,7 @@ public sealed class MoreLivesTests
         screen.PlayButtonClick();
         map.Seconds(screen.timeHidePopup + 0.1f);
         screen.WatchVideo();
-        Assert.True(GameManager.showReFillVideo);
+        Assert.True(map.GameManager.showReFillVideo);
         map.Seconds(3f);
 
         Assert.Equal(livesAfter, PlayerData.GetLives());
