@@ -51,7 +51,7 @@ public static class StartScene
             Console.Error.WriteLine($"PopVoyage: level {level} cannot be played (see the log line above)");
             return false;
         }
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(host).CurrentLevel = level;
         if (options.HudDemo || options.Popup != null)
         {
             // review runs: the level's still field with the top bar played through or a popup open

@@ -11,6 +11,8 @@ namespace PopVoyage.Game.Meta;
 /// </summary>
 public sealed class LiveManager : PersistentSingleton<LiveManager>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     public const long TICKS_IN_SECONDS = 10_000_000;
     public const long TICK_IN_MINUTES = 600_000_000;
 

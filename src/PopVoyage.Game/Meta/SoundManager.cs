@@ -11,6 +11,8 @@ namespace PopVoyage.Game.Meta;
 /// </summary>
 public sealed partial class SoundManager : PersistentSingleton<SoundManager>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     public const int SpareCount = 10;
     public const float SparePitchMin = 0.1f, SparePitchMax = 0.3f;
 

@@ -29,7 +29,7 @@ public static partial class MainGameScene
         var fitting = GameSceneStaging.CreateFitting(scene);
         var field = scene.CreateNode("Field");
         var stage = GameSceneStaging.Build(scene, fitting);
-        int level = PlayerData.CurrentLevel;
+        int level = PlayerData.Of(scene.Host).CurrentLevel;
         var catalogue = BubbleCatalog.Create();
 
         var registry = scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(

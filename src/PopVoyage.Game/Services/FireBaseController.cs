@@ -1,3 +1,4 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 
@@ -13,6 +14,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class FireBaseController : PersistentSingleton<FireBaseController>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds after start at which the promoted-app list is parsed.</summary>
     public const float LIST_VIEW_ADS_DELAY = 5f;
 

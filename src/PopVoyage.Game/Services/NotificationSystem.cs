@@ -1,3 +1,4 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 
@@ -14,6 +15,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class NotificationSystem : PersistentSingleton<NotificationSystem>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds from start to the set-up, so it stays out of the launch's busiest frames.</summary>
     public const float SETUP_DELAY = 10f;
 

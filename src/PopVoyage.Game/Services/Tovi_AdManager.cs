@@ -1,3 +1,4 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
 
@@ -11,6 +12,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     public enum TypeAd
     {
         NONE = 0,

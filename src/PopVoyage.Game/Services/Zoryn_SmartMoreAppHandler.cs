@@ -1,3 +1,4 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
@@ -13,6 +14,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zoryn_SmartMoreAppHandler>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds after start at which the panel texts are read.</summary>
     public const float LOAD_DELAY = 5f;
 

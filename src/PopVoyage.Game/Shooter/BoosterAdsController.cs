@@ -41,7 +41,7 @@ public sealed class BoosterAdsController : GameComponent
     /// <summary>The bar was filled by a tutorial: its booster comes without an advertisement.</summary>
     public bool inTutorialLevel;
 
-    private static bool HasBar => PlayerData.CurrentLevel >= GameDefine.INGAME_BOOSTER_LEVEL;
+    private bool HasBar => PlayerData.CurrentLevel >= GameDefine.INGAME_BOOSTER_LEVEL;
 
     protected override void Awake() => Host.Services.GetOrAdd(() => this);
 

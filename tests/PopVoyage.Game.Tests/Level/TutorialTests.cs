@@ -17,6 +17,7 @@ namespace PopVoyage.Game.Tests.Level;
 [Collection("Serial")]
 public sealed class TutorialTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
     private GameManager GameManager => host.Session().GameManager;
     private GameState GameState => host.Session().GameState;
 
@@ -27,7 +28,6 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests()
     {
         host = new HeadlessHost(seed: 5, store: store);
-        PlayerData.Use(store, host.Log);
     }
 
     public void Dispose() => host.Dispose();

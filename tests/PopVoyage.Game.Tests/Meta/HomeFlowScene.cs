@@ -16,6 +16,7 @@ namespace PopVoyage.Game.Tests.Meta;
 /// </summary>
 internal sealed class HomeFlowScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public const int StandInStages = 4;
 
     /// <param name="realMap">The real "SelectLevel" scene instead of its stand-in.</param>
@@ -23,7 +24,6 @@ internal sealed class HomeFlowScene : IDisposable
     {
         Store = store ?? new MemoryStore();
         Host = new HeadlessHost(store: Store);
-        PlayerData.Use(Store, Host.Log);
         Host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, SilentSounds.Table()));
         Host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, Analytics, StillMotionSensor.Instance, developer: true));
         foreach (var name in new[] { GameManager.SCENE_SELECTMAP, GameManager.SCENE_MAINSCENE })

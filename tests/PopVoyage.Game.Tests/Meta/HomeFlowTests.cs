@@ -31,7 +31,7 @@ public sealed class HomeFlowTests
     public void The_home_offers_its_advert_once_the_player_is_past_the_remote_level(int bestLevel, bool offered)
     {
         using var run = new HomeFlowScene();
-        PlayerData.BestLevelFinish = bestLevel;
+        run.PlayerData.BestLevelFinish = bestLevel;
 
         var home = run.StartToHome();
 

@@ -8,6 +8,7 @@ namespace PopVoyage.Game.Tests.Meta;
 [Collection("Serial")]
 public sealed class LiveManagerTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
     private static readonly long Minute = LiveManager.TICK_IN_MINUTES;
     private static readonly long Interval = 5 * Minute;
 
@@ -18,7 +19,6 @@ public sealed class LiveManagerTests : IDisposable
     public LiveManagerTests()
     {
         host = new HeadlessHost(store: store);
-        PlayerData.Use(store, host.Log);
         host.Scenes.Register("Map", scene => scene.CreateNode("LiveManager").AddComponent<LiveManager>());
         host.Scenes.Register("Other", scene => scene.CreateNode("Empty"));
         host.LoadScene("Map");

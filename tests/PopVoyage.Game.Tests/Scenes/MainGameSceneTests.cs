@@ -15,6 +15,7 @@ namespace PopVoyage.Game.Tests.Scenes;
 [Collection("Serial")]
 public sealed class MainGameSceneTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
     private GameDefine GameDefine => host.Session().GameDefine;
     private GameManager GameManager => host.Session().GameManager;
     private GameState GameState => host.Session().GameState;
@@ -25,7 +26,6 @@ public sealed class MainGameSceneTests : IDisposable
     public MainGameSceneTests()
     {
         host = new HeadlessHost(seed: 5, store: store);
-        PlayerData.Use(store, host.Log);
     }
 
     public void Dispose() => host.Dispose();

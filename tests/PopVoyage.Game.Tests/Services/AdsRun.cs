@@ -16,13 +16,13 @@ namespace PopVoyage.Game.Tests.Services;
 /// </summary>
 internal sealed class AdsRun : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public GameDefine GameDefine => Host.Session().GameDefine;
     public GameManager GameManager => Host.Session().GameManager;
     public GameState GameState => Host.Session().GameState;
     public AdsRun(bool fill = true, int bestLevel = 10, Action? remote = null)
     {
         Host = new HeadlessHost();
-        PlayerData.Use(new MemoryStore(), Host.Log);
         PlayerData.BestLevelFinish = bestLevel;
         var services = new FireBaseServices(Analytics, new RemoteConfigService(null, Host.Log));
         Host.Scenes.Register("Loading", scene =>

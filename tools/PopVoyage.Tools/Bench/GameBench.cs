@@ -32,8 +32,7 @@ public static class GameBench
 
         var store = new MemoryStore();
         using var headless = new HeadlessHost(seed: 3, store: store);
-        PlayerData.Use(store, headless.Log);
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(headless.Host).CurrentLevel = level;
         headless.Host.Sprites.LoadAtlas(GameAtlas.Build());
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         headless.LoadScene(MainGameScene.Name);

@@ -40,8 +40,7 @@ public sealed class LevelRun : IDisposable
     {
         var store = new MemoryStore();
         headless = new HeadlessHost(seed: seed, store: store);
-        PlayerData.Use(store, headless.Log);
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         headless.LoadScene(MainGameScene.Name);
@@ -88,7 +87,7 @@ public sealed class LevelRun : IDisposable
             if (TakeShot()) refusals = 0;
             else if (++refusals == MaxRefusals) break;
         }
-        throw new InvalidOperationException($"level {PlayerData.CurrentLevel} got stuck after {shots} shots");
+        throw new InvalidOperationException($"level {PlayerData.Of(headless.Host).CurrentLevel} got stuck after {shots} shots");
     }
 
     // the loss may come a little after the last shot settles; a level still playing after that should have ended

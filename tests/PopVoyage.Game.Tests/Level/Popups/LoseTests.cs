@@ -68,8 +68,8 @@ public sealed class LoseTests
         s.Lose.BtnExitLose();
         s.Lose.BtnExitLose();
         s.Host.StepSeconds(1f);
-        Assert.Equal(4, PlayerData.GetLives());
-        Assert.True(PlayerData.retryOnLose);
+        Assert.Equal(4, s.PlayerData.GetLives());
+        Assert.True(s.PlayerData.retryOnLose);
         Assert.Equal(UIPopupController.ShowPopup.None, s.Popups.showPopup);
         Assert.Single(s.Whats, w => w == "load SelectLevel");
         Assert.Equal(exitAdverts, s.Whats.Count(w => w == "interstitial BtnExitLose"));
@@ -115,8 +115,8 @@ public sealed class LoseTests
         s.Quit.BtnQuitLevel();
         s.Quit.BtnQuitLevel();
         s.Host.StepSeconds(1f);
-        Assert.Equal(4, PlayerData.GetLives());
-        Assert.Equal(replay, PlayerData.retryOnLose);
+        Assert.Equal(4, s.PlayerData.GetLives());
+        Assert.Equal(replay, s.PlayerData.retryOnLose);
         Assert.Equal(leaves ? 1 : 0, s.Whats.Count(w => w == "load SelectLevel"));
         Assert.Single(s.Whats, w => w == "interstitial BtnQuitLevel");
         Assert.False(s.Popups.panelPopup.ActiveSelf);
@@ -135,7 +135,7 @@ public sealed class LoseTests
         Assert.Empty(settings.Shows);
         s.Host.StepSeconds(0.1f);
         Assert.Equal([false], settings.Shows);
-        Assert.Equal(5, PlayerData.GetLives());
+        Assert.Equal(5, s.PlayerData.GetLives());
     }
 
     private sealed class RecordingPopup : UIPopupBase

@@ -18,6 +18,7 @@ namespace PopVoyage.Game.Tests.Level.Popups;
 /// </summary>
 internal sealed class PopupScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public GameDefine GameDefine => Host.Session().GameDefine;
     public GameManager GameManager => Host.Session().GameManager;
     public GameState GameState => Host.Session().GameState;
@@ -26,7 +27,6 @@ internal sealed class PopupScene : IDisposable
     {
         Shooter = new FakeShooter(Note);
         Ads = new FakeAds(Note);
-        PlayerData.Use(Store, Host.Log);
         PlayerData.CurrentLevel = level;
         GameDefine.BRONZE_SCORE = 1000;
         GameDefine.SILVER_SCORE = 2000;
@@ -96,7 +96,6 @@ internal sealed class PopupScene : IDisposable
         GameManager.HELP_GAME = false;
         GameManager.showRetryVideo = false;
         GameState.state = GameState.State.Home;
-        PlayerData.Use(new MemoryStore(), new Engine.Logging.MemoryLog());
         FireBaseController.countPlayWin = FireBaseController.countPlayLose = 0;
     }
 }

@@ -69,11 +69,11 @@ public sealed class SettingsTests
         s.Host.StepSeconds(1f);
         Assert.True((s.Popups.isReplaySetting, s.Popups.isHomeSetting) == (false, true));
 
-        PlayerData.retryOnLose = false;
+        s.PlayerData.retryOnLose = false;
         s.Quit.BtnQuitLevel();
         s.Host.StepSeconds(1f);
         Assert.Single(s.Whats, w => w == "load SelectLevel");
-        Assert.False(PlayerData.retryOnLose);
+        Assert.False(s.PlayerData.retryOnLose);
     }
 
     [Fact]

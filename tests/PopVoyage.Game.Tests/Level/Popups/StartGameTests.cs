@@ -60,7 +60,7 @@ public sealed class StartGameTests
     public void Map_boosters_apply_in_the_order_bought_after_the_banner(int level, MapBoosterType[] bought, string[] order, float after)
     {
         using var s = new PopupScene(level);
-        PlayerData.currentMapBoosters.AddRange(bought);
+        s.PlayerData.currentMapBoosters.AddRange(bought);
         s.Popups.ShowStartGame();
         s.Host.StepSeconds(7f);
 
@@ -71,7 +71,7 @@ public sealed class StartGameTests
         // the extra moves arrive 2 s (plus the booster bar's pause) after the effect starts
         float effect = s.TimesOf("Eff_MapBooster").Single();
         Assert.InRange(s.TimesOf("GrantMoves 3").Single() - effect, after + 1.5f - Slack, after + 1.5f + Slack);
-        Assert.Empty(PlayerData.currentMapBoosters);
+        Assert.Empty(s.PlayerData.currentMapBoosters);
         Assert.Equal(level > 15, s.Whats.Contains("RefillBoosterBar 15"));
     }
 

@@ -48,11 +48,11 @@ public sealed class AvatarTests
         using var map = new MapScene(best, current, before: m =>
         {
             m.GameManager.NEXT_LEVEL = nextLevel;
-            PlayerData.retryOnLose = retry;
+            m.PlayerData.retryOnLose = retry;
         });
         Assert.Equal(map.Spawner.TargetPoint(current, last: true), map.Spawner.avatar!.Position);
         Assert.False(map.Spawner.avatarMoving);
         Assert.Equal(retry ? new[] { current } : Array.Empty<int>(), map.Popups);
-        Assert.False(PlayerData.retryOnLose);
+        Assert.False(map.PlayerData.retryOnLose);
     }
 }

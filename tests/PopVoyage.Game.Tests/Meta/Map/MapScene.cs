@@ -16,6 +16,7 @@ namespace PopVoyage.Game.Tests.Meta.Map;
 /// </summary>
 internal sealed class MapScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public GameDefine GameDefine => Host.Session().GameDefine;
     public GameState GameState => Host.Session().GameState;
     public GameManager GameManager => Host.Session().GameManager;
@@ -23,7 +24,6 @@ internal sealed class MapScene : IDisposable
     public MapScene(int best = 1, int current = 1, Action<MapScene>? before = null, int width = 540, int height = 960)
     {
         GameManager.NEXT_LEVEL = false;
-        PlayerData.Use(Store, Host.Log);
         PlayerData.BestLevelFinish = best;
         PlayerData.CurrentLevel = current;
         before?.Invoke(this);

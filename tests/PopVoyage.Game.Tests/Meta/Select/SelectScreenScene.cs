@@ -14,18 +14,18 @@ namespace PopVoyage.Game.Tests.Meta.Select;
 /// </summary>
 internal sealed class SelectScreenScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public GameDefine GameDefine => Host.Session().GameDefine;
     public GameState GameState => Host.Session().GameState;
     public GameManager GameManager => Host.Session().GameManager;
 
-    public SelectScreenScene(int best = 20, int lives = 5, Action? before = null)
+    public SelectScreenScene(int best = 20, int lives = 5, Action<SelectScreenScene>? before = null)
     {
         Ads = new FakeAds(Host);
         GameManager.NEXT_LEVEL = false;
-        PlayerData.Use(Store, Host.Log);
         PlayerData.BestLevelFinish = best;
         PlayerData.SetLives(lives);
-        before?.Invoke();
+        before?.Invoke(this);
         Host.Scenes.Register(SelectLevelScene.Name, scene =>
         {
             scene.CreateNode("LiveManager").AddComponent<LiveManager>();
