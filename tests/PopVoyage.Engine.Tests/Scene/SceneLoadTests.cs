@@ -3,7 +3,6 @@ using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Engine.Tests.Scene;
 
-[Collection("Serial")]
 public class SceneLoadTests
 {
     private sealed class Manager : PersistentSingleton<Manager>

@@ -6,7 +6,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class BoosterShotTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;

@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class BuddyCollectTests
 {
     // long enough for the hand-over, the swell, the hold and the longest flight

@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class ContactTests : IDisposable
 {
     private GameDefine GameDefine => Scene.Host.Session().GameDefine;

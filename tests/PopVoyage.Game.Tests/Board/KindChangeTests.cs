@@ -7,7 +7,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class KindChangeTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;

@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class MapMoverTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;

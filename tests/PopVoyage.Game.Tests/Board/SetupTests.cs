@@ -6,7 +6,6 @@ using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class SetupTests
 {
     // A full top row, a plain bubble on every row below it, a random-colour one on the last.

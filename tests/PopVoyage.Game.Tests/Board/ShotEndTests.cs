@@ -4,7 +4,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class ShotEndTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;

@@ -9,7 +9,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>The specials going off on a real board, set off by a red shot landing in (1, 4) under (0, 4).</summary>
-[Collection("Serial")]
 public sealed class SpecialActionTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;

@@ -6,7 +6,6 @@ using static PopVoyage.Game.Tests.Bubbles.EffectSceneFixture;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class EffectControllerTests : IDisposable
 {
     private GameDefine GameDefine => scene.host.Session().GameDefine;

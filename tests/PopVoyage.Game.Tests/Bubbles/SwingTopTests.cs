@@ -75,7 +75,6 @@ internal sealed class SwingTopScene : IDisposable
     }
 }
 
-[Collection("Serial")]
 public sealed class SwingTopTests
 {
     private static void AssertPlaced(SwingTopScene scene, int c)

@@ -7,7 +7,6 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Content;
 
 /// <summary>The level files copied next to the program load and hold only catalogue kinds.</summary>
-[Collection("Serial")]
 public sealed class ShippedLevelsTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Core;
 
-[Collection("Serial")]
 public sealed class GridGrowthTests
 {
     private sealed class Piece(BubbleType type, int row, int col) : IGridPiece

@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Core;
 
-[Collection("Serial")]
 public sealed class MapDataTests
 {
     private static MapData Parse(string json)

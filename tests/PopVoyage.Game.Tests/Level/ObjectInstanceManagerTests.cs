@@ -4,7 +4,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class ObjectInstanceManagerTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class PoolManagerTests : IDisposable
 {
     private static readonly Vector2 Spot = new(2, 5);

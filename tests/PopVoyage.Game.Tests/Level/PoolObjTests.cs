@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class PoolObjTests
 {
     private static readonly Vector2 HidePos = new(0, -100);

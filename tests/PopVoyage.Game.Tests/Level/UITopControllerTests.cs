@@ -8,7 +8,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class UITopControllerTests
 {
     private const float Frame = 1f / 60f + 1e-4f;

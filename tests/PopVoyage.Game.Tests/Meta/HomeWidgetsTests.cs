@@ -7,7 +7,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class HomeWidgetsTests
 {
     // fades of 1 s from 0 to 1 after a 0.5 s start delay, resting 0.5 s after the first, third, ... fade

@@ -5,7 +5,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LiveManagerTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(host.Host);

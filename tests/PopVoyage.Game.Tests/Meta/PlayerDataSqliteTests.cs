@@ -4,7 +4,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class PlayerDataSqliteTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "pop-voyage-store-" + Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public class PlayerDataTests
 {
     private readonly MemoryStore store = new();

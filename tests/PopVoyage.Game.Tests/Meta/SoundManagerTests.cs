@@ -3,7 +3,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class SoundManagerTests
 {
     private const TypeAudio Pop = TypeAudio.Eff_NormalBubbleBreak;

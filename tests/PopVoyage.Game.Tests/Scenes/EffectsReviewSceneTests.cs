@@ -5,7 +5,6 @@ using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Scenes;
 
-[Collection("Serial")]
 public sealed class EffectsReviewSceneTests
 {
     [Fact]

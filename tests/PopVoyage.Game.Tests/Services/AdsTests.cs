@@ -5,7 +5,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class AdsTests
 {
     // main: whether the main network serves videos (off leaves them to the second one)

@@ -5,7 +5,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class FireBaseEventsTests
 {
     private readonly MemoryStore store = new();

@@ -5,7 +5,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class NotificationLifecycleTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("reminders").FullName;

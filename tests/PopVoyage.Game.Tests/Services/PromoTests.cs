@@ -7,7 +7,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class PromoTests
 {
     private static string Panel(params string[] entries) => $$"""{ "smart_house_ads": [ {{string.Join(",", entries)}} ] }""";

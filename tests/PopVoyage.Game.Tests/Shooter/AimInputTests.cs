@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class AimInputTests
 {
     private static readonly Vector2 BelowReference = ShotScene.LauncherPos + new Vector2(0.3f, -1.2f);

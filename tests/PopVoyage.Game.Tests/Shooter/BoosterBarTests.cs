@@ -8,7 +8,7 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class BoosterBarTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(shots.Host.Host);

@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class FiringTests
 {
     private const int Moves = 20;

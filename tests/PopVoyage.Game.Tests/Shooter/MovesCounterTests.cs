@@ -5,7 +5,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class MovesCounterTests
 {
     private static TextRenderer AddCounter(AimScene aim)

@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class PathTracerTests
 {
     private const float Tolerance = 1e-3f;

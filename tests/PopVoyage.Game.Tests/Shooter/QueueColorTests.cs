@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class QueueColorTests
 {
     public static TheoryData<BubbleColor[]> Boards => new()

@@ -11,7 +11,6 @@ using static PopVoyage.Game.Shooter.MainCharController;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class ThrowerTests : IDisposable
 {
     private static readonly Vector2 CharacterPos = new(5.5f, 0f);

@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class TimePoisonTests
 {
     private static Bubble Poison(ShotScene scene, int r, int c, int left)

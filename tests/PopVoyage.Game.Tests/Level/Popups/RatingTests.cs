@@ -6,7 +6,7 @@ using static PopVoyage.Game.Level.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class RatingTests
 {
     [Fact]

@@ -2,7 +2,7 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class WarningTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class WinTests
 {
     [Theory]

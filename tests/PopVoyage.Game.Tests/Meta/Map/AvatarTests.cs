@@ -4,7 +4,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 
-[Collection("Serial")]
 public sealed class AvatarTests
 {
     [Fact]

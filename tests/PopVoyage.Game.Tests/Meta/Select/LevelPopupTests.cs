@@ -3,7 +3,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LevelPopupTests
 {
     [Theory]

@@ -2,7 +2,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LivesCounterTests
 {
     private static readonly long Second = LiveManager.TICKS_IN_SECONDS;
