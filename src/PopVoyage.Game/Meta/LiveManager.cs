@@ -4,7 +4,7 @@ using PopVoyage.Engine.Scene;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// The process-wide lives clock: one life back per interval of local-clock time, measured
+/// The run's lives clock, one per host: one life back per interval of local-clock time, measured
 /// from the stored stamp, so lives also come back while the game is closed. The first copy
 /// stays for the whole run; a copy in a scene loaded later removes itself. Evaluates on
 /// every 7th frame.

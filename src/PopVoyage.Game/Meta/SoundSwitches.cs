@@ -7,7 +7,7 @@ namespace PopVoyage.Game.Meta;
 /// <summary>
 /// What the settings popups of the level and of the map share: the sound and music
 /// buttons, each showing sprite [0] while its switch is on and [1] while it is off, and the
-/// privacy-policy link. 
+/// privacy-policy link.
 /// </summary>
 public static class SoundSwitches
 {

@@ -5,7 +5,7 @@ using PopVoyage.Game.Content;
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The process-wide link to analytics and remote configuration. On its first wake it
+/// The run's link to analytics and remote configuration, one per host. On its first wake it
 /// resets the run's statics; at Start it checks the services, starts analytics (the
 /// "app_loading" event, first start, daily retention), registers the defaults and fetches.
 /// A fetch finishes off the main thread and is applied in the next frame's Update. The

@@ -5,7 +5,7 @@ using PopVoyage.Game.Content;
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The process-wide reminder scheduler. The first copy stays for the whole run (a copy in
+/// The run's reminder scheduler, one per host. The first copy stays for the whole run (a copy in
 /// a scene loaded later removes itself) and, <see cref="SETUP_DELAY"/> seconds after its
 /// start, runs the launch's set-up once: it records the launch hour, works out the
 /// player's usual hour, reads the reminder texts (the remote "notifications" text, else
