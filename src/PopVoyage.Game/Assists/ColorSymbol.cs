@@ -22,6 +22,7 @@ public sealed class ColorSymbol : Component
     private readonly bool hideWithCarrier;
     private BubbleColor shownColor = BubbleColor.None;
     private BubbleType placedFor = BubbleType.None;
+    private AssistSettings? settings;
 
     /// <param name="carrier">The carrier's picture, whose layer and order the symbol follows.</param>
     /// <param name="colorOf">The colour the carrier shows now; None for no symbol.</param>
@@ -49,7 +50,8 @@ public sealed class ColorSymbol : Component
 
     protected override void LateUpdate()
     {
-        bool shown = AssistSettings.ColorSymbols && !(hideWithCarrier && (carrier.SpriteName == null || !carrier.Enabled));
+        settings ??= AssistSettings.Of(Host);
+        bool shown = settings.ColorSymbols && !(hideWithCarrier && (carrier.SpriteName == null || !carrier.Enabled));
         var color = shown ? colorOf() : BubbleColor.None;
         if (color != shownColor)
         {

@@ -11,7 +11,7 @@ public sealed class GameSpeed : Component
 {
     protected override void Update()
     {
-        float speed = AssistSettings.GameSpeed;
+        float speed = AssistSettings.Of(Host).GameSpeed;
         if (Host.Time.TimeScale != speed) Host.Time.TimeScale = speed;
     }
 

@@ -110,7 +110,6 @@ public static class SaveTransfer
         foreach (var key in IntKeys.Keys) Apply(store, key, values);
         foreach (var key in TickKeys) Apply(store, key, values);
         for (int level = 1; level <= MaxStarLevel; level++) Apply(store, StoreKeys.NumberStar(level), values);
-        AssistSettings.Reload();
         return new(true, $"Progress loaded from {path}");
     }
 

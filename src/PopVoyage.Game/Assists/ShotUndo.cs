@@ -15,7 +15,7 @@ namespace PopVoyage.Game.Assists;
 /// has landed, whatever it freed has fallen, the next ball is in hand); never once the
 /// level is won or lost, nor after a booster shot or a shot that readied a booster.
 /// </summary>
-public sealed class ShotUndo : Component
+public sealed class ShotUndo : GameComponent
 {
     private sealed record LevelState(
         GameController.FieldState Field, UITopController.TopState Top, BubbleData InHand, BubbleData Queued, BubbleData SecondQueued,
@@ -38,7 +38,7 @@ public sealed class ShotUndo : Component
     }
 
     /// <summary>True when a press now would (once the field is still) take back a shot.</summary>
-    public bool CanUndo => AssistSettings.Undo && !used && before != null && GameState.state is GameState.State.Ingame
+    public bool CanUndo => AssistSettings.Of(Host).Undo && !used && before != null && GameState.state is GameState.State.Ingame
         && (boosters == null || boosters.boosterReady == before.BoosterReady);
 
     /// <summary>The launcher is about to throw its ball: remember the level as it stands, or forget it for a booster.</summary>
@@ -53,7 +53,7 @@ public sealed class ShotUndo : Component
     {
         if (!CanUndo) return;
         pending = true;
-        Meta.SoundManager.Instance?.PlaySound(Meta.TypeAudio.Eff_ButtonClick);
+        Host.Services.Find<Meta.SoundManager>()?.PlaySound(Meta.TypeAudio.Eff_ButtonClick);
     }
 
     protected override void Update()

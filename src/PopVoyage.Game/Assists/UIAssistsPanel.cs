@@ -23,8 +23,16 @@ public sealed class UIAssistsPanel : Component
     /// <summary>Runs after an import changed the progress (the map reloads to show it).</summary>
     public Action? afterImport;
 
-    /// <summary>Plays a sound; the sound manager's unless a test records them.</summary>
-    public Action<TypeAudio> playSound = type => SoundManager.Instance?.PlaySound(type);
+    /// <summary>Plays a sound; the host's sound manager unless a test records them.</summary>
+    public Action<TypeAudio>? playSound;
+
+    private AssistSettings Settings => AssistSettings.Of(Host);
+
+    private void PlaySound(TypeAudio type)
+    {
+        if (playSound != null) playSound(type);
+        else Host.Services.Find<SoundManager>()?.PlaySound(type);
+    }
 
     public void Open()
     {
@@ -41,32 +49,33 @@ public sealed class UIAssistsPanel : Component
 
     public void Close()
     {
-        playSound(TypeAudio.Eff_ButtonClick);
+        PlaySound(TypeAudio.Eff_ButtonClick);
         Node.SetActive(false);
     }
 
-    public void ToggleSymbols() => Change(() => AssistSettings.ColorSymbols = !AssistSettings.ColorSymbols);
+    public void ToggleSymbols() => Change(() => Settings.ColorSymbols = !Settings.ColorSymbols);
 
-    public void ToggleUndo() => Change(() => AssistSettings.Undo = !AssistSettings.Undo);
+    public void ToggleUndo() => Change(() => Settings.Undo = !Settings.Undo);
 
-    public void CycleAimGuide() => Change(() => AssistSettings.AimGuide = (AimGuideLength)(((int)AssistSettings.AimGuide + 1) % 3));
+    public void CycleAimGuide() => Change(() => Settings.AimGuide = (AimGuideLength)(((int)Settings.AimGuide + 1) % 3));
 
-    public void CycleSpeed() => Change(() => AssistSettings.SpeedIndex = (AssistSettings.SpeedIndex + 1) % AssistSettings.Speeds.Length);
+    public void CycleSpeed() => Change(() => Settings.SpeedIndex = (Settings.SpeedIndex + 1) % AssistSettings.Speeds.Length);
 
     public void ExportSave()
     {
         if (saveFile == null) return;
-        playSound(TypeAudio.Eff_ButtonClick);
+        PlaySound(TypeAudio.Eff_ButtonClick);
         Show(SaveTransfer.Export(Host.Store, saveFile), "Saved");
     }
 
     public void ImportSave()
     {
         if (saveFile == null) return;
-        playSound(TypeAudio.Eff_ButtonClick);
+        PlaySound(TypeAudio.Eff_ButtonClick);
         var result = SaveTransfer.Import(Host.Store, saveFile);
         Show(result, "Loaded");
         if (!result.Ok) return;
+        Settings.Reload();
         Refresh();
         afterImport?.Invoke();
     }
@@ -81,17 +90,17 @@ public sealed class UIAssistsPanel : Component
 
     private void Change(Action step)
     {
-        playSound(TypeAudio.Eff_ButtonClick);
+        PlaySound(TypeAudio.Eff_ButtonClick);
         step();
         Refresh();
     }
 
     private void Refresh()
     {
-        symbolsValue.Text = OnOff(AssistSettings.ColorSymbols);
-        undoValue.Text = OnOff(AssistSettings.Undo);
-        aimValue.Text = AssistSettings.AimGuide.ToString();
-        speedValue.Text = AssistSettings.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";
+        symbolsValue.Text = OnOff(Settings.ColorSymbols);
+        undoValue.Text = OnOff(Settings.Undo);
+        aimValue.Text = Settings.AimGuide.ToString();
+        speedValue.Text = Settings.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";
     }
 
     private static string OnOff(bool on) => on ? "On" : "Off";

@@ -72,7 +72,7 @@ public static partial class SelectLevelTemplates
         TextButton(popup.Node, "QuitButton", "orange", "Quit", new Vector2(135f, -190f), new Vector2(250f, 120f), screen.QuitGame);
         // made last, so it lies over everything of the popup
         assists = AssistsPanelBuilder.Build(popup.Node, saveFile);
-        assists.afterImport = () => LoadingManager.Instance?.LoadScene(Core.GameManager.SCENE_SELECTMAP);
+        assists.afterImport = () => assists.Host.Services.Find<LoadingManager>()?.LoadScene(Core.GameManager.SCENE_SELECTMAP);
         screen.popupSettings = popup;
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class GunController
     }
 
     /// <summary>Draw the first two legs, as the game does; the aim-guide assist draws one leg or all of them.</summary>
-    private void ShowDirectLine() => DrawLine(AssistSettings.AimGuide switch
+    private void ShowDirectLine() => DrawLine(AssistSettings.Of(Host).AimGuide switch
     {
         AimGuideLength.Short => 1,
         AimGuideLength.Full => dotPath.Count - 1,

@@ -5,7 +5,7 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The aim guide's length and the game speed, on a played level.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class AimAndSpeedTests : IDisposable
 {
     private readonly AssistedLevel level = new();
@@ -30,7 +30,7 @@ public sealed class AimAndSpeedTests : IDisposable
     [InlineData(AimGuideLength.Full)]
     public void The_dotted_line_reaches_as_far_as_the_aim_guide_says(AimGuideLength guide)
     {
-        AssistSettings.AimGuide = guide;
+        level.Settings.AimGuide = guide;
         level.Open(2);
 
         var (firstLeg, twoLegs, whole, farthest) = AimAtTheWall();
@@ -48,7 +48,7 @@ public sealed class AimAndSpeedTests : IDisposable
     [InlineData(2, 1.5f)]
     public void The_game_speed_scales_the_level_s_time_and_normal_time_returns_when_the_level_goes(int speedIndex, float scale)
     {
-        AssistSettings.SpeedIndex = speedIndex;
+        level.Settings.SpeedIndex = speedIndex;
         level.Open(2);
         Assert.Equal(scale, level.host.Host.Time.TimeScale);
 

@@ -3,6 +3,7 @@ using System.Text;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -17,15 +18,16 @@ public sealed class AssistedLevel : IDisposable
     public readonly MemoryStore store = new();
     public readonly HeadlessHost host;
 
-    public AssistedLevel(int seed = 5)
-    {
-        host = new HeadlessHost(seed: seed, store: store);
-        PlayerData.Use(store, host.Log);
-    }
+    public AssistedLevel(int seed = 5) => host = new HeadlessHost(seed: seed, store: store);
 
     public void Dispose() => host.Dispose();
 
-    public ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+    public PlayerData PlayerData => PlayerData.Of(host.Host);
+    public GameDefine GameDefine => host.Session().GameDefine;
+    public GameState GameState => host.Session().GameState;
+    public AssistSettings Settings => AssistSettings.Of(host.Host);
+
+    public ObjectInstanceManager Registry => host.Get<ObjectInstanceManager>();
 
     /// <summary>Opens the level and steps through its opening until a ball is in hand.</summary>
     public void Open(int level)
@@ -85,7 +87,7 @@ public sealed class AssistedLevel : IDisposable
     {
         var board = Registry.gameController!;
         var gun = Registry.gunController!;
-        var hud = UITopController.Instance!;
+        var hud = host.Get<UITopController>();
         var text = new StringBuilder();
         text.Append($"rows {board.row}x{board.col} scroll {board.MapY:F3} ");
         for (int r = 0; r < board.row; r++)

@@ -6,7 +6,7 @@ using PopVoyage.Game.Meta;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The assists card of the level's settings: its buttons, what they store, and what a fresh or damaged store reads as.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class AssistsPanelTests : IDisposable
 {
     private readonly AssistedLevel level = new();
@@ -16,7 +16,7 @@ public sealed class AssistsPanelTests : IDisposable
     private UIAssistsPanel OpenPanel()
     {
         level.Open(2);
-        var popups = UIPopupController.Instance!;
+        var popups = level.host.Get<UIPopupController>();
         popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
         level.host.StepSeconds(1f);
         popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!.Node.Find("Assists")!.GetComponent<Button>()!.Click();
@@ -57,12 +57,12 @@ public sealed class AssistsPanelTests : IDisposable
     public void The_card_goes_with_the_settings_and_opens_closed_next_time()
     {
         var panel = OpenPanel();
-        var settings = UIPopupController.Instance!.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!;
+        var settings = level.host.Get<UIPopupController>().GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!;
         settings.HidePopup(true);
         level.host.StepSeconds(1.5f);
         Assert.False(panel.Node.ActiveInHierarchy);
 
-        UIPopupController.Instance.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
+        level.host.Get<UIPopupController>().DoShowPopup(UIPopupController.ShowPopup.Settings, true);
         level.host.StepSeconds(1f);
         Assert.True(settings.popupContent.Node.ActiveInHierarchy);
         Assert.False(panel.Node.ActiveInHierarchy);
@@ -74,8 +74,7 @@ public sealed class AssistsPanelTests : IDisposable
         level.store.SetInt(StoreKeys.SETTING_AIM_GUIDE, 9);
         level.store.SetInt(StoreKeys.SETTING_GAME_SPEED, -1);
         level.store.SetString(StoreKeys.SETTING_COLOR_SYMBOLS, "yes");
-        PlayerData.Use(level.store, level.host.Log);
 
-        Assert.Equal((AimGuideLength.Normal, 1f, true), (AssistSettings.AimGuide, AssistSettings.GameSpeed, AssistSettings.ColorSymbols));
+        Assert.Equal((AimGuideLength.Normal, 1f, true), (level.Settings.AimGuide, level.Settings.GameSpeed, level.Settings.ColorSymbols));
     }
 }

@@ -7,7 +7,7 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The colour symbols on a played level: where they show, that they follow colours, stay upright, and go with the switch.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class ColorSymbolTests : IDisposable
 {
     private readonly AssistedLevel level = new();
@@ -87,7 +87,7 @@ public sealed class ColorSymbolTests : IDisposable
     [Fact]
     public void With_the_symbols_off_nothing_carries_one_and_the_dots_are_plain()
     {
-        AssistSettings.ColorSymbols = false;
+        level.Settings.ColorSymbols = false;
         level.Open(2);
         level.Aim(new Vector2(5.5f, 9f));
 

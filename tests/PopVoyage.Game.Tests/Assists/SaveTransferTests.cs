@@ -5,7 +5,6 @@ using PopVoyage.Game.Meta;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The progress written to one JSON file and read back, and the files an import refuses.</summary>
-[Collection("Serial")]
 public sealed class SaveTransferTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pv-save-").FullName;

@@ -6,12 +6,12 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>Taking back a shot through the level's own undo, on whole scenes.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class UndoTests : IDisposable
 {
     private readonly AssistedLevel level = new();
 
-    public UndoTests() => AssistSettings.Undo = true;
+    public UndoTests() => level.Settings.Undo = true;
 
     public void Dispose() => level.Dispose();
 
@@ -66,12 +66,12 @@ public sealed class UndoTests : IDisposable
         level.Settle();
         Undo.RequestUndo();
         level.host.Step(2);
-        int moves = GameDefine.NUMBER_SHOTS;
+        int moves = level.GameDefine.NUMBER_SHOTS;
 
         level.Shoot(SameColourTarget());
         level.Settle();
 
-        Assert.Equal(moves - 1, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(moves - 1, level.GameDefine.NUMBER_SHOTS);
         Assert.False(Undo.CanUndo);
         Assert.DoesNotContain(level.host.Log.Lines, l => l.Contains("Have Bug") || l.Contains("Error"));
     }
@@ -96,11 +96,11 @@ public sealed class UndoTests : IDisposable
     public void No_undo_after_the_level_is_lost()
     {
         level.Open(2);
-        GameDefine.NUMBER_SHOTS = 1;
+        level.GameDefine.NUMBER_SHOTS = 1;
         level.Shoot(new Vector2(0.8f, 6f));
         level.Settle();
 
-        Assert.Equal(GameState.State.GameOver, GameState.state);
+        Assert.Equal(GameState.State.GameOver, level.GameState.state);
         Assert.False(Undo.CanUndo);
         Undo.RequestUndo();
         level.host.StepSeconds(1f);
@@ -110,7 +110,7 @@ public sealed class UndoTests : IDisposable
     [Fact]
     public void With_the_assist_off_there_is_no_button_and_no_undo()
     {
-        AssistSettings.Undo = false;
+        level.Settings.Undo = false;
         level.Open(2);
         level.Shoot(SameColourTarget());
         level.Settle();
