@@ -35,6 +35,8 @@ public sealed partial class GunController
         if (!CanAim()) return;
         var input = Host.Input;
         if (!input.HasPointer) return;
+        // a press on a button over the field (the undo) is the button's, never an aim
+        if (Host.UI.PressStartedOnUI) return;
         var touch = TouchPoint(input.PointerPosition);
         if (firstState == FirstTouchState.None && touch.Y >= Host.Screen.Height - LauncherValues.TopBarPixels) return;
 
