@@ -34,6 +34,8 @@ public sealed partial class GameController
 
         var schedule = new SpecialSchedule(CollectChain(listNear, ref shootSucces, bulletColor));
         ScheduleSpecials(schedule, bulletColor);
+        // a special set off ends the combo at the end of the shot, whatever else popped
+        if (schedule.Handled.Count > 0) fireSpecial = true;
 
         float finishDelay = schedule.FinishDelay;
         if (listCloudContact.Count > 0 && isNormalCheck)

@@ -101,11 +101,13 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
-        if (preTriggerBooster && BoosterAdsController.Instance is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        if (preTriggerBooster)
         {
-            ResetDirectLine(true);
+            // a tap on the helper is for the booster alone: it never swaps the balls
             preTriggerBooster = false;
-            booster.UseAdsBooster();
+            bool use = BoosterAdsController.Instance is { boosterReady: true } && IsOnBoosterTrigger(touch);
+            ResetDirectLine(use);
+            if (use) BoosterAdsController.Instance!.UseAdsBooster();
             return;
         }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
