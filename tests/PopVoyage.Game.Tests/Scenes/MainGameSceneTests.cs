@@ -167,4 +167,27 @@ public sealed class MainGameSceneTests : IDisposable
         host.StepSeconds(2.5f);
         Assert.Equal(UIPopupController.ShowPopup.Lose, UIPopupController.Instance!.showPopup);
     }
+
+    [Fact]
+    public void A_tap_on_the_booster_helper_with_no_booster_ready_leaves_the_balls_where_they_are()
+    {
+        Open(17);
+        var gun = Registry.gunController!;
+        var helper = BoosterAdsController.Instance!;
+        // as after a booster was used: the level starts with a full bar
+        helper.boosterReady = false;
+        var (inHand, queued) = (Registry.bullet!.bulletData.color, gun.bulletPreload!.bulletData.color);
+        var tap = host.Host.Rendering.MainCamera!.WorldToScreen(helper.subCharCtr!.Node.Position + new Vector2(0f, 0.5f));
+        host.Host.InputSource = new ScriptedInputSource(
+        [
+            new(0, InputEventKind.PointerDown, tap),
+            new(0.1, InputEventKind.PointerUp),
+        ]);
+        host.StepSeconds(0.6f);
+
+        Assert.False(gun.switchingBubble);
+        Assert.Equal(inHand, Registry.bullet!.bulletData.color);
+        Assert.Equal(queued, gun.bulletPreload!.bulletData.color);
+        Assert.False(gun.preTriggerBooster);
+    }
 }
