@@ -62,7 +62,7 @@ public static partial class MainGameScene
         board.bubbleManager = bubbleManager;
 
         var effects = CreateEffects(scene, bubbleManager);
-        var hud = UITopBuilder.Build(stage.TopBar);
+        var hud = UITopBuilder.Build(stage.TopBar, board.score);
         hud.effectCtr = effects;
         hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));

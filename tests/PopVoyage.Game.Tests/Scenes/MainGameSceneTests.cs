@@ -124,7 +124,10 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal(GameState.State.GameWin, GameState.state);
         Assert.Equal(UIPopupController.ShowPopup.Win, UIPopupController.Instance!.showPopup);
         Assert.Equal(0, GameDefine.NUMBER_SHOTS);
-        Assert.True(hud.currentScore > 0, $"{movesLeft} moves left should have scored as bonus shots");
+        // the board keeps the score and the top bar shows it
+        int score = Registry.gameController!.CurrentScore;
+        Assert.True(score > 0, $"{movesLeft} moves left should have scored as bonus shots");
+        Assert.Equal(score.ToString(), hud.scoreTxt.Text);
         Assert.True(PlayerData.BestLevelFinish >= 2);
 
         // "next" leads to the map, which opens the next level's popup by itself

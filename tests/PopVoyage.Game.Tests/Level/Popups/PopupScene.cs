@@ -33,7 +33,7 @@ internal sealed class PopupScene : IDisposable
         Host.Scenes.Register("Game", scene =>
         {
             var stage = GameSceneStaging.Build(scene);
-            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             scene.CreateNode("Lives").AddComponent<LiveManager>();
             scene.CreateNode("Pools").AddComponent<PoolObj>().listInputObj = [PopupTemplates.MoveBonusInput()];
             Popups = PopupBuilder.Build(stage);
