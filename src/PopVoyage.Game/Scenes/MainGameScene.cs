@@ -70,7 +70,12 @@ public static partial class MainGameScene
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
         var boosters = BuildBoosters(stage, gun, bullet);
         var popups = WirePopups(stage, hud, board, gun, bullet, boosters);
-        TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
+        TutorialBuilder.Build(scene, popups, point => point switch
+        {
+            TutorialPoint.Queue => gun.bulletPreload?.Node,
+            TutorialPoint.Booster => boosters.subCharCtr?.Node,
+            _ => null,
+        });
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }

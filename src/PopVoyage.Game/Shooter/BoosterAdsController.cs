@@ -126,6 +126,8 @@ public sealed class BoosterAdsController : Component
         currentRefillNum = 0;
         MoveMask(emptyPos);
         subCharCtr?.ThrowBallToGun(currentBoosterType);
+        // the booster lesson ends with the booster it taught
+        if (GameManager.HELP_GAME) TutorialManager.instance?.HideHighlight();
     }
 
     private void MoveMask(float x)
