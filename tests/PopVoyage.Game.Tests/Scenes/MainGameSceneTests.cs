@@ -193,4 +193,19 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal(queued, gun.bulletPreload!.bulletData.color);
         Assert.False(gun.preTriggerBooster);
     }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void The_ball_that_arrives_with_five_moves_left_brings_the_warning(int movesBefore, bool warned)
+    {
+        Open(2);
+        GameDefine.NUMBER_SHOTS = movesBefore;
+
+        Shoot(new Vector2(5.5f, 9f));
+        host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free, 600);
+        host.StepSeconds(2f);
+
+        Assert.Equal(warned, UIPopupController.Instance!.alreadyShowWarning);
+    }
 }
