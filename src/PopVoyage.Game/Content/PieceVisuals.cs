@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
@@ -8,8 +9,10 @@ namespace PopVoyage.Game.Content;
 /// <summary>
 /// The pooled visuals a bubble piece wears (pool inputs of PoolObj): number labels, the
 /// shield of a double bubble, the buddies (BuddyVisuals), and one animated visual per
-/// other kind the catalogue shows with one. A visual draws its kind's catalogue picture on an inner node that plays a small
-/// idle motion; idle copies are switched off, which stops the motion.
+/// other kind the catalogue shows with one. A kind whose pieces play named clips gets a
+/// skeleton (PieceSkeletons) whose "Idle" is its idle motion; the others (those whose
+/// companion repaints the picture by colour) draw the catalogue picture on an inner node
+/// that plays the motion. Idle copies are switched off, which stops the motion.
 /// </summary>
 public static class PieceVisuals
 {
@@ -94,6 +97,13 @@ public static class PieceVisuals
     {
         var node = new Node(name);
         var art = new Node("art", node);
+        if (PieceSkeletons.For(kind, sprite, motion) is { } skeleton)
+        {
+            var animation = art.AddComponent(new SkeletonAnimation(skeleton));
+            animation.SetAnimation(0, PieceSkeletons.Idle, loop: true);
+            ObstacleVisuals.Attach(kind, node, animation);
+            return node;
+        }
         var picture = art.AddComponent(new SpriteRenderer { SpriteName = sprite });
         if (motion.amount != 0) art.AddComponent(new IdleMotion(motion));
         KindCompanions.Attach(kind, node, picture);
