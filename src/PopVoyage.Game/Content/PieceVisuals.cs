@@ -2,12 +2,14 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Content;
 
 /// <summary>
-/// The pooled visuals a bubble piece wears (pool inputs of PoolObj): number labels, the
+/// The pooled visuals a bubble piece wears (pool inputs of PoolObj): number labels (and the
+/// moves counter's rising number), the
 /// shield of a double bubble, the buddies (BuddyVisuals), and one animated visual per
 /// other kind the catalogue shows with one. A kind whose pieces play named clips gets a
 /// skeleton (PieceSkeletons) whose "Idle" is its idle motion; the others (those whose
@@ -66,6 +68,7 @@ public static class PieceVisuals
             Label(PoolItem.NumberNegative, Color.FromHex("7A1020"), 6),
             Label(PoolItem.NumberPositive, Color.FromHex("145A24"), 6),
             Label(PoolItem.NumberPlaster, Color.FromHex("5A3A18"), 6),
+            MovesEcho(),
             new(PoolItem.DoubleNormalShield, () => Picture(PoolItem.DoubleNormalShield, "DoubleNormalShield", ShieldSprite, Still), 8, isDeActive: true, isHide: false),
         };
         foreach (var (kind, (make, count)) in BuddyVisuals.Templates)
@@ -92,6 +95,19 @@ public static class PieceVisuals
             node.AddComponent(new TextRenderer { FontSize = 0.46f, Color = Color.White, OutlineColor = outline, OutlineWidth = 0.07f });
             return node;
         }, copies, isDeActive: true, isHide: false);
+
+    // the green or red number that rises from the moves counter: big, over the launcher's art
+    private static InputObj MovesEcho() =>
+        new(PoolItem.NumberColor, () =>
+        {
+            var node = new Node(nameof(PoolItem.NumberColor));
+            node.AddComponent(new TextRenderer
+            {
+                FontSize = 0.7f, Color = Color.White, OutlineColor = Color.FromHex("1E1A2E"), OutlineWidth = 0.09f,
+                SortingLayerName = GameDefine.SL_EFFECT, SortingOrder = 50,
+            });
+            return node;
+        }, 3, isDeActive: true, isHide: false);
 
     private static Node Picture(PoolItem kind, string name, string sprite, IdleMotionData motion)
     {

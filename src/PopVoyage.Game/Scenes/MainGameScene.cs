@@ -63,6 +63,7 @@ public static partial class MainGameScene
 
         var effects = CreateEffects(scene, bubbleManager);
         var hud = UITopBuilder.Build(stage.TopBar, board.score);
+        PraiseBuilder.Build(board, stage.Camera.Node, stage.Canvas);
         hud.effectCtr = effects;
         hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));

@@ -208,4 +208,41 @@ public sealed class MainGameSceneTests : IDisposable
 
         Assert.Equal(warned, UIPopupController.Instance!.alreadyShowWarning);
     }
+
+    [Fact]
+    public void A_big_clear_bursts_over_the_field_and_raises_the_praise_ribbon()
+    {
+        Open(2);
+        var board = Registry.gameController!;
+        board.exclamationBubbleCount = (int)Game.Services.FireBaseController.count_bubble_exclamation_2_value;
+
+        board.CheckForPlayExclamationEffect();
+        host.StepSeconds(0.6f);
+
+        Assert.True(board.cheerEffect!.ActiveSelf);
+        Assert.True(board.cheerObj!.Node.ActiveSelf);
+        Assert.True(board.cheerObj.AnchoredPosition.Y > 200f, $"the ribbon is at {board.cheerObj.AnchoredPosition}");
+        Assert.Equal("Awesome!", board.cheerWord!.Text);
+        host.StepSeconds(2.1f);
+        Assert.False(board.cheerEffect.ActiveSelf || board.cheerObj.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Moves_won_from_a_bubble_rise_from_the_counter_as_a_green_number()
+    {
+        Open(2);
+        var gun = Registry.gunController!;
+        var board = Registry.gameController!;
+        var bubble = board.grid.Cast<Bubble?>().First(b => b != null)!;
+
+        gun.UpdateMoveWithEffect(bubble, 3);
+        host.StepSeconds(1.05f);
+
+        var echo = PoolObj.instance!.Node.GetComponentsInChildren<Engine.Rendering.TextRenderer>()
+            .FirstOrDefault(t => t.Node.Name == nameof(PoolItem.NumberColor));
+        Assert.NotNull(echo);
+        Assert.Equal("+3", echo.Text);
+        Assert.Equal(Game.Content.LauncherValues.NumberGain with { A = 1f }, echo.Color with { A = 1f });
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("is not pooled"));
+    }
 }
