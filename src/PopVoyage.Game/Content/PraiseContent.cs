@@ -29,7 +29,8 @@ public static class PraiseContent
     private static readonly string[] Confetti =
         ["#FF5FBF", "#FFD21F", "#1FD1E6", "#3CCB5A", "#9A4DFF", "#FF3B3B", "#2F7BFF", "#FFFFFF"];
 
-    // twelve stars fly out in a ring, with twinkles between them and a bright flash in the middle
+    // twelve stars fly out in a ring, with twinkles between them and a bright flash in the middle;
+    // starts and lengths are shares of BurstSeconds
     public static readonly EffectPiece[] Burst = MakeBurst();
 
     private static EffectPiece[] MakeBurst()
@@ -47,14 +48,14 @@ public static class PraiseContent
             {
                 Sprite = i % 2 == 0 ? "fx_star" : "fx_sparkle",
                 Tint = Color.FromHex(Confetti[i % Confetti.Length]),
-                Size = i % 2 == 0 ? 0.55f : 0.45f,
-                To = direction * (i % 2 == 0 ? 3.4f : 2.6f) + new Vector2(0f, -0.6f),
+                Size = i % 2 == 0 ? 0.95f : 0.75f,
+                To = direction * (i % 2 == 0 ? 3.8f : 2.8f) + new Vector2(0f, -0.6f),
                 MoveEase = Ease.OutCubic,
                 RotationTo = i % 2 == 0 ? 200f : -120f,
                 ScaleFrom = 0.4f, ScaleTo = 1f,
-                AlphaFrom = 1f, FadeEase = Ease.InQuad,
+                AlphaFrom = 1f, FadeEase = Ease.InQuart,
                 Start = (i % 3) * 0.04f,
-                Length = BurstSeconds - (i % 3) * 0.04f,
+                Length = 1f - (i % 3) * 0.04f,
                 Order = 42,
             });
         }
