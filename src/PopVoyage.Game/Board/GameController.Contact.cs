@@ -81,14 +81,14 @@ public sealed partial class GameController
     private void CrackIce(Bubble ice)
     {
         if (ice.data.valueBad > 0) ice.data.valueBad -= 1;
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_LeafBreak);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_LeafBreak);
         if (ice.data.valueBad <= 0)
         {
             PopAndRemove(ice);
             return;
         }
         bool three = ice.type == BubbleType.Ice3;
-        ObjectInstanceManager.Instance?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
         if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
         // one more fracture for every hit taken, so the hits left can be read
         int hitsToBreak = (int)(bubbleManager?.GetData((ice.type, BubbleColor.None)).valueBad ?? 0);

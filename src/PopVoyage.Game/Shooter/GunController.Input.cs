@@ -25,7 +25,7 @@ public sealed partial class GunController
 
     private void HandleInput()
     {
-        if (TutorialManager.instance?.onHighlightAnim == true) return;
+        if (Host.Services.Find<TutorialManager>()?.onHighlightAnim == true) return;
         // Tutorial levels take only the taps their tutorial asks for.
         if (GameManager.HELP_GAME)
         {
@@ -88,7 +88,7 @@ public sealed partial class GunController
 
     private void BeginAim(Vector2 touch)
     {
-        UIPopupController.Instance?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
+        Host.Services.Find<UIPopupController>()?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
         pressPos = touch;
         ComputeDirect(touch);
         if (InsideSwapCircle(touch)) firstState = FirstTouchState.In;
@@ -105,9 +105,10 @@ public sealed partial class GunController
         {
             // a tap on the helper is for the booster alone: it never swaps the balls
             preTriggerBooster = false;
-            bool use = BoosterAdsController.Instance is { boosterReady: true } && IsOnBoosterTrigger(touch);
+            var booster = Host.Services.Find<BoosterAdsController>();
+            bool use = booster is { boosterReady: true } && IsOnBoosterTrigger(touch);
             ResetDirectLine(use);
-            if (use) BoosterAdsController.Instance!.UseAdsBooster();
+            if (use) booster!.UseAdsBooster();
             return;
         }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)

@@ -19,9 +19,9 @@ public sealed partial class GunController
         var input = Host.Input;
         if (!input.HasPointer || input.Phase != TouchPhase.Ended) return;
         var touch = TouchPoint(input.PointerPosition);
-        var tutorial = TutorialManager.instance;
+        var tutorial = Host.Services.Find<TutorialManager>();
         if (PlayerData.CurrentLevel == GameDefine.INGAME_BOOSTER_LEVEL && IsOnBoosterTrigger(touch)
-            && BoosterAdsController.Instance is { boosterReady: true } booster)
+            && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster)
         {
             booster.UseAdsBooster();
         }

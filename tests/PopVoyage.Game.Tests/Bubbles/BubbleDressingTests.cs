@@ -8,7 +8,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class BubbleDressingTests
 {
     [Fact]
