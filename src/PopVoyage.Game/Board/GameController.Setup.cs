@@ -91,7 +91,7 @@ public sealed partial class GameController
     public void InitMap()
     {
         fixMapX = 0;
-        currentScore = 0;
+        score.Reset();
         GameDefine.ROW_HEIGHT = GameDefine.BUBBLE_RADIUS * 1.7320509f;
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;
