@@ -63,7 +63,7 @@ public sealed partial class GameController
     /// <summary>Reads level mapID and sizes the grid one row deeper than the level; false when it cannot be played.</summary>
     public bool GetMapData()
     {
-        mapLoader ??= new MapLoader(Host.Resources, Host.Log);
+        mapLoader ??= new MapLoader(Host.Resources, Host.Log, bubbleManager!.KindOfLevelId);
         mapData = mapLoader.GetMap(mapID - 1);
         if (mapData == null)
         {
