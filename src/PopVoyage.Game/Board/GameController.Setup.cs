@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -35,8 +36,7 @@ public sealed partial class GameController
         }
         if (!GetMapData())
         {
-            // back to the map, where the player's progress is untouched
-            LoadingManager.Instance?.LoadScene(GameManager.SCENE_SELECTMAP);
+            RefuseLevel();
             return;
         }
         InitMap();
@@ -49,6 +49,14 @@ public sealed partial class GameController
         if (mapMoverController == null) return;
         mapMoverController.spaceMove = GetSpaceToMove();
         mapMoverController.CheckFirstMove();
+    }
+
+    // The player is told, and goes back to the map with lives and progress untouched.
+    private void RefuseLevel()
+    {
+        var backToMap = () => LoadingManager.Open(Host, GameManager.SCENE_SELECTMAP);
+        if (NoticeCard.Instance is { } card) card.Show(NoticeTexts.LevelCannotBePlayed(mapID), backToMap);
+        else backToMap();
     }
 
     // The registry's references win; a small scene without one keeps the scene values.

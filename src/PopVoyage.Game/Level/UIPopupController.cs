@@ -76,11 +76,7 @@ public sealed partial class UIPopupController : Component
     protected override void Awake()
     {
         Instance = this;
-        loadScene ??= name =>
-        {
-            if (LoadingManager.Instance is { } loading) loading.LoadScene(name);
-            else Host.Scenes.LoadScene(name);
-        };
+        loadScene ??= name => LoadingManager.Open(Host, name);
     }
 
     protected override void OnDestroy()

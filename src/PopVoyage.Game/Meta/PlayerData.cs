@@ -37,6 +37,9 @@ public static partial class PlayerData
         retryOnLose = false;
     }
 
+    /// <summary>Keeps the store's last good copy, from which a damaged store is restored (see IKeyValueStore.SaveLastGood).</summary>
+    public static void SaveLastGood() => store.SaveLastGood();
+
     public static bool HasKey(string key) => store.HasKey(key);
 
     /// <summary>The stored int; 0 when absent or not an int.</summary>

@@ -5,7 +5,7 @@ namespace PopVoyage.Game.Scenes;
 
 /// <summary>
 /// The objects that live for the whole run (remote configuration and analytics, lives,
-/// reminders, ads and the promoted apps), made in whichever scene the run opens first;
+/// reminders, ads, the promoted apps and the message card), made in whichever scene the run opens first;
 /// later scenes find them alive and make none.
 /// </summary>
 public sealed record ProcessServices(FireBaseServices Remote, ILocalNotifications Reminders, bool AdFill)
@@ -21,6 +21,7 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
             HouseAds.RouteRewards();
         }
         if (Zoryn_SmartMoreAppHandler.Instance == null) Zoryn_SmartMoreAppHandler.Create(scene);
+        if (NoticeCard.Instance == null) NoticeCard.Create(scene);
     }
 
     /// <summary>The window lost (true) or regained (false) the player's attention.</summary>
@@ -33,7 +34,8 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
     /// <summary>The window closes: a level left unfinished costs its life, and the session is reported.</summary>
     public static void OnApplicationQuit()
     {
-        if (Board.GameController.Instance != null && Core.GameState.state != Core.GameState.State.GameWin)
+        // a level that could not be loaded was never played, so it costs nothing
+        if (Board.GameController.Instance is { mapData: not null } && Core.GameState.state != Core.GameState.State.GameWin)
             LiveManager.Instance?.MinusLive();
         FireBaseController.Instance?.OnApplicationQuit();
     }
