@@ -15,11 +15,11 @@ public static class NoticeTexts
     public static NoticeText? For(StoreNotice notice) => notice switch
     {
         StoreNotice.Restored => new("Progress restored",
-            ["Your saved progress was damaged.", "It was restored from the last good copy", "and from what could still be read."]),
+            ["Your saved progress was damaged.", "It came back from the last good copy", "and from what could still be read."]),
         StoreNotice.StartedAnew => new("Progress lost",
             ["Your saved progress was damaged", "and none of it could be read.", "The damaged file is kept in the data folder."]),
         StoreNotice.NotSaving => new("Progress cannot be saved",
-            ["The data folder cannot be written to.", "You can keep playing, but this session's", "progress is lost when the game closes."]),
+            ["The data folder cannot be written to.", "Play on: this session's progress", "is lost when the game closes."]),
         _ => null,
     };
 

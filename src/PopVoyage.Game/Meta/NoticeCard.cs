@@ -24,6 +24,7 @@ public sealed class NoticeCard : PersistentSingleton<NoticeCard>
     private Label title = null!;
     private readonly Label[] lines = new Label[MaxLines];
     private Label caption = null!;
+    private CanvasScaler scaler = null!;
     private Action? onClose;
     private StoreNotice told;
 
@@ -34,8 +35,9 @@ public sealed class NoticeCard : PersistentSingleton<NoticeCard>
     {
         var node = scene.CreateNode(nameof(NoticeCard));
         node.AddComponent<Canvas>().SortingOrder = NoticeTexts.CANVAS_ORDER;
-        node.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        var scaler = node.AddComponent<CanvasScaler>();
         var card = node.AddComponent<NoticeCard>();
+        card.scaler = scaler;
         card.Build();
         return card;
     }
@@ -61,6 +63,10 @@ public sealed class NoticeCard : PersistentSingleton<NoticeCard>
 
     protected override void Update()
     {
+        // the card fits inside any window: by its width on tall ones, by its height on wide ones
+        var reference = scaler.ReferenceResolution;
+        scaler.MatchWidthOrHeight = Host.Screen.Width * reference.Y > Host.Screen.Height * reference.X ? 1f : 0f;
+
         // a store notice is told once; it only changes when the store restores or stops saving
         var notice = Host.Store.Notice;
         if (notice == told) return;
@@ -87,12 +93,12 @@ public sealed class NoticeCard : PersistentSingleton<NoticeCard>
         Picture(backdrop, "white", Backdrop, blocksPointer: true);
         screen = backdrop.Node;
 
-        var card = Rect("Card", screen, new Vector2(0f, 40f), new Vector2(660f, 520f));
+        var card = Rect("Card", screen, new Vector2(0f, 40f), new Vector2(700f, 520f));
         Picture(card, "ui_panel", CardTint, blocksPointer: true);
-        title = Text(card.Node, "Title", "", new Vector2(0f, 170f), 50f, 600f);
+        title = Text(card.Node, "Title", "", new Vector2(0f, 170f), 48f, 660f);
         for (int i = 0; i < MaxLines; i++)
         {
-            lines[i] = Text(card.Node, "Line" + i, "", new Vector2(0f, 80f - i * 48f), 32f, 600f);
+            lines[i] = Text(card.Node, "Line" + i, "", new Vector2(0f, 80f - i * 48f), 32f, 660f);
             lines[i].OutlineWidth = 0f;
             lines[i].Color = Ink;
         }
