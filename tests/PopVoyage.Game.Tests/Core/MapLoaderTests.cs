@@ -7,7 +7,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Core;
 
-[Collection("Serial")]
 public sealed class MapLoaderTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("levels").FullName;

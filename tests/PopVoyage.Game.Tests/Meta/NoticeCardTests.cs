@@ -7,7 +7,6 @@ using PopVoyage.Game.Meta;
 namespace PopVoyage.Game.Tests.Meta;
 
 /// <summary>The message card telling the player what became of their saved progress.</summary>
-[Collection("Serial")]
 public sealed class NoticeCardTests
 {
     private static NoticeCard Open(HeadlessHost host)
@@ -15,7 +14,7 @@ public sealed class NoticeCardTests
         host.Scenes.Register("Any", scene => NoticeCard.Create(scene));
         host.LoadScene("Any");
         host.Step(3);
-        return NoticeCard.Instance!;
+        return host.Get<NoticeCard>();
     }
 
     [Theory]

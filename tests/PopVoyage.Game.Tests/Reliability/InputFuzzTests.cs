@@ -19,7 +19,7 @@ namespace PopVoyage.Game.Tests.Reliability;
 /// remote configuration, the promoted-app lists and the reminder schedule. Nothing may
 /// escape as an exception, and what is accepted must be usable.
 /// </summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class InputFuzzTests : IDisposable
 {
     private const int Many = 3000;
@@ -77,7 +77,7 @@ public sealed class InputFuzzTests : IDisposable
             var ids = level.bubbles.Cast<int>().Where(id => id != 0).ToArray();
             Assert.NotEmpty(ids);
             Assert.All(ids, id => Assert.NotNull(catalogue.KindOfLevelId(id)));
-            if (GameManager.eMode == ModeGame.Buddy_Middle) Assert.Contains(ids, id => catalogue.KindOfLevelId(id) == BubbleType.RotateBuddy);
+            if (MapData.ModeForTarget(level.nameTarget) == ModeGame.Buddy_Middle) Assert.Contains(ids, id => catalogue.KindOfLevelId(id) == BubbleType.RotateBuddy);
             MathUtils.ConverRandomColor(level.bubbles, level.row, level.col, new GameRandom(2));
             loaded++;
         }, iter: Many, threads: 1);

@@ -8,7 +8,6 @@ using PopVoyage.Game.Tests.Core;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>A level whose file cannot be played, opened as the map opens it.</summary>
-[Collection("Serial")]
 public sealed class UnplayableLevelTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("levels").FullName;
@@ -21,8 +20,9 @@ public sealed class UnplayableLevelTests : IDisposable
         Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
         File.Copy(Path.Combine(Engine.Resources.ResourceLoader.DefaultRoot, "LevelsInfo", "levelInfo.json"), Path.Combine(root, "LevelsInfo", "levelInfo.json"));
         host = new HeadlessHost(seed: 3, store: store, resourceRoot: root);
-        PlayerData.Use(store, host.Log);
     }
+
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
 
     public void Dispose()
     {
@@ -48,8 +48,8 @@ public sealed class UnplayableLevelTests : IDisposable
         PlayerData.CurrentLevel = 1;
         host.Scenes.Register(MainGameScene.Name, scene =>
         {
-            if (NoticeCard.Instance == null) NoticeCard.Create(scene);
-            if (LiveManager.Instance == null) scene.CreateNode(nameof(LiveManager)).AddComponent<LiveManager>();
+            if (scene.Host.Services.Find<NoticeCard>() == null) NoticeCard.Create(scene);
+            if (scene.Host.Services.Find<LiveManager>() == null) scene.CreateNode(nameof(LiveManager)).AddComponent<LiveManager>();
             MainGameScene.Build(scene, new AudioTableData([]));
         });
         host.Scenes.Register(SelectLevelScene.Name, scene => scene.CreateNode("Map"));
@@ -57,12 +57,12 @@ public sealed class UnplayableLevelTests : IDisposable
         host.LoadScene(MainGameScene.Name);
         host.Step(30);
 
-        var card = NoticeCard.Instance!;
+        var card = host.Get<NoticeCard>();
         Assert.Equal("Level 1 cannot be played", card.Showing?.Title);
         Assert.Equal("Back to map", card.Showing?.Button);
         Assert.Equal(MainGameScene.Name, host.Scenes.Active?.Name);
         // closing the window now costs nothing either
-        ProcessServices.OnApplicationQuit();
+        ProcessServices.OnApplicationQuit(host.Host);
         Assert.Equal(3, PlayerData.GetLives());
 
         card.Close();
