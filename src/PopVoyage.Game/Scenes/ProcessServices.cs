@@ -8,7 +8,8 @@ namespace PopVoyage.Game.Scenes;
 /// reminders, ads, the promoted apps and the message card), made in whichever scene the run opens first;
 /// later scenes find them alive and make none.
 /// </summary>
-public sealed record ProcessServices(FireBaseServices Remote, ILocalNotifications Reminders, bool AdFill)
+/// <param name="SaveFile">The file the map's save buttons export to and import from; none when null.</param>
+public sealed record ProcessServices(FireBaseServices Remote, ILocalNotifications Reminders, bool AdFill, string? SaveFile = null)
 {
     public void AddTo(Engine.Scene.Scene scene)
     {

@@ -136,6 +136,7 @@ public sealed partial class GunController
     // The dots hide but stay on the line until the ball leaves the hand.
     private void Throw(Vector2 direction)
     {
+        Thrown?.Invoke();
         foreach (var dot in listDotActive) dot.dot.SetActive(false);
         mainCharCtr?.ThrowBall();
         Delay(mainCharCtr?.throwBallTime ?? 0f, () =>
