@@ -81,6 +81,7 @@ public static class ArtCatalog
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());
+        painters.AddRange(CrackPainters.All());
         return painters;
     }
 

@@ -45,7 +45,7 @@ public static class DesktopProgram
         {
             try
             {
-                script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
+                script = ScriptedInputSource.Parse(BoundedFile.ReadText(options.ScriptPath, InputScript.MaxBytes, BoundedFile.DefaultTimeLimit));
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {

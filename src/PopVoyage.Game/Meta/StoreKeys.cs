@@ -103,11 +103,21 @@ public static class StoreKeys
     /// <summary>Prefix of "startup_ago_session_" + i (0 .. N-1): int, rounded hour of the i-th most recent launch.</summary>
     public const string STARTUP_AGO_SESSION_PREFIX = "startup_ago_session_";
 
-    // Owned by the promoted-apps strip. Each promoted app's store link is also a key
-    // itself (int: its click count).
+    // Owned by the promoted-apps panel. Links come from remote texts, so they never name a
+    // key themselves: each app is known by a digest of its link (see MoreAppId).
 
-    /// <summary>string: store links of promoted apps clicked often enough.</summary>
+    /// <summary>string: the ids of promoted apps clicked often enough, each followed by ';'.</summary>
     public const string LIST_MORE_APP_CLICKED = "LIST_MORE_APP_CLICKED_KEY";
+
+    /// <summary>Prefix of "more_app_clicks_" + <see cref="MoreAppId"/>: int, 0: how often that app was clicked.</summary>
+    public const string MORE_APP_CLICKS_PREFIX = "more_app_clicks_";
+
+    /// <summary>A promoted app's id: 16 hex digits of the SHA-256 of its store link, so no link can spell another key.</summary>
+    public static string MoreAppId(string storeLink) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(storeLink)), 0, 8);
+
+    /// <summary>The click-count key of the app behind <paramref name="storeLink"/>.</summary>
+    public static string MoreAppClicks(string storeLink) => MORE_APP_CLICKS_PREFIX + MoreAppId(storeLink);
 
     /// <summary>The star key of a level: "NumberStar_" + the level number in decimal.</summary>
     public static string NumberStar(int levelId) => NUMBER_STAR_PREFIX + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);

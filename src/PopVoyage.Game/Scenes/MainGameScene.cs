@@ -64,7 +64,8 @@ public static partial class MainGameScene
         board.bubbleManager = bubbleManager;
 
         var effects = CreateEffects(scene, bubbleManager);
-        var hud = UITopBuilder.Build(stage.TopBar);
+        var hud = UITopBuilder.Build(stage.TopBar, board.score);
+        PraiseBuilder.Build(board, stage.Camera.Node, stage.Canvas);
         hud.effectCtr = effects;
         hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         hud.onPlaySound = sound => scene.Host.Services.Get<SoundManager>().PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
@@ -73,7 +74,12 @@ public static partial class MainGameScene
         var boosters = BuildBoosters(stage, gun, bullet);
         BuildAssists(scene, stage, board, gun, bullet, hud, boosters);
         var popups = WirePopups(scene.Host, stage, hud, board, gun, bullet, boosters);
-        TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
+        TutorialBuilder.Build(scene, popups, point => point switch
+        {
+            TutorialPoint.Queue => gun.bulletPreload?.Node,
+            TutorialPoint.Booster => boosters.subCharCtr?.Node,
+            _ => null,
+        });
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }

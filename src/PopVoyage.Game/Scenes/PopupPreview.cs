@@ -42,7 +42,7 @@ public static class PopupPreview
                     break;
                 case "win" when Host.Services.Find<UITopController>() is { } hud:
                     hud.countStar = 3;
-                    hud.currentScore = GameDefine.GOLD_SCORE;
+                    hud.score.Add(GameDefine.GOLD_SCORE - hud.currentScore);
                     popups.DoShowPopup(UIPopupController.ShowPopup.Win, true);
                     break;
                 case "lose":

@@ -103,11 +103,14 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
-        if (preTriggerBooster && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        if (preTriggerBooster)
         {
-            ResetDirectLine(true);
+            // a tap on the helper is for the booster alone: it never swaps the balls
             preTriggerBooster = false;
-            booster.UseAdsBooster();
+            var booster = Host.Services.Find<BoosterAdsController>();
+            bool use = booster is { boosterReady: true } && IsOnBoosterTrigger(touch);
+            ResetDirectLine(use);
+            if (use) booster!.UseAdsBooster();
             return;
         }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
