@@ -16,7 +16,9 @@ public sealed partial class UITopController
     /// <summary>Shows <paramref name="state"/> again: a star earned since goes back off the bar, unearned, and the bar refills to the old score.</summary>
     public void RestoreTop(TopState state)
     {
-        (currentScore, countStar, targetCurrent, countUI) = (state.Score, state.Stars, state.TargetCurrent, state.TargetShown);
+        score.Reset();
+        score.Add(state.Score);
+        (countStar, targetCurrent, countUI) = (state.Stars, state.TargetCurrent, state.TargetShown);
         for (int star = 0; star < showStars.Length; star++)
         {
             ref bool done = ref StarDone(star);
