@@ -53,7 +53,7 @@ public sealed partial class GameController
             mover.Node.LocalPosition = new Vector2(0, state.MapY);
         }
         GameDefine.MAP_TOP = state.MapTop;
-        currentScore = state.Score;
+        score.Restore(state.Score);
         CreateSpecialLists();
         foreach (var saved in state.Pieces) PlaceAgain(saved);
         minRow = GetMinRow();

@@ -13,10 +13,10 @@ public sealed partial class UITopController
 
     public TopState CaptureTop() => new(currentScore, countStar, targetCurrent, countUI);
 
-    /// <summary>Shows <paramref name="state"/> again: a star earned since goes back off the bar, unearned, and the bar refills to the old score.</summary>
+    /// <summary>Shows <paramref name="state"/> again: a star earned since goes back off the bar, unearned, and the bar refills to the old score (the board puts the score itself back).</summary>
     public void RestoreTop(TopState state)
     {
-        (currentScore, countStar, targetCurrent, countUI) = (state.Score, state.Stars, state.TargetCurrent, state.TargetShown);
+        (countStar, targetCurrent, countUI) = (state.Stars, state.TargetCurrent, state.TargetShown);
         for (int star = 0; star < showStars.Length; star++)
         {
             ref bool done = ref StarDone(star);

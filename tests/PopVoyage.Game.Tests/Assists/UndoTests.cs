@@ -32,7 +32,7 @@ public sealed class UndoTests : IDisposable
     [Theory]
     [InlineData(2)]
     [InlineData(12)]
-    [InlineData(16)]
+    [InlineData(17)]
     [InlineData(20)]
     [InlineData(34)]
     [InlineData(37)]
