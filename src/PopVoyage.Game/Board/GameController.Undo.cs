@@ -7,8 +7,7 @@ namespace PopVoyage.Game.Board;
 
 /// <summary>
 /// The board's part of taking back a shot: everything a shot can change on the field,
-/// taken while the field is still, and put back in place of whatever the shot left. (The
-/// level's score goes back with the top bar.)
+/// taken while the field is still, and put back in place of whatever the shot left.
 /// </summary>
 public sealed partial class GameController
 {
@@ -18,7 +17,7 @@ public sealed partial class GameController
     /// <summary>The field between two shots.</summary>
     public sealed record FieldState(
         int Row, int Col, Vector2[,] LocalPos, PieceState[] Pieces, Vec2 MapCenter, float MapEuler,
-        float MapY, float MapTop, int MoveCount, bool[] TopWings);
+        float MapY, float MapTop, int MoveCount, int Score, bool[] TopWings);
 
     /// <summary>The field as it stands now; call it only while nothing moves on it.</summary>
     public FieldState CaptureField()
@@ -30,7 +29,7 @@ public sealed partial class GameController
                     pieces.Add(new(r, c, bubbleManager!.GetID((piece.type, piece.data.color)), piece.data, piece.lastChangeBubbleColor, piece.preSwitchColor));
         var wings = swingTopController?.swingTop.Select(wing => wing != null).ToArray() ?? [];
         return new FieldState(row, col, (Vector2[,])localPos.Clone(), pieces.ToArray(), mapCenter, mapEuler,
-            MapY, GameDefine.MAP_TOP, mapMoverController?.moveCount ?? 0, wings);
+            MapY, GameDefine.MAP_TOP, mapMoverController?.moveCount ?? 0, currentScore, wings);
     }
 
     /// <summary>
@@ -54,6 +53,7 @@ public sealed partial class GameController
             mover.Node.LocalPosition = new Vector2(0, state.MapY);
         }
         GameDefine.MAP_TOP = state.MapTop;
+        score.Restore(state.Score);
         CreateSpecialLists();
         foreach (var saved in state.Pieces) PlaceAgain(saved);
         minRow = GetMinRow();

@@ -13,11 +13,9 @@ public sealed partial class UITopController
 
     public TopState CaptureTop() => new(currentScore, countStar, targetCurrent, countUI);
 
-    /// <summary>Shows <paramref name="state"/> again: a star earned since goes back off the bar, unearned, and the bar refills to the old score.</summary>
+    /// <summary>Shows <paramref name="state"/> again: a star earned since goes back off the bar, unearned, and the bar refills to the old score (the board puts the score itself back).</summary>
     public void RestoreTop(TopState state)
     {
-        score.Reset();
-        score.Add(state.Score);
         (countStar, targetCurrent, countUI) = (state.Stars, state.TargetCurrent, state.TargetShown);
         for (int star = 0; star < showStars.Length; star++)
         {
