@@ -62,8 +62,14 @@ public sealed partial class GameController
         swingTopController?.RestoreWings(state.TopWings);
     }
 
-    /// <summary>True while a piece that left the grid (falling, popping) is still shown under the field.</summary>
-    public bool HasLoosePieces()
+    /// <summary>
+    /// True while something of the last shot still goes on: a sequence or delayed call of the
+    /// board (a shuriken's run, a bog's swallow), or a piece that left the grid (falling,
+    /// popping) still shown under the field.
+    /// </summary>
+    public bool IsBusy() => HasRunningRoutines || Host.Delays.HasPendingFor(Node) || HasLoosePieces();
+
+    private bool HasLoosePieces()
     {
         for (int i = 0; i < Node.ChildCount; i++)
             if (Node.GetChild(i).GetComponent<Bubble>() is { } piece && piece.Node.ActiveSelf && !InGrid(piece)) return true;

@@ -86,6 +86,30 @@ public sealed class UndoTests : IDisposable
         return rect.GetScreenRect().Center;
     }
 
+    [Theory]
+    [InlineData(Bullet.BulletType.Fireball)]
+    [InlineData(Bullet.BulletType.Rainbow)]
+    [InlineData(Bullet.BulletType.Shuriken)]
+    public void A_booster_shot_taken_back_puts_the_booster_back_in_hand(Bullet.BulletType booster)
+    {
+        level.Open(2);
+        var hand = level.Registry.bullet!;
+        // as the helper hands it over
+        hand.SetSpecialBullet(booster, addChild: true, playSound: false);
+        level.host.Step();
+        string before = level.Fingerprint();
+
+        level.Shoot(SameColourTarget());
+        level.Settle();
+        Assert.Equal(Bullet.BulletType.Normal, hand.type);
+        Undo.RequestUndo();
+        // a shuriken still runs along its row a while after the next ball is in hand
+        Assert.True(level.host.StepUntil(() => level.host.Log.Contains("Undo: the last shot was taken back"), 600), "the undo never came");
+
+        Assert.Equal(before, level.Fingerprint());
+        Assert.NotNull(hand.child);
+    }
+
     [Fact]
     public void Undo_is_once_per_level_and_play_goes_on_after_it()
     {
