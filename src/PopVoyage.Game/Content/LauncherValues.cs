@@ -53,9 +53,6 @@ public static class LauncherValues
     /// <summary>Radius of the swap circle around the shot in hand, world units: a ball and a half, easy to hit with a thumb.</summary>
     public const float SwapCircleRadius = 1.53f;
 
-    /// <summary>Touches this close to the top of the screen (pixels) belong to the top bar, never to aiming.</summary>
-    public const float TopBarPixels = 200f;
-
     /// <summary>Seconds after a shot before the next one may be aimed.</summary>
     public const float ShootCooldown = 0.5f;
 

@@ -83,6 +83,7 @@ public static partial class GameSceneStaging
         var panel = new Node("SafeArea", root);
         panel.AddComponent<RectTransform>().Stretch();
         var safeArea = panel.AddComponent<SafeAreaCanvas>();
+        safeArea.maxWidth = PlayColumnWidth;
 
         var bar = new Node("TopRec", panel).AddComponent<RectTransform>();
         bar.SetAnchors(new Vector2(0f, 1f), Vector2.One);

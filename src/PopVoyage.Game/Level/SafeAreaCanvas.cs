@@ -7,7 +7,9 @@ namespace PopVoyage.Game.Level;
 
 /// <summary>
 /// Fits its UI panel (the <see cref="RectTransform"/> on the same node) to the screen's
-/// safe area and measures the notch. The board calls <see cref="InitSafeArea"/> at set-up.
+/// safe area, no wider than <see cref="maxWidth"/>, and measures the notch. The board calls
+/// <see cref="InitSafeArea"/> at set-up; after that the panel follows every change of the
+/// window's size.
 /// </summary>
 public sealed class SafeAreaCanvas : Component
 {
@@ -26,10 +28,23 @@ public sealed class SafeAreaCanvas : Component
 
     public bool isNotchScreen;
 
+    /// <summary>
+    /// Widest the panel may be, canvas units (0: the whole safe width). A landscape window
+    /// keeps the panel, and so the top bar, over the portrait play area in its middle.
+    /// </summary>
+    public float maxWidth;
+
+    private Vector2 appliedSize;
+
     public void InitSafeArea()
     {
         isNotchScreen = Host.Screen.HeightOverWidth > NotchScreenRatio;
         ApplySafeArea();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (appliedSize != default && appliedSize != Host.Screen.Size) InitSafeArea();
     }
 
     /// <summary>
@@ -51,17 +66,19 @@ public sealed class SafeAreaCanvas : Component
         var panel = Node.GetComponent<RectTransform>();
         if (panel == null) return;
         var screen = Host.Screen;
+        appliedSize = screen.Size;
         var safe = GetSafeArea();
         panel.Stretch();
         float panelHeight = panel.Rect.Height;
+        float side = maxWidth > 0f ? MathF.Max(0f, (panel.Rect.Width - maxWidth) / 2f) : 0f;
 
         // offsets measured from the bottom, as the canvas counts y
         float safeBottom = screen.Height - safe.YMax;
         float safeTop = screen.Height - safe.YMin;
         float bottomOffset = safeBottom / screen.Height * panelHeight;
         float topOffset = safeTop / screen.Height * panelHeight - panelHeight;
-        panel.OffsetMin = new Vector2(0f, bottomOffset);
-        panel.OffsetMax = new Vector2(0f, topOffset);
+        panel.OffsetMin = new Vector2(side, bottomOffset);
+        panel.OffsetMax = new Vector2(-side, topOffset);
         notchHeight = MathF.Abs(topOffset / CanvasUnitsPerNotchUnit) * (ReferenceRatio / screen.HeightOverWidth);
     }
 }

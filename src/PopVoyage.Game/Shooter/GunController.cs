@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.UI;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -50,14 +51,15 @@ public sealed partial class GunController : Component
 
     public GameController? gameCtr;
 
+    /// <summary>The top bar's rectangle: touches level with it never aim.</summary>
+    public RectTransform? topBar;
+
     private Vector2 counterBaseScale = Vector2.One;
 
     protected override void Start()
     {
         gameCtr ??= Level.ObjectInstanceManager.Instance?.gameController;
-        gunPos = Node.Position;
-        GameDefine.BOTTOM = gunPos.Y - 0.5f;
-        UpdateUIPos();
+        OnScreenRefitted();
         CreateDots();
         // Clears the line without touching the thrower, which is still in its opening idle.
         ResetDirectLine(true);
@@ -73,6 +75,14 @@ public sealed partial class GunController : Component
         HandleInput();
         if (bullet != null && mainCharCtr != null && bullet.state == Bullet.BulletState.Stop)
             bullet.Node.Position = mainCharCtr.ballPos;
+    }
+
+    /// <summary>Takes the launcher's place as the screen fitting left it, and its touch points on screen.</summary>
+    public void OnScreenRefitted()
+    {
+        gunPos = Node.Position;
+        GameDefine.BOTTOM = gunPos.Y - 0.5f;
+        UpdateUIPos();
     }
 
     /// <summary>Recompute the touch reference and the swap circle's centre on screen; call after the camera moves.</summary>

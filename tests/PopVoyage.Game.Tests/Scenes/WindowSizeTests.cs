@@ -1,0 +1,100 @@
+using System.Numerics;
+using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
+using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Shooter;
+
+namespace PopVoyage.Game.Tests.Scenes;
+
+/// <summary>A level played in a window that changes size while it runs.</summary>
+[Collection("Serial")]
+public sealed class WindowSizeTests : IDisposable
+{
+    private readonly MemoryStore store = new();
+    private readonly HeadlessHost host;
+
+    public WindowSizeTests()
+    {
+        host = new HeadlessHost(seed: 5, store: store);
+        PlayerData.Use(store, host.Log);
+        PlayerData.CurrentLevel = 2;
+        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
+        host.LoadScene(MainGameScene.Name);
+        host.StepUntil(() => GameState.state == GameState.State.Ingame && Registry.bullet!.state == Bullet.BulletState.Stop, 1200);
+        host.StepSeconds(0.6f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+
+    private GunController Gun => Registry.gunController!;
+
+    // the launcher's own column, in window pixels (y down), this many pixels above its ball
+    private Vector2 AboveLauncher(float pixels)
+    {
+        var ball = host.Host.Rendering.MainCamera!.WorldToScreen(Gun.gunPos);
+        return ball - new Vector2(0f, pixels);
+    }
+
+    private void Drag(Vector2 from, Vector2 to, bool release)
+    {
+        double t = host.FrameTime;
+        var events = new List<InputEvent> { new(0, InputEventKind.PointerDown, from), new(t, InputEventKind.PointerMove, to) };
+        if (release) events.Add(new(0.3, InputEventKind.PointerUp));
+        host.Host.InputSource = new ScriptedInputSource(events);
+        host.StepSeconds(0.1f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]   // landscape
+    [InlineData(1280, 1024)]  // nearly square
+    [InlineData(1080, 1920)]  // tall
+    [InlineData(1080, 2400)]  // very thin
+    public void After_a_resize_mid_level_a_shot_fired_straight_up_lands_in_the_column_above_the_launcher(int width, int height)
+    {
+        host.Host.Screen.Resize(width, height);
+        host.Step();
+        var cameraView = host.Host.Rendering.MainCamera!.ViewBounds;
+        Assert.InRange(Gun.gunPos.Y, cameraView.YMin, cameraView.YMax);
+
+        var start = AboveLauncher(height / 6f);
+        Drag(start, start - new Vector2(0f, height / 10f), release: true);
+        Assert.True(host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Move, 120), "the shot never left");
+        Assert.True(GunController.Angle(Vector2.UnitY, Gun.lineDirect) < 0.5f, $"aimed {GunController.Angle(Vector2.UnitY, Gun.lineDirect)} degrees off");
+
+        // where the flight ends: the last place the shot was seen flying
+        var shot = Registry.bullet!;
+        var last = shot.Node.Position;
+        for (int frame = 0; frame < 300 && shot.state == Bullet.BulletState.Move; frame++)
+        {
+            last = shot.Node.Position;
+            host.Step();
+        }
+        Assert.InRange(last.X, Gun.gunPos.X - 0.5f, Gun.gunPos.X + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2400)]
+    public void The_band_that_never_aims_is_the_top_bar_as_drawn_at_every_size(int width, int height)
+    {
+        host.Host.Screen.Resize(width, height);
+        host.Step();
+        float barBottom = Gun.topBar!.GetScreenRect().YMax;
+        float x = AboveLauncher(0f).X;
+
+        Drag(new Vector2(x, barBottom - 2f), new Vector2(x + 4f, barBottom - 2f), release: false);
+        Assert.Equal(GunController.FirstTouchState.None, Gun.firstState);
+
+        host.Host.InputSource = new ScriptedInputSource([]);
+        host.Step(2);
+        Drag(new Vector2(x, barBottom + 2f), new Vector2(x + 4f, barBottom + 2f), release: false);
+        Assert.Equal(GunController.FirstTouchState.Up, Gun.firstState);
+    }
+}
