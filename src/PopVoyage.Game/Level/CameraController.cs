@@ -54,6 +54,12 @@ public sealed class CameraController : Component
     public Node? canvasBG;
     public Camera? gameCam;
 
+    /// <summary>
+    /// Screen pixels at the bottom that something else holds now (the banner while it
+    /// shows); the view and the UI fit the screen above them. Null: none.
+    /// </summary>
+    public Func<float>? reservedBottomPixels;
+
     /// <summary>The shift computed by the last fit (0 unless the screen is very thin); reset by each fit.</summary>
     public static float yMainCamera;
 
@@ -78,6 +84,7 @@ public sealed class CameraController : Component
     private float cameraShift, launcherShift, backgroundShift, bottomShift;
     private float baseHalfHeight;
     private Vector2 fittedSize;
+    private float fittedInset;
 
     protected override void Start()
     {
@@ -89,7 +96,7 @@ public sealed class CameraController : Component
     // the launcher reads its touch points
     protected override void Update()
     {
-        if (Host.Screen.Size == fittedSize) return;
+        if (Host.Screen.Size == fittedSize && ReservedBottom == fittedInset) return;
         FixScreen();
         Refitted?.Invoke();
     }
@@ -103,7 +110,11 @@ public sealed class CameraController : Component
     {
         var screen = Host.Screen;
         fittedSize = screen.Size;
-        float ratio = screen.Height / (float)screen.Width;
+        fittedInset = ReservedBottom;
+        if (gameCam != null) gameCam.BottomInset = fittedInset;
+        // the screen above the reserved strip is the one to fit
+        float viewHeight = MathF.Max(1f, screen.Height - fittedInset);
+        float ratio = viewHeight / screen.Width;
         offsetCam = 0f;
         yMainCamera = 0f;
         isVeryThinScreen = false;
@@ -120,7 +131,7 @@ public sealed class CameraController : Component
             float halfHeight = bubbleSize / (2f * gameCam.Aspect);
             gameCam.OrthographicSize = halfHeight;
 
-            float unitsPerPixel = 2f * halfHeight / (ReferenceWidth * screen.Height / screen.Width);
+            float unitsPerPixel = 2f * halfHeight / (int)(ReferenceWidth * viewHeight / screen.Width);
             float barHeight = unitsPerPixel * (topRec?.Rect.Height ?? 0f);
             yMainCamera = (halfHeight - (GameDefine.SCREEN_TOP - ThinCameraY) - 0.5f - 0.5f * barHeight)
                 / unitsPerPixel / ArtPixelsPerUnit;
@@ -137,6 +148,8 @@ public sealed class CameraController : Component
         if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - (3f * yMainCamera - backgroundShift) };
         (cameraShift, launcherShift, bottomShift, backgroundShift) = (camera, launcher, bottom, 3f * yMainCamera);
     }
+
+    private float ReservedBottom => MathF.Max(0f, reservedBottomPixels?.Invoke() ?? 0f);
 
     // Three shifts down would take the launcher's cast below the view on the thinnest
     // screens: how far it is lifted back so that all of it shows.

@@ -58,6 +58,7 @@ public static partial class GameSceneStaging
         fitting.tfGun = gun;
         fitting.canvasScaler = scaler;
         fitting.topRec = topBar;
+        safeArea.view = camera;
         return new GameStage(fitting, safeArea, camera, canvas, topBar, gun, bottom, sky, frame);
     }
 

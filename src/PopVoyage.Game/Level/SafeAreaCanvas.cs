@@ -34,7 +34,11 @@ public sealed class SafeAreaCanvas : Component
     /// </summary>
     public float maxWidth;
 
+    /// <summary>The game camera: the panel leaves its bottom inset (a banner strip) free, as the view does.</summary>
+    public Camera? view;
+
     private Vector2 appliedSize;
+    private float appliedInset;
 
     public void InitSafeArea()
     {
@@ -44,7 +48,7 @@ public sealed class SafeAreaCanvas : Component
 
     protected override void LateUpdate()
     {
-        if (appliedSize != default && appliedSize != Host.Screen.Size) InitSafeArea();
+        if (appliedSize != default && (appliedSize != Host.Screen.Size || appliedInset != Inset)) InitSafeArea();
     }
 
     /// <summary>
@@ -61,19 +65,24 @@ public sealed class SafeAreaCanvas : Component
         return safe;
     }
 
+    private float Inset => view?.BottomInset ?? 0f;
+
     private void ApplySafeArea()
     {
         var panel = Node.GetComponent<RectTransform>();
         if (panel == null) return;
         var screen = Host.Screen;
         appliedSize = screen.Size;
+        appliedInset = Inset;
         var safe = GetSafeArea();
         panel.Stretch();
         float panelHeight = panel.Rect.Height;
-        float side = maxWidth > 0f ? MathF.Max(0f, (panel.Rect.Width - maxWidth) / 2f) : 0f;
+        // the play area narrows with the view when a strip takes the bottom
+        float widest = maxWidth * (screen.Height - appliedInset) / screen.Height;
+        float side = maxWidth > 0f ? MathF.Max(0f, (panel.Rect.Width - widest) / 2f) : 0f;
 
         // offsets measured from the bottom, as the canvas counts y
-        float safeBottom = screen.Height - safe.YMax;
+        float safeBottom = MathF.Max(screen.Height - safe.YMax, appliedInset);
         float safeTop = screen.Height - safe.YMin;
         float bottomOffset = safeBottom / screen.Height * panelHeight;
         float topOffset = safeTop / screen.Height * panelHeight - panelHeight;

@@ -29,6 +29,8 @@ public static partial class MainGameScene
         var fitting = GameSceneStaging.CreateFitting(scene);
         var field = scene.CreateNode("Field");
         var stage = GameSceneStaging.Build(scene, fitting);
+        // the banner keeps its strip: the play area fits above it
+        fitting.reservedBottomPixels = () => HouseAds.Instance.BannerHeightPixels;
         int level = PlayerData.CurrentLevel;
         var catalogue = BubbleCatalog.Create();
 

@@ -20,7 +20,8 @@ internal static class HouseAdScreen
         root.SetParent(parent, worldPositionStays: false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = HouseAdValues.CANVAS_ORDER;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        // the card and the strip keep their shape in a landscape window too
+        root.AddComponent<CanvasScaler>().FitInside = true;
         var banner = BuildBanner(root);
         var card = BuildCard(root);
         return (canvas, card, banner);

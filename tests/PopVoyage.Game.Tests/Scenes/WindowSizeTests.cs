@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -96,5 +97,26 @@ public sealed class WindowSizeTests : IDisposable
         host.Step(2);
         Drag(new Vector2(x, barBottom + 2f), new Vector2(x + 4f, barBottom + 2f), release: false);
         Assert.Equal(GunController.FirstTouchState.Up, Gun.firstState);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2400)]
+    public void A_banner_strip_keeps_its_own_room_and_the_launcher_with_its_counter_shows_above_it(int width, int height)
+    {
+        const float Strip = 120f;
+        host.Host.Screen.Resize(width, height);
+        host.Step();
+        float barTop = Gun.topBar!.GetScreenRect().YMin;
+        Registry.cameraController!.reservedBottomPixels = () => Strip;
+        host.Step();
+
+        var camera = host.Host.Rendering.MainCamera!;
+        float lowestCast = camera.WorldToScreen(Gun.gunPos - new Vector2(0f, GameSceneValues.LauncherClearance)).Y;
+        Assert.True(lowestCast <= height - Strip + 1f, $"the launcher's cast reaches {lowestCast} px, into the strip from {height - Strip}");
+        Assert.True(camera.WorldToScreen(Gun.txtNumberShoot!.Node.Position).Y < height - Strip);
+        // the top bar stays at the top of the window
+        Assert.Equal(barTop, Gun.topBar.GetScreenRect().YMin, 1f);
     }
 }
