@@ -1,4 +1,6 @@
 using System.Globalization;
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 
@@ -17,7 +19,8 @@ public sealed class DesktopOptions
           --frames N             quit after N frames
           --screenshot PATH      write a PNG of the window to PATH
           --screenshot-frame K   frame at which to take it (default: the last frame, else 60)
-          --script FILE          replay timed pointer and key input from FILE (fixed frames)
+          --script FILE          replay timed input from FILE (fixed frames); the format is below
+          --report FILE          write a JSON summary of the run to FILE at exit
           --mute                 no sound or music
           --no-ad-fill           the in-game ads have nothing to show (every "no ad" path runs)
           --gallery              show every sprite and play every skeleton clip
@@ -27,7 +30,16 @@ public sealed class DesktopOptions
           --popup KIND           open a level popup over the level: start, win, lose, quit, settings or rate
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+
+        Runs with --seed or --script keep their data in a fresh temporary folder (removed at
+        exit) unless --data-dir is given, so they never touch the player's progress.
         """;
+
+    /// <summary>The whole --help text: the options, the script format and the keys.</summary>
+    public static string HelpText =>
+        $"{Usage}\nInput scripts (--script FILE):\n{InputScript.Summary}\nKeys (the mouse does everything too):\n"
+        + string.Join('\n', KeyBindings.Current.Lines().Select(line => "  " + line))
+        + "\n  F11: full screen\n  arrows and Enter: move between and press the buttons of menus and popups\n";
 
     public bool Help { get; private set; }
     public string? DataDir { get; private set; }
@@ -39,6 +51,7 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; private set; }
     public int? ScreenshotFrame { get; private set; }
     public string? ScriptPath { get; private set; }
+    public string? ReportPath { get; private set; }
     public bool Mute { get; private set; }
 
     /// <summary>The house ads have nothing to show, so every no-fill path runs.</summary>
@@ -77,6 +90,7 @@ public sealed class DesktopOptions
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),
+                "--report" => Text(arg, Value(), v => o.ReportPath = v),
                 "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
                 "--popup" => Text(arg, Value(), v => o.Popup = v),
                 "--level" => Number(arg, Value(), 1, v => o.Level = v),

@@ -27,7 +27,7 @@ public static class DesktopProgram
         }
         if (options.Help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.HelpText);
             return 0;
         }
         if (DisplayCheck.Problem() is { } noDisplay)
@@ -36,7 +36,10 @@ public static class DesktopProgram
             return 1;
         }
 
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        // replayable runs get a folder of their own: their fake clock's times and scripted
+        // progress must never reach the player's profile
+        using var runFolder = options.DataDir == null && options.FixedStep ? new TemporaryFolder() : null;
+        string dataDir = runFolder?.Path ?? DataFolder.Resolve(options.DataDir);
         using var log = new FileLog(dataDir);
         ScriptedInputSource? script = null;
         if (options.ScriptPath != null)
@@ -90,6 +93,23 @@ public static class DesktopProgram
             ReminderFile.Open(dataDir, host.Clock, log),
             AdFill: !options.NoAdFill);
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
-        return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
+        var report = options.ReportPath == null ? null : new RunReport();
+        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, script, report).Run();
+        if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
+        return exitCode;
+    }
+
+    private static bool WriteReport(RunReport report, string path, GameWindow window)
+    {
+        try
+        {
+            File.WriteAllText(path, report.ToJson(window.Width, window.Height));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PopVoyage: the report could not be written to {path}: {e.Message}");
+            return false;
+        }
     }
 }

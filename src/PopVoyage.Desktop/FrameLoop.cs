@@ -1,5 +1,7 @@
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
 
@@ -20,9 +22,16 @@ public sealed class FrameLoop
     private readonly RaylibRenderer renderer;
     private readonly RaylibAudioBackend? audio;
     private readonly DesktopOptions options;
+    private readonly ScriptedInputSource? script;
+    private readonly RunReport? report;
 
-    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options)
+    /// <param name="script">the replayed input, whose resize requests go to the window</param>
+    /// <param name="report">sampled every frame when the run writes a report</param>
+    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options,
+        ScriptedInputSource? script, RunReport? report)
     {
+        this.script = script;
+        this.report = report;
         this.host = host;
         this.window = window;
         this.renderer = renderer;
@@ -44,7 +53,10 @@ public sealed class FrameLoop
             host.Step(dt);
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
+            report?.Sample(host);
             window.HandleFullscreenKey(host.Input);
+            if (script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
+            if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;

@@ -31,6 +31,13 @@ public sealed class GameWindow : IDisposable
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Asks for a new size in pixels; the game sees it from the next frame on.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     /// <summary>The sound device, or null (with one log line) when there is none: the game then runs silent.</summary>
     public RaylibAudioBackend? OpenAudio(ILog log)
     {

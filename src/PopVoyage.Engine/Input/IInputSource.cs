@@ -19,6 +19,12 @@ public interface IInputSource
 
     bool LeftButtonDown { get; }
 
+    /// <summary>
+    /// True when the left button went down and up again since the last frame, so that
+    /// <see cref="LeftButtonDown"/> never saw it (a touchpad tap); false where it cannot happen.
+    /// </summary>
+    bool LeftButtonTapped => false;
+
     /// <summary>Touch points on the screen now; 0 without a touch screen.</summary>
     int TouchCount { get; }
 
@@ -26,4 +32,10 @@ public interface IInputSource
     Vector2 GetTouchPosition(int index);
 
     bool IsKeyDown(Key key);
+
+    /// <summary>The first gamepad's left stick, each axis from -1 to 1, y down; zero without a gamepad.</summary>
+    Vector2 PadStick => Vector2.Zero;
+
+    /// <summary>True while the first gamepad holds the button; false without a gamepad.</summary>
+    bool IsPadButtonDown(PadButton button) => false;
 }

@@ -40,6 +40,15 @@ public static class LauncherValues
     /// </summary>
     public const float MaxAngle = 80f;
 
+    /// <summary>
+    /// Keyboard and stick aiming, degrees per second: a sweep across the whole range takes
+    /// under three seconds; fine steps (Shift) a sixth of that, for one-degree adjustments.
+    /// </summary>
+    public const float KeyAimSpeed = 60f, FineAimSpeed = 10f;
+
+    /// <summary>Keys and stick stop this many degrees inside the angle limit, so their aim always fires.</summary>
+    public const float KeyAimMargin = 1f;
+
     /// <summary>In the turning field, aiming waits until it turns slower than this (degrees per second).</summary>
     public const float MaxRotate = 30f;
 

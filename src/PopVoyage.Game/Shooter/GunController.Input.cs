@@ -23,6 +23,9 @@ public sealed partial class GunController
     /// <summary>Game time of the last shot, seconds.</summary>
     public double lastShootTime;
 
+    /// <summary>Shots that left the launcher in this level.</summary>
+    public int shotsFired;
+
     private void HandleInput()
     {
         if (TutorialManager.instance?.onHighlightAnim == true) return;
@@ -34,7 +37,11 @@ public sealed partial class GunController
         }
         if (!CanAim()) return;
         var input = Host.Input;
-        if (!input.HasPointer) return;
+        if (!input.HasPointer)
+        {
+            HandleKeys();
+            return;
+        }
         // a press on a button, or in the top bar's band, is never an aim
         if (firstState == FirstTouchState.None && (Host.UI.PressStartedOnUI || InTopBarBand(input.PointerPosition))) return;
         var touch = TouchPoint(input.PointerPosition);
@@ -139,6 +146,7 @@ public sealed partial class GunController
         Delay(mainCharCtr?.throwBallTime ?? 0f, () =>
         {
             bullet?.ShootBullet(direction);
+            shotsFired++;
             lastShootTime = Time.Time;
             ResetDirectLine(true);
         });

@@ -72,10 +72,14 @@ public sealed partial class GunController : Component
 
     protected override void Update()
     {
+        // during play the arrow keys aim; with a popup up they move the buttons' focus
+        Host.UI.Focus.Enabled = GameState.state != GameState.State.Ingame;
         HandleInput();
         if (bullet != null && mainCharCtr != null && bullet.state == Bullet.BulletState.Stop)
             bullet.Node.Position = mainCharCtr.ballPos;
     }
+
+    protected override void OnDisable() => Host.UI.Focus.Enabled = true;
 
     /// <summary>Takes the launcher's place as the screen fitting left it, and its touch points on screen.</summary>
     public void OnScreenRefitted()
