@@ -19,12 +19,6 @@ public interface IInputSource
 
     bool LeftButtonDown { get; }
 
-    /// <summary>
-    /// True when the left button went down and up again since the last frame, so that
-    /// <see cref="LeftButtonDown"/> never saw it (a touchpad tap); false where it cannot happen.
-    /// </summary>
-    bool LeftButtonTapped => false;
-
     /// <summary>Touch points on the screen now; 0 without a touch screen.</summary>
     int TouchCount { get; }
 

@@ -1,12 +1,9 @@
 using System.Numerics;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
-using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
-using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Scenes;
@@ -15,25 +12,16 @@ namespace PopVoyage.Game.Tests.Scenes;
 [Collection("Serial")]
 public sealed class WindowSizeTests : IDisposable
 {
-    private readonly MemoryStore store = new();
+    private readonly LevelInPlay level = new(2);
     private readonly HeadlessHost host;
 
-    public WindowSizeTests()
-    {
-        host = new HeadlessHost(seed: 5, store: store);
-        PlayerData.Use(store, host.Log);
-        PlayerData.CurrentLevel = 2;
-        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
-        host.LoadScene(MainGameScene.Name);
-        host.StepUntil(() => GameState.state == GameState.State.Ingame && Registry.bullet!.state == Bullet.BulletState.Stop, 1200);
-        host.StepSeconds(0.6f);
-    }
+    public WindowSizeTests() => host = level.Host;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => level.Dispose();
 
-    private ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+    private ObjectInstanceManager Registry => level.Registry;
 
-    private GunController Gun => Registry.gunController!;
+    private GunController Gun => level.Gun;
 
     // the launcher's own column, in window pixels (y down), this many pixels above its ball
     private Vector2 AboveLauncher(float pixels)
@@ -47,7 +35,7 @@ public sealed class WindowSizeTests : IDisposable
         double t = host.FrameTime;
         var events = new List<InputEvent> { new(0, InputEventKind.PointerDown, from), new(t, InputEventKind.PointerMove, to) };
         if (release) events.Add(new(0.3, InputEventKind.PointerUp));
-        host.Host.InputSource = new ScriptedInputSource(events);
+        level.Play([.. events]);
         host.StepSeconds(0.1f);
     }
 
@@ -93,7 +81,7 @@ public sealed class WindowSizeTests : IDisposable
         Drag(new Vector2(x, barBottom - 2f), new Vector2(x + 4f, barBottom - 2f), release: false);
         Assert.Equal(GunController.FirstTouchState.None, Gun.firstState);
 
-        host.Host.InputSource = new ScriptedInputSource([]);
+        level.Play();
         host.Step(2);
         Drag(new Vector2(x, barBottom + 2f), new Vector2(x + 4f, barBottom + 2f), release: false);
         Assert.Equal(GunController.FirstTouchState.Up, Gun.firstState);
