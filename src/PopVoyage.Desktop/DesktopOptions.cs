@@ -15,7 +15,8 @@ public sealed class DesktopOptions
           --data-dir DIR         keep progress, logs and analytics in DIR
           --level N              open level N directly
           --seed N               seed the game's random draws (and step fixed 1/60 s frames)
-          --size WxH             window size in pixels (default 540x960)
+          --size WxH             window size in pixels (default: 540x960, or less to fit the screen; then
+                                 the size and place the window had when the game last closed)
           --frames N             quit after N frames
           --screenshot PATH      write a PNG of the window to PATH
           --screenshot-frame K   frame at which to take it (default: the last frame, else 60)
@@ -47,6 +48,9 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
+
+    /// <summary>--size was given: the window opens at exactly that size, and its placement is not kept.</summary>
+    public bool SizeGiven { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public int? ScreenshotFrame { get; private set; }
@@ -141,6 +145,7 @@ public sealed class DesktopOptions
         {
             o.Width = w;
             o.Height = h;
+            o.SizeGiven = true;
             return null;
         }
         return $"--size needs WIDTHxHEIGHT between 200 and 8192, got '{value}'";

@@ -16,6 +16,9 @@ namespace PopVoyage.Desktop;
 /// <summary>Start-up of the desktop game: options, data folder, window, host, then the frame loop.</summary>
 public static class DesktopProgram
 {
+    /// <summary>The atlas picture that serves as the window's icon.</summary>
+    public const string WindowIconSprite = "bubble_red";
+
     public static int Run(string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);
@@ -60,12 +63,14 @@ public static class DesktopProgram
         // the sounds are made on other threads while the atlas is drawn
         var makingSounds = Task.Run(SoundSet.Build);
         var atlas = GameAtlas.Build(fontPath, log);
-        using var window = new GameWindow(options);
+        var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
+        using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)
         {
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
+        if (AtlasPicture.Crop(atlas, WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         var store = KeyValueStoreFactory.Open(dataDir, log);
         // declared before the host, so the file closes after the host's last OnDestroy
@@ -95,6 +100,7 @@ public static class DesktopProgram
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         var report = options.ReportPath == null ? null : new RunReport();
         int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, script, report).Run();
+        if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
         return exitCode;
     }
