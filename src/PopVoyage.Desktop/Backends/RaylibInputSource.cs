@@ -29,6 +29,8 @@ public sealed class RaylibInputSource : IInputSource
         return false;
     }
 
+    public float WheelDelta => Raylib.GetMouseWheelMove();
+
     public Vector2 PadStick => Raylib.IsGamepadAvailable(Pad)
         ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY))
         : Vector2.Zero;

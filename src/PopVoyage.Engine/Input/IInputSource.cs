@@ -27,6 +27,9 @@ public interface IInputSource
 
     bool IsKeyDown(Key key);
 
+    /// <summary>Mouse-wheel notches turned since the last frame, positive away from the player (up).</summary>
+    float WheelDelta => 0f;
+
     /// <summary>The first gamepad's left stick, each axis from -1 to 1, y down; zero without a gamepad.</summary>
     Vector2 PadStick => Vector2.Zero;
 

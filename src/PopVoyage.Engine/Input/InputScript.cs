@@ -10,7 +10,8 @@ namespace PopVoyage.Engine.Input;
 /// "keydown NAME", "keyup NAME"; NAME is a Key ("F11", "Space", "Digit1", any case).
 /// The gamepad: "pad BUTTON" (pressed for one frame), "paddown BUTTON", "padup BUTTON",
 /// BUTTON a PadButton ("A", "Start", "DPadLeft"); "stick X Y" holds the left stick there
-/// (each axis -1 to 1, y down; "stick 0 0" lets go). "resize W H" asks for a window of
+/// (each axis -1 to 1, y down; "stick 0 0" lets go). "wheel N" turns the mouse wheel N
+/// notches (positive up). "resize W H" asks for a window of
 /// W x H pixels. Blank lines and everything after '#' are skipped.
 /// Example: "0.50 down 270 800", "0.60 move 300 700", "0.70 up", "1.00 key F11",
 /// "2.00 stick -0.5 0", "2.50 pad A", "3.00 resize 1280 720".
@@ -31,6 +32,7 @@ public static class InputScript
           key NAME | keydown NAME | keyup NAME   a key pressed for one frame, held, let go (Space, Left, F11, Digit1, ...)
           pad BUTTON | paddown BUTTON | padup BUTTON   a gamepad button (A, B, X, Y, Start, Back, DPadLeft, ...)
           stick X Y                          hold the gamepad's stick there (-1 to 1 each, y down; 0 0 lets go)
+          wheel N                            turn the mouse wheel N notches (positive up)
           resize W H                         ask for a window of W x H pixels
         """;
 
@@ -71,11 +73,12 @@ public static class InputScript
         {
             "down" or "move" or "stick" or "resize" => 2,
             "up" => 0,
+            "wheel" => 1,
             "key" or "keydown" or "keyup" or "pad" or "paddown" or "padup" => 1,
             _ => -1,
         };
         if (arguments < 0)
-            throw Bad($"unknown verb \"{words[1]}\" (expected down, move, up, key, keydown, keyup, pad, paddown, padup, stick or resize)");
+            throw Bad($"unknown verb \"{words[1]}\" (expected down, move, up, key, keydown, keyup, pad, paddown, padup, stick, wheel or resize)");
         if (words.Length - 2 != arguments) throw Bad($"\"{verb}\" takes {arguments} argument(s), not {words.Length - 2}");
 
         switch (verb)
@@ -86,6 +89,9 @@ public static class InputScript
                 break;
             case "up":
                 events.Add(new InputEvent(time, InputEventKind.PointerUp));
+                break;
+            case "wheel":
+                events.Add(new InputEvent(time, InputEventKind.Wheel, new Vector2(0f, Coordinate(words[2]))));
                 break;
             case "stick":
                 var axes = new Vector2(Coordinate(words[2]), Coordinate(words[3]));

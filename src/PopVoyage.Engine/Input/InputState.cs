@@ -39,9 +39,13 @@ public sealed class InputState
         for (int i = 0; i < keysDown.Length; i++) keysDown[i] = source.IsKeyDown((Key)i);
         Array.Copy(padDown, padDownLastFrame, padDown.Length);
         for (int i = 0; i < padDown.Length; i++) padDown[i] = source.IsPadButtonDown((PadButton)i);
+        Wheel = source.WheelDelta;
         var stick = source.PadStick;
         PadStick = new Vector2(DeadZone(stick.X), DeadZone(stick.Y));
     }
+
+    /// <summary>Mouse-wheel notches this frame, positive up.</summary>
+    public float Wheel { get; private set; }
 
     /// <summary>The gamepad's left stick this frame, each axis -1 to 1 (y down), 0 inside the dead zone.</summary>
     public Vector2 PadStick { get; private set; }

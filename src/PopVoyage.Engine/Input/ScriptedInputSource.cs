@@ -47,6 +47,8 @@ public sealed class ScriptedInputSource : IInputSource
 
     public Vector2 PadStick { get; private set; }
 
+    public float WheelDelta { get; private set; }
+
     public bool IsPadButtonDown(PadButton button) => PadButtons.IsValid(button) && padDown[(int)button];
 
     /// <summary>The window size the script asked for since the last call, if any; the last one wins.</summary>
@@ -62,6 +64,7 @@ public sealed class ScriptedInputSource : IInputSource
         Time += deltaSeconds;
         Array.Clear(keyChangedThisFrame);
         Array.Clear(padChangedThisFrame);
+        WheelDelta = 0f;
         bool buttonChanged = false;
         for (; next < events.Length && events[next].Time <= Time + DueSlack; next++)
         {
@@ -86,6 +89,9 @@ public sealed class ScriptedInputSource : IInputSource
                     break;
                 case InputEventKind.PadDown or InputEventKind.PadUp:
                     if (!Change(padDown, padChangedThisFrame, (int)e.Pad, e.Kind == InputEventKind.PadDown)) return;
+                    break;
+                case InputEventKind.Wheel:
+                    WheelDelta += e.Position.Y;
                     break;
                 case InputEventKind.Stick:
                     PadStick = e.Position;

@@ -54,8 +54,8 @@ public sealed class KeyBindings
         new(PlayerAction.Booster, "use the booster when the bar is full", [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4], [PadButton.Y]),
         new(PlayerAction.Back, "settings in a level, back elsewhere", [Key.Escape], [PadButton.Start, PadButton.B]),
         new(PlayerAction.Quit, "quit the game (with Ctrl)", [Key.Q], []),
-        new(PlayerAction.ScrollUp, "scroll the map up", [Key.Up, Key.PageUp], [PadButton.DPadUp]),
-        new(PlayerAction.ScrollDown, "scroll the map down", [Key.Down, Key.PageDown], [PadButton.DPadDown]),
+        new(PlayerAction.ScrollUp, "scroll the map up (so do the wheel and the stick)", [Key.PageUp], []),
+        new(PlayerAction.ScrollDown, "scroll the map down", [Key.PageDown], []),
         new(PlayerAction.CurrentLevel, "back to the current level on the map", [Key.Home], [PadButton.RightShoulder]),
     ]);
 
