@@ -43,7 +43,8 @@ public sealed class FrameLoop
     public int Run()
     {
         int frame = 0;
-        bool focused = true;
+        bool minimised = false;
+        var away = new System.Diagnostics.Stopwatch();
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
@@ -57,10 +58,16 @@ public sealed class FrameLoop
             window.HandleFullscreenKey(host.Input);
             if (script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
             if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
-            if (Raylib.IsWindowFocused() != focused)
+            // the app is away while minimised, not while another window has the focus
+            if (Raylib.IsWindowMinimized() != minimised)
             {
-                focused = !focused;
-                ProcessServices.OnApplicationPause(!focused);
+                minimised = !minimised;
+                if (minimised)
+                {
+                    away.Restart();
+                    ProcessServices.OnWindowMinimised();
+                }
+                else ProcessServices.OnWindowRestored(away.Elapsed);
             }
         }
         ProcessServices.OnApplicationQuit();

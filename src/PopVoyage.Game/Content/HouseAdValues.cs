@@ -23,6 +23,12 @@ public static class HouseAdValues
     /// <summary>Canvas height of the banner strip at the bottom.</summary>
     public const float BANNER_HEIGHT = 100f;
 
+    /// <summary>
+    /// Least time minimised before a return may show the return-to-the-app advert: a glance
+    /// at another window is not an absence. The remote spacing between adverts applies on top.
+    /// </summary>
+    public static readonly TimeSpan RETURN_AD_MIN_ABSENCE = TimeSpan.FromMinutes(1);
+
     /// <summary>Sorting order of the ad canvas: above every screen of the game.</summary>
     public const int CANVAS_ORDER = 1000;
 

@@ -23,11 +23,21 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
         if (Zoryn_SmartMoreAppHandler.Instance == null) Zoryn_SmartMoreAppHandler.Create(scene);
     }
 
-    /// <summary>The window lost (true) or regained (false) the player's attention.</summary>
-    public static void OnApplicationPause(bool pause)
+    /// <summary>The window was minimised: the game is in the background.</summary>
+    public static void OnWindowMinimised()
     {
-        FireBaseController.Instance?.OnApplicationPause(pause);
-        Tovi_AdManager.ads?.OnApplicationPause(pause);
+        FireBaseController.Instance?.OnApplicationPause(true);
+        Tovi_AdManager.ads?.OnApplicationPause(true);
+    }
+
+    /// <summary>
+    /// The window came back from being minimised after <paramref name="away"/>. Only a real
+    /// absence may bring the return-to-the-app advert; a focus change never reaches here.
+    /// </summary>
+    public static void OnWindowRestored(TimeSpan away)
+    {
+        FireBaseController.Instance?.OnApplicationPause(false);
+        if (away >= Content.HouseAdValues.RETURN_AD_MIN_ABSENCE) Tovi_AdManager.ads?.OnApplicationPause(false);
     }
 
     /// <summary>The window closes: a level left unfinished costs its life, and the session is reported.</summary>

@@ -13,8 +13,8 @@ public sealed partial class Tovi_AdManager
     public static Func<bool>? inGameAllowsFocusAds;
 
     /// <summary>
-    /// The app lost (<paramref name="pause"/> true) or regained the foreground; the program
-    /// forwards the window's focus changes. A return from a rewarded video shows nothing;
+    /// The app went to the background (<paramref name="pause"/> true) or came back; the
+    /// program forwards a minimise and a restore after a real absence. A return from a rewarded video shows nothing;
     /// a return to the map, or to a level whose popups allow it, may show an ad.
     /// </summary>
     public void OnApplicationPause(bool pause)
