@@ -55,9 +55,11 @@ public sealed partial class Tovi_AdManager
     /// <summary>Reachable through a network other than the loopback.</summary>
     public static bool IsInternetConnection() => (ads?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
 
-    /// <summary>Opens the game's page in the store.</summary>
+    /// <summary>Opens the game's page in the store, when this build has one.</summary>
     public static void Rate()
     {
-        if (ads != null) StorePage.Open(AdUnitSettings.STORE_APP_DETAILS + AdUnitSettings.PACKAGE_ID, ads.urlOpener, ads.Host.Log);
+        if (ads == null) return;
+        if (AdUnitSettings.STORE_PAGE.Length == 0) ads.Host.Log.Write("Rating: this build has no store page to open");
+        else StorePage.Open(AdUnitSettings.STORE_PAGE, ads.urlOpener, ads.Host.Log);
     }
 }
