@@ -1,8 +1,5 @@
-using System.Globalization;
 using PopVoyage.Engine.Input;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Scenes;
-using PopVoyage.Game.Services;
 
 namespace PopVoyage.Desktop;
 
@@ -38,7 +35,7 @@ public sealed class DesktopOptions
 
     /// <summary>The whole --help text: the options, the script format and the keys.</summary>
     public static string HelpText =>
-        $"{Usage}\nInput scripts (--script FILE):\n{InputScript.Summary}\nKeys (the mouse does everything too):\n"
+        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys (the mouse does everything too):\n"
         + string.Join('\n', KeyBindings.Current.Lines().Select(line => "  " + line))
         + "\n  F11: full screen\n  arrows and Enter: move between and press the buttons of menus and popups\n";
 
@@ -76,78 +73,33 @@ public sealed class DesktopOptions
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var o = new DesktopOptions();
-        for (int i = 0; i < args.Count; i++)
+        var line = new DesktopCommandLine();
+        var result = line.Root.Parse(args);
+        if (result.Errors.Count > 0) return (null, result.Errors[0].Message);
+        var o = new DesktopOptions
         {
-            string arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
-            string? error = arg switch
-            {
-                "--help" or "-h" => Set(() => o.Help = true),
-                "--mute" => Set(() => o.Mute = true),
-                "--no-ad-fill" => Set(() => o.NoAdFill = true),
-                "--gallery" => Set(() => o.Gallery = true),
-                "--effects" => Set(() => o.Effects = true),
-                "--hud-demo" => Set(() => o.HudDemo = true),
-                "--map" => Set(() => o.Map = true),
-                "--dev" => Set(() => o.Developer = true),
-                "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
-                "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
-                "--script" => Text(arg, Value(), v => o.ScriptPath = v),
-                "--report" => Text(arg, Value(), v => o.ReportPath = v),
-                "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
-                "--popup" => Text(arg, Value(), v => o.Popup = v),
-                "--level" => Number(arg, Value(), 1, v => o.Level = v),
-                "--seed" => Number(arg, Value(), int.MinValue, v => o.Seed = v),
-                "--frames" => Number(arg, Value(), 1, v => o.Frames = v),
-                "--screenshot-frame" => Number(arg, Value(), 1, v => o.ScreenshotFrame = v),
-                "--size" => Size(Value(), o),
-                _ => $"unknown option: {arg}",
-            };
-            if (error != null) return (null, error);
-        }
-        if (o.Popup != null && !PopupPreview.Kinds.Contains(o.Popup)) return (null, $"--popup needs one of {string.Join(", ", PopupPreview.Kinds)}, got '{o.Popup}'");
-        if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
-        if (o.RemoteConfig != null && RemoteSource.From(o.RemoteConfig).Error is { } remoteError) return (null, $"--remote-config: {remoteError}");
+            Help = result.GetValue(line.Help),
+            DataDir = result.GetValue(line.DataDir),
+            Level = result.GetValue(line.Level),
+            Seed = result.GetValue(line.Seed),
+            Frames = result.GetValue(line.Frames),
+            ScreenshotPath = result.GetValue(line.Screenshot),
+            ScreenshotFrame = result.GetValue(line.ScreenshotFrame),
+            ScriptPath = result.GetValue(line.Script),
+            ReportPath = result.GetValue(line.Report),
+            Mute = result.GetValue(line.Mute),
+            NoAdFill = result.GetValue(line.NoAdFill),
+            Gallery = result.GetValue(line.Gallery),
+            Effects = result.GetValue(line.Effects),
+            HudDemo = result.GetValue(line.HudDemo),
+            Map = result.GetValue(line.Map),
+            Popup = result.GetValue(line.Popup),
+            RemoteConfig = result.GetValue(line.RemoteConfig),
+            Developer = result.GetValue(line.Developer),
+        };
+        if (result.GetValue(line.Size) is { } size) (o.Width, o.Height, o.SizeGiven) = (size.Width, size.Height, true);
         if (o.ScreenshotFrame > o.Frames)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);
-    }
-
-    private static string? Set(Action apply)
-    {
-        apply();
-        return null;
-    }
-
-    private static string? Text(string name, string? value, Action<string> apply)
-    {
-        if (string.IsNullOrEmpty(value) || value.StartsWith("--", StringComparison.Ordinal)) return $"{name} needs a value";
-        apply(value);
-        return null;
-    }
-
-    private static string? Number(string name, string? value, int min, Action<int> apply)
-    {
-        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
-            return $"{name} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, got '{value}'";
-        apply(n);
-        return null;
-    }
-
-    private static string? Size(string? value, DesktopOptions o)
-    {
-        var parts = value?.Split('x', 'X') ?? Array.Empty<string>();
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w >= 200 && h >= 200 && w <= 8192 && h <= 8192)
-        {
-            o.Width = w;
-            o.Height = h;
-            o.SizeGiven = true;
-            return null;
-        }
-        return $"--size needs WIDTHxHEIGHT between 200 and 8192, got '{value}'";
     }
 }

@@ -53,7 +53,7 @@ public sealed class KeyBindings
         new(PlayerAction.Swap, "swap the ball in hand", [Key.Tab, Key.S], [PadButton.X]),
         new(PlayerAction.Booster, "use the booster when the bar is full", [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4], [PadButton.Y]),
         new(PlayerAction.Back, "settings in a level, back elsewhere", [Key.Escape], [PadButton.Start, PadButton.B]),
-        new(PlayerAction.Quit, "quit the game (with Ctrl)", [Key.Q], []),
+        new(PlayerAction.Quit, "quit the game (a level left unfinished costs its life)", [Key.Q], []),
         new(PlayerAction.ScrollUp, "scroll the map up (so do the wheel and the stick)", [Key.PageUp], []),
         new(PlayerAction.ScrollDown, "scroll the map down", [Key.PageDown], []),
         new(PlayerAction.CurrentLevel, "back to the current level on the map", [Key.Home], [PadButton.RightShoulder]),
