@@ -28,6 +28,8 @@ public sealed class DesktopCommandLine
     public readonly Option<string?> Report = Text("--report");
     public readonly Option<string?> RemoteConfig = Text("--remote-config");
     public readonly Option<string?> Popup = Text("--popup");
+    public readonly Option<string?> ExportSave = Text("--export-save");
+    public readonly Option<string?> ImportSave = Text("--import-save");
     public readonly Option<int?> Level = Number("--level", 1);
     public readonly Option<int?> Seed = Number("--seed", int.MinValue);
     public readonly Option<int?> Frames = Number("--frames", 1);
@@ -54,7 +56,7 @@ public sealed class DesktopCommandLine
         foreach (var option in new Option[]
         {
             Help, Mute, NoAdFill, Gallery, Effects, HudDemo, Map, Developer, DataDir, Screenshot, Script, Report, RemoteConfig,
-            Popup, Level, Seed, Frames, ScreenshotFrame, Size,
+            Popup, ExportSave, ImportSave, Level, Seed, Frames, ScreenshotFrame, Size,
         })
             Root.Options.Add(option);
     }

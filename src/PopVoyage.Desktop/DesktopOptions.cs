@@ -25,9 +25,12 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
-          --popup KIND           open a level popup over the level: start, win, lose, quit, settings or rate
+          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate or assists
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+          --export-save FILE     write the whole progress to FILE as JSON and quit (no window)
+          --import-save FILE     replace the progress with the save in FILE and quit (no window);
+                                 a damaged or foreign file is refused and changes nothing
 
         Runs with --seed or --script keep their data in a fresh temporary folder (removed at
         exit) unless --data-dir is given, so they never touch the player's progress.
@@ -64,6 +67,8 @@ public sealed class DesktopOptions
     public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
+    public string? ExportSave { get; private set; }
+    public string? ImportSave { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -96,8 +101,11 @@ public sealed class DesktopOptions
             Popup = result.GetValue(line.Popup),
             RemoteConfig = result.GetValue(line.RemoteConfig),
             Developer = result.GetValue(line.Developer),
+            ExportSave = result.GetValue(line.ExportSave),
+            ImportSave = result.GetValue(line.ImportSave),
         };
         if (result.GetValue(line.Size) is { } size) (o.Width, o.Height, o.SizeGiven) = (size.Width, size.Height, true);
+        if (o.ExportSave != null && o.ImportSave != null) return (null, "--export-save and --import-save go one at a time");
         if (o.ScreenshotFrame > o.Frames)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);

@@ -7,6 +7,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
@@ -33,6 +34,7 @@ public static class DesktopProgram
             Console.WriteLine(DesktopOptions.HelpText);
             return 0;
         }
+        if (options.ExportSave != null || options.ImportSave != null) return TransferSave(options);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"PopVoyage: {noDisplay}; run it in a desktop session or under xvfb-run");
@@ -49,7 +51,7 @@ public static class DesktopProgram
         {
             try
             {
-                script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
+                script = ScriptedInputSource.Parse(BoundedFile.ReadText(options.ScriptPath, InputScript.MaxBytes, BoundedFile.DefaultTimeLimit));
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
@@ -84,8 +86,6 @@ public static class DesktopProgram
             Log = log,
             Audio = deviceAudio,
         });
-        // the game's progress reads and writes go to the same store as the host's
-        PlayerData.Use(host.Store, log);
         if (options.Mute) host.Audio.MasterVolume = 0f;
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
         host.Sprites.LoadAtlas(atlas);
@@ -96,7 +96,8 @@ public static class DesktopProgram
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),
             ReminderFile.Open(dataDir, host.Clock, log),
-            AdFill: !options.NoAdFill);
+            AdFill: !options.NoAdFill,
+            SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         var report = options.ReportPath == null ? null : new RunReport();
         int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, script, report).Run();
@@ -117,5 +118,20 @@ public static class DesktopProgram
             Console.Error.WriteLine($"PopVoyage: the report could not be written to {path}: {e.Message}");
             return false;
         }
+    }
+
+    // --export-save / --import-save: the store in the data folder and the file, no window
+    private static int TransferSave(DesktopOptions options)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var log = new FileLog(dataDir);
+        var store = KeyValueStoreFactory.Open(dataDir, log);
+        using var storeFile = store as IDisposable;
+        var result = options.ExportSave != null
+            ? SaveTransfer.Export(store, options.ExportSave)
+            : SaveTransfer.Import(store, options.ImportSave!);
+        // the log file keeps the line and shows it on the error stream as well
+        log.Write(result.Message);
+        return result.Ok ? 0 : 1;
     }
 }

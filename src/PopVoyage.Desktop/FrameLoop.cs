@@ -65,12 +65,12 @@ public sealed class FrameLoop
                 if (minimised)
                 {
                     away.Restart();
-                    ProcessServices.OnWindowMinimised();
+                    ProcessServices.OnWindowMinimised(host);
                 }
-                else ProcessServices.OnWindowRestored(away.Elapsed);
+                else ProcessServices.OnWindowRestored(host, away.Elapsed);
             }
         }
-        ProcessServices.OnApplicationQuit();
+        ProcessServices.OnApplicationQuit(host);
         return 0;
     }
 }

@@ -21,12 +21,13 @@ public sealed class RunReport
     public void Sample(Host host)
     {
         scene = host.Scenes.Active?.Name ?? scene;
-        if (ObjectInstanceManager.Instance is not { gunController: { } gun }) return;
-        level = PlayerData.CurrentLevel;
+        if (host.Services.Find<ObjectInstanceManager>() is not { gunController: { } gun }) return;
+        var session = GameSession.Of(host);
+        level = PlayerData.Of(host).CurrentLevel;
         shots = gun.shotsFired;
-        movesLeft = GameDefine.NUMBER_SHOTS;
-        if (UITopController.Instance is { } hud) (score, stars) = (hud.currentScore, hud.countStar);
-        result = GameState.state switch
+        movesLeft = session.GameDefine.NUMBER_SHOTS;
+        if (host.Services.Find<UITopController>() is { } hud) (score, stars) = (hud.currentScore, hud.countStar);
+        result = session.GameState.state switch
         {
             GameState.State.GameWin => "won",
             GameState.State.GameOver => "lost",

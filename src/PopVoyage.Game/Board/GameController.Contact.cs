@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -34,6 +35,8 @@ public sealed partial class GameController
 
         var schedule = new SpecialSchedule(CollectChain(listNear, ref shootSucces, bulletColor));
         ScheduleSpecials(schedule, bulletColor);
+        // a special set off ends the combo at the end of the shot, whatever else popped
+        if (schedule.Handled.Count > 0) fireSpecial = true;
 
         float finishDelay = schedule.FinishDelay;
         if (listCloudContact.Count > 0 && isNormalCheck)
@@ -78,16 +81,19 @@ public sealed partial class GameController
     private void CrackIce(Bubble ice)
     {
         if (ice.data.valueBad > 0) ice.data.valueBad -= 1;
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_LeafBreak);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_LeafBreak);
         if (ice.data.valueBad <= 0)
         {
             PopAndRemove(ice);
             return;
         }
         bool three = ice.type == BubbleType.Ice3;
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
         if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
+        // one more fracture for every hit taken, so the hits left can be read
+        int hitsToBreak = (int)(bubbleManager?.GetData((ice.type, BubbleColor.None)).valueBad ?? 0);
+        anim.Skeleton.SetSkin(PieceSkeletons.CrackSkin(PieceSkeletons.CrackStage(hitsToBreak - (int)ice.data.valueBad, hitsToBreak)));
         anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
-        ObjectInstanceManager.Instance?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
         Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));
     }
 

@@ -24,8 +24,6 @@ public sealed class LevelSelectController : Component
     /// <summary>World units per wheel notch, and per second while a scroll key or the full stick is held.</summary>
     public const float WheelStep = 1.5f, KeyScrollSpeed = 14f;
 
-    public static LevelSelectController? Instance;
-
     public Camera? mapCamera;
     public float maxY;
     public float minY;
@@ -45,20 +43,20 @@ public sealed class LevelSelectController : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Host.Services.Find<LevelSelectController>() is { IsDestroyed: false } live && live != this)
         {
             Node.Destroy();
             return;
         }
-        Instance = this;
+        Host.Services.Put(this);
         Time.TargetFrameRate = 60;
     }
 
     protected override void Start()
     {
-        LoadingManager.Instance?.ActiveScene();
-        (buttonSpawner ?? LevelSelectButtonSpawner.Instance)?.CalculateTopBottom();
-        if (SoundManager.Instance is not { } sound) return;
+        Host.Services.Find<LoadingManager>()?.ActiveScene();
+        (buttonSpawner ?? Host.Services.Get<LevelSelectButtonSpawner>())?.CalculateTopBottom();
+        if (Host.Services.Get<SoundManager>() is not { } sound) return;
         sound.StopSound(TypeAudio.BG_Music);
         sound.StopSound(TypeAudio.BG_Home);
         sound.StopSound(TypeAudio.BG_Win);
@@ -67,12 +65,12 @@ public sealed class LevelSelectController : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     protected override void Update()
     {
-        var spawner = buttonSpawner ?? LevelSelectButtonSpawner.Instance;
+        var spawner = buttonSpawner ?? Host.Services.Get<LevelSelectButtonSpawner>();
         if (screen?.IsHaveAnyPopupOrAnimShow(spawner) ?? spawner?.avatarMoving ?? false) return;
         var input = Host.Input;
         if (input.HasPointer) Touch(input.Phase, ScreenUp(input.PointerPosition));
@@ -81,7 +79,7 @@ public sealed class LevelSelectController : Component
             deltaV = Vector2.Zero;
             MoveBy(scroll);
         }
-        else if (KeyBindings.Current.WentDown(input, PlayerAction.CurrentLevel)) spawner?.ShowLevel(PlayerData.CurrentLevel);
+        else if (KeyBindings.Current.WentDown(input, PlayerAction.CurrentLevel)) spawner?.ShowLevel(PlayerData.Of(Host).CurrentLevel);
         else if (!touched) Coast();
     }
 

@@ -7,7 +7,7 @@ namespace PopVoyage.Game.Meta;
 public sealed partial class UISelectLevelController
 {
     /// <summary>Brings the current level's button into view (the "My level" button and the Home key).</summary>
-    public void ButtonCurrentLevel() => buttonSpawner?.ShowLevel(PlayerData.CurrentLevel);
+    public void ButtonCurrentLevel() => buttonSpawner?.ShowLevel(PlayerData.Of(Host).CurrentLevel);
 
     protected override void Update()
     {
@@ -24,7 +24,7 @@ public sealed partial class UISelectLevelController
                 HideSetting();
                 break;
             default:
-                if (!IsHaveAnyPopupOrAnimShow()) LoadingManager.Instance?.LoadScene(GameManager.SCENE_HOME);
+                if (!IsHaveAnyPopupOrAnimShow()) Host.Services.Find<LoadingManager>()?.LoadScene(GameManager.SCENE_HOME);
                 break;
         }
     }

@@ -49,17 +49,17 @@ public sealed partial class Tovi_AdManager
     {
         int r = Host.Random.Range(0, (int)(F.home_ads_ratio_value + F.mobile_network_ads_ratio_value));
         if (r >= F.home_ads_ratio_value && GoogleAds.isInterstitialLoaded) ShowIntertitial(forceShow, null, placement);
-        else Zoryn_SmartMoreAppHandler.instance?.ShowSmartMoreApp();
+        else Host.Services.Get<Zoryn_SmartMoreAppHandler>().ShowSmartMoreApp();
     }
 
-    /// <summary>Reachable through a network other than the loopback.</summary>
-    public static bool IsInternetConnection() => (ads?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
+    /// <summary>Reachable through a network other than the loopback, as <paramref name="host"/>'s ad manager sees it.</summary>
+    public static bool IsInternetConnection(Engine.Host host) =>
+        (host.Services.Find<Tovi_AdManager>()?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
 
     /// <summary>Opens the game's page in the store, when this build has one.</summary>
-    public static void Rate()
+    public void Rate()
     {
-        if (ads == null) return;
-        if (AdUnitSettings.STORE_PAGE.Length == 0) ads.Host.Log.Write("Rating: this build has no store page to open");
-        else StorePage.Open(AdUnitSettings.STORE_PAGE, ads.urlOpener, ads.Host.Log);
+        if (AdUnitSettings.STORE_PAGE.Length == 0) Host.Log.Write("Rating: this build has no store page to open");
+        else StorePage.Open(AdUnitSettings.STORE_PAGE, urlOpener, Host.Log);
     }
 }

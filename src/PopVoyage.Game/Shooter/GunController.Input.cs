@@ -28,7 +28,7 @@ public sealed partial class GunController
 
     private void HandleInput()
     {
-        if (TutorialManager.instance?.onHighlightAnim == true) return;
+        if (Host.Services.Find<TutorialManager>()?.onHighlightAnim == true) return;
         // Tutorial levels take only the taps their tutorial asks for.
         if (GameManager.HELP_GAME)
         {
@@ -96,7 +96,7 @@ public sealed partial class GunController
 
     private void BeginAim(Vector2 touch)
     {
-        UIPopupController.Instance?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
+        Host.Services.Find<UIPopupController>()?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
         pressPos = touch;
         ComputeDirect(touch);
         if (InsideSwapCircle(touch)) firstState = FirstTouchState.In;
@@ -109,11 +109,14 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
-        if (preTriggerBooster && BoosterAdsController.Instance is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        if (preTriggerBooster)
         {
-            ResetDirectLine(true);
+            // a tap on the helper is for the booster alone: it never swaps the balls
             preTriggerBooster = false;
-            booster.UseAdsBooster();
+            var booster = Host.Services.Find<BoosterAdsController>();
+            bool use = booster is { boosterReady: true } && IsOnBoosterTrigger(touch);
+            ResetDirectLine(use);
+            if (use) booster!.UseAdsBooster();
             return;
         }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
@@ -141,6 +144,7 @@ public sealed partial class GunController
     // The dots hide but stay on the line until the ball leaves the hand.
     private void Throw(Vector2 direction)
     {
+        Thrown?.Invoke();
         foreach (var dot in listDotActive) dot.dot.SetActive(false);
         mainCharCtr?.ThrowBall();
         Delay(mainCharCtr?.throwBallTime ?? 0f, () =>

@@ -27,7 +27,7 @@ public sealed partial class GunController
             SwapBubble();
             return;
         }
-        if (keys.WentDown(input, PlayerAction.Booster) && BoosterAdsController.Instance is { boosterReady: true } booster)
+        if (keys.WentDown(input, PlayerAction.Booster) && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster)
         {
             ResetDirectLine(false);
             booster.UseAdsBooster();

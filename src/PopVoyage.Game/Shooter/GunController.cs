@@ -15,7 +15,7 @@ namespace PopVoyage.Game.Shooter;
 /// queue and owns the moves counter. Screen points here are pixels with y up (the bottom
 /// row is 0), so that an aim direction in pixels is also a world direction.
 /// </summary>
-public sealed partial class GunController : Component
+public sealed partial class GunController : GameComponent
 {
     /// <summary>Scene references: the shot in hand, the first queued shot and their nodes, the counter, the characters.</summary>
     public Bullet? bullet;
@@ -27,6 +27,12 @@ public sealed partial class GunController : Component
 
     /// <summary>Scene values: dot pictures, dots made in advance, spacing (units), march speed (units per second).</summary>
     public DotData[] dotDatas = LauncherValues.DotDatas();
+
+    /// <summary>Raised when the thrower starts to throw the ball in hand, before anything of the shot has happened.</summary>
+    public event Action? Thrown;
+
+    /// <summary>Scene value: a plain ball's dots while the colour symbols are on, one per colour like the Normal dots.</summary>
+    public DotSprite[] symbolDots = LauncherValues.SymbolDots();
     public int dotCount = LauncherValues.DotCount;
     public float dotDistance = LauncherValues.DotDistance, dotSpeed = LauncherValues.DotSpeed;
 
@@ -58,7 +64,7 @@ public sealed partial class GunController : Component
 
     protected override void Start()
     {
-        gameCtr ??= Level.ObjectInstanceManager.Instance?.gameController;
+        gameCtr ??= Host.Services.Get<Level.ObjectInstanceManager>().gameController;
         OnScreenRefitted();
         CreateDots();
         // Clears the line without touching the thrower, which is still in its opening idle.

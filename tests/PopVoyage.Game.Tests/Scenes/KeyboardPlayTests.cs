@@ -8,7 +8,7 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>A level played with the keyboard and a gamepad alone.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class KeyboardPlayTests : IDisposable
 {
     private readonly LevelInPlay level = new(2);
@@ -38,7 +38,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(aim.X < 0f);
         Assert.Equal(3f, GunController.Angle(Vector2.UnitY, aim), 0.01f);
 
-        host.StepUntil(() => level.Shot.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free, 600);
+        host.StepUntil(() => level.Shot.state == Bullet.BulletState.Stop && level.GameState.stateIngame == GameState.StateIngame.Free, 600);
         host.StepSeconds(LauncherValues.ShootCooldown);
         var inHand = level.Shot.bulletData.color;
         var queued = level.Gun.bulletPreload!.bulletData.color;
@@ -64,14 +64,14 @@ public sealed class KeyboardPlayTests : IDisposable
     public void Escape_opens_the_settings_during_play_and_closes_them_again()
     {
         var host = level.Host;
-        var popups = UIPopupController.Instance!;
+        var popups = host.Get<UIPopupController>();
         level.Play(Tap(0, Key.Escape));
         host.StepSeconds(1f);
         Assert.Equal(UIPopupController.ShowPopup.Settings, popups.showPopup);
-        Assert.Equal(GameState.State.Pause, GameState.state);
+        Assert.Equal(GameState.State.Pause, level.GameState.state);
 
         level.Play(Tap(0, Key.Escape));
         host.StepSeconds(1.5f);
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, level.GameState.state);
     }
 }

@@ -17,8 +17,7 @@ internal sealed class LevelInPlay : IDisposable
     public LevelInPlay(int level)
     {
         Host = new HeadlessHost(seed: 5, store: store);
-        PlayerData.Use(store, Host.Log);
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(Host.Host).CurrentLevel = level;
         Host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         Host.LoadScene(MainGameScene.Name);
         Host.StepUntil(() => GameState.state == GameState.State.Ingame && Registry.bullet!.state == Bullet.BulletState.Stop, 1200);
@@ -27,7 +26,9 @@ internal sealed class LevelInPlay : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+    public GameState GameState => Host.Session().GameState;
+
+    public ObjectInstanceManager Registry => Host.Get<ObjectInstanceManager>();
 
     public GunController Gun => Registry.gunController!;
 

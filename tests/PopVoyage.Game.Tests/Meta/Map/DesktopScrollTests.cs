@@ -5,7 +5,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 
-[Collection("Serial")]
 public sealed class DesktopScrollTests
 {
     [Fact]
