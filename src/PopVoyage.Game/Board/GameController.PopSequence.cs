@@ -11,8 +11,8 @@ public sealed partial class GameController
     /// Pops a matched group: at once the group leaves the grid (a DoubleNormal stays, a Gold
     /// bubble with levels left loses one and stays); then ring by ring outward from the
     /// first entry the pops show on screen, on delayed calls in scaled time, each ring
-    /// sooner after the one before (<see cref="RingStep"/>). <see cref="onEffectSimilar"/>
-    /// is true until the last ring's step has run out.
+    /// sooner after the one before (<see cref="RingStep"/>). The shot's
+    /// <see cref="ShotInProgress.onEffectSimilar"/> is true until the last ring's step has run out.
     /// </summary>
     public void EffectListSimilar(List<Bubble> listSimilarBubbles, Vec2 cell)
     {
@@ -34,7 +34,7 @@ public sealed partial class GameController
             if (GameManager.eMode == ModeGame.Buddy_Middle) preDeactiveBubbles.Add(entry);
             RemoveBubble(entry.row, entry.col, false);
         }
-        onEffectSimilar = true;
+        shot.onEffectSimilar = true;
 
         var first = listSimilarBubbles[0];
         float d = 0;
@@ -120,6 +120,6 @@ public sealed partial class GameController
     private IEnumerator<Wait> EndEffectSimilar(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        onEffectSimilar = false;
+        shot.onEffectSimilar = false;
     }
 }
