@@ -24,9 +24,12 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
-          --popup KIND           open a level popup over the level: start, win, lose, quit, settings or rate
+          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate or assists
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+          --export-save FILE     write the whole progress to FILE as JSON and quit (no window)
+          --import-save FILE     replace the progress with the save in FILE and quit (no window);
+                                 a damaged or foreign file is refused and changes nothing
         """;
 
     public bool Help { get; private set; }
@@ -50,6 +53,8 @@ public sealed class DesktopOptions
     public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
+    public string? ExportSave { get; private set; }
+    public string? ImportSave { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -79,6 +84,8 @@ public sealed class DesktopOptions
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),
                 "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
                 "--popup" => Text(arg, Value(), v => o.Popup = v),
+                "--export-save" => Text(arg, Value(), v => o.ExportSave = v),
+                "--import-save" => Text(arg, Value(), v => o.ImportSave = v),
                 "--level" => Number(arg, Value(), 1, v => o.Level = v),
                 "--seed" => Number(arg, Value(), int.MinValue, v => o.Seed = v),
                 "--frames" => Number(arg, Value(), 1, v => o.Frames = v),
@@ -91,6 +98,7 @@ public sealed class DesktopOptions
         if (o.Popup != null && !PopupPreview.Kinds.Contains(o.Popup)) return (null, $"--popup needs one of {string.Join(", ", PopupPreview.Kinds)}, got '{o.Popup}'");
         if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
         if (o.RemoteConfig != null && RemoteSource.From(o.RemoteConfig).Error is { } remoteError) return (null, $"--remote-config: {remoteError}");
+        if (o.ExportSave != null && o.ImportSave != null) return (null, "--export-save and --import-save go one at a time");
         if (o.ScreenshotFrame > o.Frames)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);

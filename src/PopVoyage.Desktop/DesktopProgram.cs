@@ -7,6 +7,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
@@ -30,6 +31,7 @@ public static class DesktopProgram
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ExportSave != null || options.ImportSave != null) return TransferSave(options);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"PopVoyage: {noDisplay}; run it in a desktop session or under xvfb-run");
@@ -43,7 +45,7 @@ public static class DesktopProgram
         {
             try
             {
-                script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
+                script = ScriptedInputSource.Parse(BoundedFile.ReadText(options.ScriptPath, InputScript.MaxBytes, BoundedFile.DefaultTimeLimit));
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
@@ -86,8 +88,24 @@ public static class DesktopProgram
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),
             ReminderFile.Open(dataDir, host.Clock, log),
-            AdFill: !options.NoAdFill);
+            AdFill: !options.NoAdFill,
+            SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
+    }
+
+    // --export-save / --import-save: the store in the data folder and the file, no window
+    private static int TransferSave(DesktopOptions options)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var log = new FileLog(dataDir);
+        var store = KeyValueStoreFactory.Open(dataDir, log);
+        using var storeFile = store as IDisposable;
+        var result = options.ExportSave != null
+            ? SaveTransfer.Export(store, options.ExportSave)
+            : SaveTransfer.Import(store, options.ImportSave!);
+        // the log file keeps the line and shows it on the error stream as well
+        log.Write(result.Message);
+        return result.Ok ? 0 : 1;
     }
 }

@@ -39,6 +39,8 @@ public class DesktopOptionsTests
     [InlineData("--frames", "30", "--screenshot-frame", "31")]
     [InlineData("--remote-config", "ftp://example.org/config.json")]
     [InlineData("--remote-config", "file:///etc/passwd")]
+    [InlineData("--export-save", "a.json", "--import-save", "b.json")]
+    [InlineData("--import-save")]
     public void Wrong_options_answer_an_error(params string[] args)
     {
         var (o, error) = DesktopOptions.Parse(args);

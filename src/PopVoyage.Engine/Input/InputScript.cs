@@ -13,6 +13,9 @@ namespace PopVoyage.Engine.Input;
 /// </summary>
 public static class InputScript
 {
+    /// <summary>A longer script file is refused: about a million events.</summary>
+    public const int MaxBytes = 16 * 1024 * 1024;
+
     private static readonly Dictionary<string, Key> KeysByName =
         Enum.GetValues<Key>().ToDictionary(k => k.ToString(), StringComparer.OrdinalIgnoreCase);
 

@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -36,6 +37,8 @@ public sealed partial class GameController
         var (handled, setOff) = CollectChain(listNear, bulletColor);
         var schedule = new SpecialSchedule(handled);
         ScheduleSpecials(schedule, bulletColor);
+        // a special set off ends the combo at the end of the shot, whatever else popped
+        if (schedule.Handled.Count > 0) shot.fireSpecial = true;
 
         if (listCloudContact.Count > 0 && isNormalCheck)
         {
@@ -86,9 +89,12 @@ public sealed partial class GameController
             return;
         }
         bool three = ice.type == BubbleType.Ice3;
-        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
-        anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
         Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
+        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
+        // one more fracture for every hit taken, so the hits left can be read
+        int hitsToBreak = (int)(bubbleManager?.GetData((ice.type, BubbleColor.None)).valueBad ?? 0);
+        anim.Skeleton.SetSkin(PieceSkeletons.CrackSkin(PieceSkeletons.CrackStage(hitsToBreak - (int)ice.data.valueBad, hitsToBreak)));
+        anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
         Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));
     }
 

@@ -12,9 +12,13 @@ public sealed partial class GameController
     /// <summary>Scene value: the launcher, thrower and popups the end of a shot hands on to; none in a small scene.</summary>
     public IShotEndPartners? shotEndPartners;
 
+    /// <summary>Star and meteor flights on their way to a target; the end of shot waits for them.</summary>
+    public int flightsInAir;
+
     /// <summary>
     /// The end of a shot, started by the shot's course alone (<see cref="ShotCourse"/>): after
-    /// <paramref name="delay"/> seconds and the group's pops, what hangs on nothing falls,
+    /// <paramref name="delay"/> seconds, the group's pops and the stars' and meteors'
+    /// flights, what hangs on nothing falls,
     /// the praise may play, the time poisons tick, the field grows and scrolls, a cleared Drop_The_Buddies field is
     /// emptied, the combo ends after a miss or a special, the next ball comes, and the
     /// colour changers and makers take their turn.
@@ -24,7 +28,8 @@ public sealed partial class GameController
     {
         shot.finishedShoot = true;
         yield return Wait.Seconds(delay);
-        while (shot.onEffectSimilar) yield return Wait.Frame;
+        // the schedule's delays cover the specials' turns, not their flights
+        while (shot.onEffectSimilar || flightsInAir > 0) yield return Wait.Frame;
 
         CheckAloneBubble(cell);
         CheckForPlayExclamationEffect();

@@ -71,7 +71,8 @@ public sealed partial class GameController
     /// <paramref name="mainData"/>'s colour (and Gold bubbles while
     /// <paramref name="countGoldBubble"/>), appending each to <paramref name="listCollectBall"/>
     /// and marking it in <paramref name="gridCheck"/>. A Gold bubble is counted in
-    /// <paramref name="goldBubbleCount"/> and the fill stops there.
+    /// <paramref name="goldBubbleCount"/> and the fill stops there. The gold rule holds
+    /// for the whole fill: with it off, a Gold joins only by its colour, however far out.
     /// </summary>
     public void StartCheckSmimilar(Vec2 cell, BubbleData mainData, ref List<Bubble> listCollectBall, ref bool[,] gridCheck,
         ref int goldBubbleCount, bool countGoldBubble) =>
@@ -89,7 +90,7 @@ public sealed partial class GameController
             found.Add(near);
             marks[nr, nc] = true;
             if (near.type == BubbleType.Gold) gold++;
-            else FillSimilar(nr, nc, color, found, marks, ref gold, true);
+            else FillSimilar(nr, nc, color, found, marks, ref gold, countGold);
         }
     }
 

@@ -65,7 +65,10 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
     /// <summary>Colour bubbles per colour in the play window, keyed in the board's listing order.</summary>
     public readonly Dictionary<BubbleColor, int> bubbleColors = new();
 
-    public int currentScore;
+    /// <summary>The level's score; the top bar adds to it and shows it.</summary>
+    public readonly LevelScore score = new();
+
+    public int currentScore => score.Points;
 
     public int CurrentScore => currentScore;
 

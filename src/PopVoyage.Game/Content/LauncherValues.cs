@@ -108,6 +108,16 @@ public static class LauncherValues
         ];
     }
 
+    /// <summary>The dots of a plain ball's line while the colour symbols are on: the colour's symbol, tinted like its dot.</summary>
+    public static GunController.DotSprite[] SymbolDots()
+    {
+        var dots = DotDatas()[0].listSprite;
+        var symbols = new GunController.DotSprite[dots.Length];
+        for (int i = 0; i < dots.Length; i++)
+            symbols[i] = new("aim_symbol_" + ((BubbleColor)(i + 1)).ToString().ToLowerInvariant(), dots[i].tint);
+        return symbols;
+    }
+
     /// <summary>The pool input of the aiming dots: switched off while idle, a few spare beyond the line's own.</summary>
     public static InputObj GunDotInput() => new(PoolItem.GunDot, () =>
     {

@@ -40,7 +40,7 @@ public static partial class SelectLevelTemplates
         BuildPanel(root, screen);
         BuildLevelPopup(root, screen);
         BuildMoreLivesPopup(root, screen);
-        BuildSettingsPopup(root, screen);
+        BuildSettingsPopup(root, screen, services.SaveFile);
         root.AddComponent(screen);
         return screen;
     }

@@ -101,11 +101,14 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
-        if (preTriggerBooster && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        if (preTriggerBooster)
         {
-            ResetDirectLine(true);
+            // a tap on the helper is for the booster alone: it never swaps the balls
             preTriggerBooster = false;
-            booster.UseAdsBooster();
+            var booster = Host.Services.Find<BoosterAdsController>();
+            bool use = booster is { boosterReady: true } && IsOnBoosterTrigger(touch);
+            ResetDirectLine(use);
+            if (use) booster!.UseAdsBooster();
             return;
         }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
@@ -133,6 +136,7 @@ public sealed partial class GunController
     // The dots hide but stay on the line until the ball leaves the hand.
     private void Throw(Vector2 direction)
     {
+        Thrown?.Invoke();
         foreach (var dot in listDotActive) dot.dot.SetActive(false);
         mainCharCtr?.ThrowBall();
         Delay(mainCharCtr?.throwBallTime ?? 0f, () =>

@@ -26,6 +26,12 @@ public sealed partial class GunController : GameComponent
 
     /// <summary>Scene values: dot pictures, dots made in advance, spacing (units), march speed (units per second).</summary>
     public DotData[] dotDatas = LauncherValues.DotDatas();
+
+    /// <summary>Raised when the thrower starts to throw the ball in hand, before anything of the shot has happened.</summary>
+    public event Action? Thrown;
+
+    /// <summary>Scene value: a plain ball's dots while the colour symbols are on, one per colour like the Normal dots.</summary>
+    public DotSprite[] symbolDots = LauncherValues.SymbolDots();
     public int dotCount = LauncherValues.DotCount;
     public float dotDistance = LauncherValues.DotDistance, dotSpeed = LauncherValues.DotSpeed;
 

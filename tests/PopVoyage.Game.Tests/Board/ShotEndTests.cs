@@ -65,6 +65,44 @@ public sealed class ShotEndTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_that_sets_off_a_bomb_ends_the_combo_even_though_it_popped_a_group()
+    {
+        scene.Grid(9);
+        GameDefine.NUMBER_SUCCESS = 3;
+        scene.Reds((0, 4), (0, 5));
+        scene.Place(BubbleType.Bomb, BubbleColor.None, 1, 5);
+
+        GameState.stateIngame = GameState.StateIngame.Wait;
+        scene.Land(1, 4);
+        scene.Host.StepUntil(() => partners.Calls.Count > 0, 240);
+
+        Assert.True(scene.Board.shot.shootSuccess);
+        Assert.Equal(0, GameDefine.NUMBER_SUCCESS);
+    }
+
+    // Blues far from the landing cell: the star flies at each, the meteor's rocks at three.
+    [Theory]
+    [InlineData(BubbleType.Star)]
+    [InlineData(BubbleType.Meteor)]
+    public void The_next_ball_waits_until_the_last_star_or_rock_has_landed(BubbleType special)
+    {
+        scene.Grid(9);
+        scene.Place(special, BubbleColor.None, 0, 5);
+        foreach (int c in new[] { 0, 2, 8, 10 }) scene.Place(BubbleType.Normal, BubbleColor.Blue, 0, c);
+        // hangs only on the far right blue
+        scene.Place(BubbleType.Normal, BubbleColor.Red, 1, 9);
+
+        GameState.stateIngame = GameState.StateIngame.Wait;
+        scene.Land(1, 5, BubbleColor.Blue);
+        Assert.True(scene.Host.StepUntil(() => partners.Calls.Count > 0, 300), "the shot never ended");
+        int piecesAtNextBall = scene.Board.grid.Cast<object?>().Count(p => p != null);
+        scene.Host.Step(120);
+
+        Assert.Equal(0, scene.Board.flightsInAir);
+        Assert.Equal(piecesAtNextBall, scene.Board.grid.Cast<object?>().Count(p => p != null));
+    }
+
+    [Fact]
     public void The_end_of_shot_waits_for_the_pops()
     {
         var board = scene.Grid(9);

@@ -51,17 +51,18 @@ public sealed class PromoTests
         {
             Assert.Equal("", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
             big.ImageClick();
-            Assert.Equal(i, run.PlayerData.GetInt(link, 0));
+            Assert.Equal(i, run.PlayerData.GetInt(StoreKeys.MoreAppClicks(link), 0));
         }
 
-        Assert.Equal(link + ";", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+        string listed = StoreKeys.MoreAppId(link) + ";";
+        Assert.Equal(listed, run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
         Assert.Equal(clicks, run.Opener.Opened.Count(u => u.AbsoluteUri == link));
         Assert.Equal(clicks, run.CountEvents("click_more_app app_link=Text:" + link));
         Assert.Equal(clicks, run.CountEvents("click_more_app app_title=Text:" + title));
 
         // one more click counts but does not list the app twice
         big.ImageClick();
-        Assert.Equal(link + ";", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+        Assert.Equal(listed, run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
 
         for (int show = 0; show < 5; show++)
         {
@@ -106,6 +107,31 @@ public sealed class PromoTests
         Assert.Single(log.Lines, l => l.StartsWith("Store page: refused", StringComparison.Ordinal));
         Assert.True(StorePage.Open("https://s.example/app?id=1", opener, log));
         Assert.Equal(["https://s.example/app?id=1"], opener.Opened.Select(u => u.AbsoluteUri));
+    }
+
+    [Theory]
+    [InlineData("BestLevelFinish")]
+    [InlineData("level")]
+    [InlineData("current_live")]
+    [InlineData("NumberStar_5")]
+    [InlineData("LIST_MORE_APP_CLICKED_KEY")]
+    public void A_panel_link_that_names_a_store_key_changes_nothing_in_the_store(string link)
+    {
+        using var run = PanelRun(
+            Panel($$"""{ "app_name": "Trap", "store_link": "{{link}}", "number_click": 1 }"""),
+            Panel("""{ "app_name": "Moss", "store_link": "https://s.example/moss" }"""));
+        run.PlayerData.SetInt(StoreKeys.BEST_LEVEL_FINISH, 4);
+        run.PlayerData.SetInt(StoreKeys.LEVEL, 4);
+        run.PlayerData.SetInt(StoreKeys.CURRENT_LIVE, 2);
+        run.PlayerData.SetNumberStar(5, 1);
+        ShowPanel(run);
+
+        for (int i = 0; i < 3; i++) run.Panel.bigAds.ImageClick();
+
+        Assert.Equal((4, 4, 2, 1, ""), (run.PlayerData.BestLevelFinish, run.PlayerData.CurrentLevel, run.PlayerData.GetLives(),
+            run.PlayerData.GetNumberStar(5), run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, "")));
+        Assert.Empty(run.Opener.Opened);
+        Assert.Equal(3, run.Host.Log.Lines.Count(l => l.StartsWith($"Store page: refused '{link}'", StringComparison.Ordinal)));
     }
 
     [Fact]
