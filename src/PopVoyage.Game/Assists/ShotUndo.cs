@@ -65,7 +65,7 @@ public sealed class ShotUndo : GameComponent
     }
 
     private bool IsStill() =>
-        GameState.stateIngame == GameState.StateIngame.Free && board.finishedShoot && !board.rotating
+        GameState.stateIngame == GameState.StateIngame.Free && board.shot.finishedShoot && !board.rotating
         && bullet.state == Bullet.BulletState.Stop && gun.bulletPreload is { state: Bullet.BulletState.Stop, jumping: false }
         && !gun.switchingBubble && board.mapMoverController is not { movingMap: true }
         && top.IsStill && !board.IsBusy();
