@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Assists;
@@ -54,6 +55,12 @@ public static class SaveTransfer
     // Times, as decimal tick strings.
     private static readonly string[] TickKeys = [StoreKeys.TIME_UNLIMIT_LIVE, StoreKeys.TIME_STAMP];
 
+    // Texts, each with the check its value must pass.
+    private static readonly Dictionary<string, Func<string, bool>> TextKeys = new(StringComparer.Ordinal)
+    {
+        [StoreKeys.SETTING_KEYS] = KeyMap.IsReadable,
+    };
+
     /// <summary>Writes the progress in <paramref name="store"/> to <paramref name="path"/> (through a temporary file, so a failed write leaves any old file whole).</summary>
     public static Result Export(IKeyValueStore store, string path)
     {
@@ -66,7 +73,7 @@ public static class SaveTransfer
             json.WriteStartObject("progress");
             foreach (var key in IntKeys.Keys)
                 if (ReadInt(store, key) is { } value) json.WriteNumber(key, value);
-            foreach (var key in TickKeys)
+            foreach (var key in TickKeys.Concat(TextKeys.Keys))
                 if (store.HasKey(key)) json.WriteString(key, store.GetString(key));
             for (int level = 1; level <= MaxStarLevel; level++)
                 if (ReadInt(store, StoreKeys.NumberStar(level)) is { } stars) json.WriteNumber(StoreKeys.NumberStar(level), stars);
@@ -108,7 +115,7 @@ public static class SaveTransfer
         if (Read(bytes, values) is { } problem) return Refused(problem);
 
         foreach (var key in IntKeys.Keys) Apply(store, key, values);
-        foreach (var key in TickKeys) Apply(store, key, values);
+        foreach (var key in TickKeys.Concat(TextKeys.Keys)) Apply(store, key, values);
         for (int level = 1; level <= MaxStarLevel; level++) Apply(store, StoreKeys.NumberStar(level), values);
         return new(true, $"Progress loaded from {path}");
     }
@@ -151,6 +158,8 @@ public static class SaveTransfer
             return value.ValueKind == JsonValueKind.String && long.TryParse(value.GetString(), NumberStyles.None, CultureInfo.InvariantCulture, out _)
                 ? value.GetString()
                 : null;
+        if (TextKeys.TryGetValue(key, out var check))
+            return value.ValueKind == JsonValueKind.String && check(value.GetString()!) ? value.GetString() : null;
         (int Min, int Max) range;
         if (IntKeys.TryGetValue(key, out var known)) range = known;
         else if (IsStarKey(key)) range = (0, 3);

@@ -58,6 +58,7 @@ public sealed class ShotUndo : GameComponent
 
     protected override void Update()
     {
+        if (Content.KeyBindings.Of(Host).WentDown(Host.Input, Content.PlayerAction.Undo)) RequestUndo();
         if (pending && !CanUndo) pending = false;
         if (pending && IsStill()) Restore();
         bool show = CanUndo && !pending;
