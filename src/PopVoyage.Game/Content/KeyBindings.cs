@@ -45,9 +45,11 @@ public sealed class KeyBindings
         this.bindings = bindings;
     }
 
-    /// <summary>The bindings in force in <paramref name="host"/>: the player's stored keys over the defaults; the first reader makes them.</summary>
-    public static KeyBindings Of(Engine.Host host) =>
-        host.Services.GetOrAdd(() => KeyMap.Apply(Meta.PlayerData.Of(host).GetString(Meta.StoreKeys.SETTING_KEYS, ""), Defaults(), host.Log));
+    /// <summary>The bindings in force in <paramref name="host"/>: the player's stored keys over the defaults; the first reader makes them. Read every frame, so finding them makes nothing.</summary>
+    public static KeyBindings Of(Engine.Host host) => host.Services.Find<KeyBindings>() ?? Load(host);
+
+    private static KeyBindings Load(Engine.Host host) =>
+        host.Services.Add(KeyMap.Apply(Meta.PlayerData.Of(host).GetString(Meta.StoreKeys.SETTING_KEYS, ""), Defaults(), host.Log));
 
     /// <summary>The action's binding now.</summary>
     public Binding this[PlayerAction action] => bindings[(int)action];
