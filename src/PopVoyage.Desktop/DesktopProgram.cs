@@ -87,7 +87,8 @@ public static class DesktopProgram
             Audio = deviceAudio,
         });
         if (options.Mute) host.Audio.MasterVolume = 0f;
-        host.InputSource = script ?? (IInputSource)new RaylibInputSource();
+        using var windowInput = script == null ? new RaylibInputSource() : null;
+        host.InputSource = script ?? (IInputSource)windowInput!;
         host.Sprites.LoadAtlas(atlas);
 
         using var renderer = new RaylibRenderer(fontPath, log);
