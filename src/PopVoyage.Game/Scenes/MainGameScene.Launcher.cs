@@ -42,7 +42,9 @@ public static partial class MainGameScene
             cam = stage.Camera,
             circle = launcher,
             gameCtr = board,
+            topBar = stage.TopBar,
         });
+        stage.Fitting.Refitted += gun.OnScreenRefitted;
 
         var shotNode = new Node("Bullet", launcher);
         var bullet = shotNode.AddComponent(new Bullet

@@ -31,6 +31,9 @@ public static partial class MainGameScene
         var fitting = GameSceneStaging.CreateFitting(scene);
         var field = scene.CreateNode("Field");
         var stage = GameSceneStaging.Build(scene, fitting);
+        // the banner keeps its strip: the play area fits above it
+        var ads = new HouseAds(scene.Host);
+        fitting.reservedBottomPixels = () => ads.BannerHeightPixels;
         int level = PlayerData.Of(scene.Host).CurrentLevel;
         var catalogue = BubbleCatalog.Create();
 

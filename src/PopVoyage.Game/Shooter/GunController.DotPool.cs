@@ -28,6 +28,7 @@ public sealed partial class GunController
             if (IsBooster(bullet.type)) bullet.ClearBoosterTargets();
         }
         firstState = FirstTouchState.None;
+        keyAiming = false;
         if (!keepAiming) mainCharCtr?.StopAiming();
     }
 
