@@ -107,8 +107,7 @@ public sealed partial class GameController
         float drop = cameraController?.TakeFieldTopDrop(safeAreaCanvas) ?? 0f;
         GameDefine.MAP_TOP -= drop;
         if (lineTop != null) lineTop.LocalPosition -= new Vector2(0, drop);
-        localPos = new Vector2[row, col];
-        grid = new Bubble?[row, col];
+        model.Reset(row, col);
         preDeactiveBubbles = new();
         bubbleColors.Clear();
         foreach (var color in CountedColors) bubbleColors[color] = 0;
@@ -149,8 +148,7 @@ public sealed partial class GameController
             {
                 int id = bubbles[r, c];
                 if (id == 0) continue;
-                bool inserted = false;
-                Insert(r, c, id, false, ref inserted, false);
+                bool inserted = Insert(r, c, id, false, false);
                 var color = bubbleManager!.GetData(id).color;
                 if (inserted && r == row - 2 && color != BubbleColor.None) startQueueColor = color;
             }
