@@ -27,15 +27,25 @@ public static class KeysPanelBuilder
         close.Node.AddComponent<Button>().OnClick += panel.Close;
 
         var actions = Enum.GetValues<PlayerAction>();
+        var pad = KeyBindings.Defaults();
         panel.keyValues = new Label[actions.Length];
         foreach (var action in actions)
         {
             float y = top - KeysFirstRowBelowTop - (int)action * KeysRowStep;
-            var caption = Text(card.Node, action.ToString(), ActionLabel(action), new Vector2(CaptionX, y), KeysCaptionSize, CaptionWidth);
+            var buttons = pad[action].Buttons;
+            float captionY = buttons.Length > 0 ? y + PadNoteBelow / 2f : y;
+            var caption = Text(card.Node, action.ToString(), ActionLabel(action), new Vector2(CaptionX, captionY), KeysCaptionSize, CaptionWidth);
             caption.Alignment = TextAlignment.MiddleLeft;
+            if (buttons.Length > 0)
+            {
+                // the gamepad's buttons are not remapped: shown for reference
+                var note = Text(card.Node, action + "Pad", "pad " + string.Join(" / ", buttons), new Vector2(CaptionX, captionY - PadNoteBelow - 4f), PadNoteSize, CaptionWidth);
+                note.Alignment = TextAlignment.MiddleLeft;
+            }
             var button = BigButton(card.Node, action + "Keys", "green", "", new Vector2(ValueX, y), KeyButton, () => panel.WaitForKey(action));
             panel.keyValues[(int)action] = button.Node.Find("Caption")!.GetComponent<Label>()!;
         }
+        Text(card.Node, "Note", KeysNote, new Vector2(0f, KeysNoteAboveBottom - top), PadNoteSize + 2f, CardWidth - 40f);
         BigButton(card.Node, "Reset", "orange", "Default keys", new Vector2(0f, ResetAboveBottom - top), ResetButton, panel.ResetKeys);
         root.Node.SetActive(false);
         return panel;

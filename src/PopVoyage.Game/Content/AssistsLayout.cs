@@ -27,7 +27,11 @@ public static class AssistsLayout
     public static readonly Vector2 UndoButtonSize = new(150f, 86f);
 
     /// <summary>The keys card: a row per action, short names for them, and the reset button up from the bottom.</summary>
-    public const float KeysCardHeight = 1210f, KeysFirstRowBelowTop = 190f, KeysRowStep = 76f, KeysCaptionSize = 32f, ResetAboveBottom = 85f;
+    public const float KeysCardHeight = 1260f, KeysFirstRowBelowTop = 190f, KeysRowStep = 76f, KeysCaptionSize = 30f, ResetAboveBottom = 70f;
+
+    /// <summary>The gamepad button under an action's name, and the line on what else the keyboard does, up from the bottom.</summary>
+    public const float PadNoteSize = 19f, PadNoteBelow = 22f, KeysNoteAboveBottom = 165f;
+    public const string KeysNote = "F11: full screen.   Arrows and Enter, or d-pad and A: menus.";
     public static readonly Vector2 KeyButton = new(280f, 66f);
     public static readonly Vector2 ResetButton = new(300f, 96f);
 

@@ -31,9 +31,10 @@ public static partial class PopupBuilder
         Round(card.Node, "Policy", SettingsSprites.Policy, new Vector2(190f, 150f), RoundSize, settings.OpenPolicyWeb, "Privacy");
         Round(card.Node, "Replay", SettingsSprites.Replay, new Vector2(-110f, -100f), RoundSize, settings.BtnReplaySetting, "Replay");
         Round(card.Node, "Home", SettingsSprites.Home, new Vector2(110f, -100f), RoundSize, settings.BtnHomeSetting, "Map");
-        // made last, the card lies over the settings and leaves with them; the save buttons belong to the map
+        // made last, the cards lie over the settings and leave with them; the save buttons belong to the map
         UIAssistsPanel? assists = null;
-        BigButton(card.Node, "Assists", "blue", "Assists", new Vector2(0f, -300f), new Vector2(300f, 110f), () => assists?.Open());
+        BigButton(card.Node, "Assists", "blue", "Assists", new Vector2(-140f, -300f), new Vector2(260f, 110f), () => assists?.Open());
+        BigButton(card.Node, "Keys", "blue", "Keys", new Vector2(140f, -300f), new Vector2(260f, 110f), () => assists?.OpenKeys());
         assists = AssistsPanelBuilder.Build(card.Node, saveFile: null);
         return settings;
     }
