@@ -38,7 +38,7 @@ public sealed class DesktopOptions
 
     /// <summary>The whole --help text: the options, the script format and the keys.</summary>
     public static string HelpText =>
-        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys, as they are until changed in the game's Assists settings (the mouse does everything too):\n"
+        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys by default (the Keys button of a level's settings changes them; the mouse does everything too):\n"
         + string.Join('\n', KeyBindings.Defaults().Lines().Select(line => "  " + line))
         + "\n  F11: full screen\n  arrows and Enter: move between and press the buttons of menus and popups\n";
 
