@@ -249,4 +249,20 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal(Game.Content.LauncherValues.NumberGain with { A = 1f }, echo.Color with { A = 1f });
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("is not pooled"));
     }
+
+    [Fact]
+    public void After_a_swap_the_queued_ball_is_back_in_the_basket_not_over_the_ball_in_hand()
+    {
+        Open(2);
+        var gun = Registry.gunController!;
+        var (inHand, queued) = (Registry.bullet!.bulletData.color, gun.bulletPreload!.bulletData.color);
+
+        gun.SwapBubble();
+        host.StepSeconds(0.5f);
+
+        var preload = gun.bulletPreload!;
+        Assert.Equal((queued, inHand), (Registry.bullet!.bulletData.color, preload.bulletData.color));
+        Assert.True(System.Numerics.Vector2.Distance(preload.Node.Position, preload.fakeBubblePos.Position) < 1e-3f);
+        Assert.True(System.Numerics.Vector2.Distance(preload.Node.Position, Registry.bullet.Node.Position) > 1f);
+    }
 }
