@@ -38,6 +38,7 @@ public static class ArtCatalog
             painters.Add(SymbolPainter.For(hue));
         }
         painters.Add(AimDotPainter.Create());
+        painters.AddRange(BoosterPainters.All());
         painters.AddRange(NumberGlyphPainter.All(typeface));
 
         // buddies, multi-cell kinds, effect and board sprites
