@@ -12,10 +12,10 @@ internal static class Master
     private const double FadeIn = 0.001, FadeOut = 0.012;
     private const float TailThreshold = 0.002f; // relative to the peak, about -54 dB
 
-    public static float[] OneShot(float[] mix)
+    public static float[] OneShot(float[] mix, float loudness = TargetLoudness, int sampleRate = Synth.SampleRate)
     {
         var samples = mix[..TailEnd(mix)];
-        Level(samples);
+        Level(samples, loudness, sampleRate);
         int fadeIn = Math.Min(samples.Length / 4, Synth.Samples(FadeIn));
         int fadeOut = Math.Min(samples.Length / 4, Synth.Samples(FadeOut));
         for (int i = 0; i < fadeIn; i++) samples[i] *= i / (float)fadeIn;
@@ -24,18 +24,44 @@ internal static class Master
     }
 
     /// <summary>A loop only changes level: any shaping would put a dip in the seam.</summary>
-    public static float[] LoopClip(float[] mix)
+    public static float[] LoopClip(float[] mix, float loudness = TargetLoudness, int sampleRate = Synth.SampleRate)
     {
         var samples = (float[])mix.Clone();
-        Level(samples);
+        Level(samples, loudness, sampleRate);
         return samples;
     }
 
-    private static void Level(float[] samples)
+    /// <summary>
+    /// The mix at half its rate: a short half-band low-pass ((-1, 0, 9, 16, 9, 0, -1) / 32)
+    /// then every other sample; a loop's neighbours wrap round the seam.
+    /// </summary>
+    public static float[] Halve(float[] mix, bool loop)
     {
-        var stats = ClipMeter.Measure(samples, Synth.SampleRate);
+        ReadOnlySpan<float> kernel = [-1f / 32, 0f, 9f / 32, 16f / 32, 9f / 32, 0f, -1f / 32];
+        var half = new float[(mix.Length + 1) / 2];
+        for (int i = 0; i < half.Length; i++)
+        {
+            float sum = 0f;
+            for (int k = 0; k < kernel.Length; k++)
+            {
+                int at = 2 * i + k - kernel.Length / 2;
+                if (at < 0 || at >= mix.Length)
+                {
+                    if (!loop) continue;
+                    at = (at % mix.Length + mix.Length) % mix.Length;
+                }
+                sum += kernel[k] * mix[at];
+            }
+            half[i] = sum;
+        }
+        return half;
+    }
+
+    private static void Level(float[] samples, float loudness, int sampleRate)
+    {
+        var stats = ClipMeter.Measure(samples, sampleRate);
         if (stats.Peak == 0) return;
-        float gain = Math.Min(TargetLoudness / stats.Loudness, PeakCeiling / stats.Peak);
+        float gain = Math.Min(loudness / stats.Loudness, PeakCeiling / stats.Peak);
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 

@@ -35,6 +35,17 @@ public sealed partial class Sketch
         samples[index] += value;
     }
 
+    /// <summary>The mix so far, unmastered: for a part played on its own sketch and mixed into another.</summary>
+    internal float[] Mix => samples;
+
+    /// <summary>Mixes <paramref name="part"/> in from <paramref name="at"/> seconds (a loop wraps what runs past its end).</summary>
+    public Sketch MixIn(float[] part, double at)
+    {
+        int start = Synth.Samples(at);
+        for (int i = 0; i < part.Length; i++) Add(start + i, part[i]);
+        return this;
+    }
+
     public Sketch Reverb(float wet, float roomSize = 0.6f)
     {
         Audio.Reverb.Apply(samples, wet, roomSize, Loop);
@@ -47,7 +58,13 @@ public sealed partial class Sketch
         return this;
     }
 
-    /// <summary>Masters the mix (level, trimmed tail, soft edges for a one-shot) into a clip.</summary>
-    public AudioClip Finish(string name) =>
-        new(name, Loop ? Master.LoopClip(samples) : Master.OneShot(samples), Synth.SampleRate);
+    /// <summary>
+    /// Masters the mix (level, trimmed tail, soft edges for a one-shot) into a clip at
+    /// <paramref name="loudness"/>, kept at <paramref name="sampleRate"/> (the synthesiser's or half of it).
+    /// </summary>
+    public AudioClip Finish(string name, float loudness = Master.TargetLoudness, int sampleRate = Synth.SampleRate)
+    {
+        var mix = sampleRate == Synth.SampleRate ? samples : Master.Halve(samples, Loop);
+        return new(name, Loop ? Master.LoopClip(mix, loudness, sampleRate) : Master.OneShot(mix, loudness, sampleRate), sampleRate);
+    }
 }
