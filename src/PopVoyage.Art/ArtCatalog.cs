@@ -36,6 +36,7 @@ public static class ArtCatalog
         {
             painters.Add(BubblePainter.For(hue));
             painters.Add(SymbolPainter.For(hue));
+            painters.Add(SymbolPainter.ForDot(hue));
         }
         painters.Add(AimDotPainter.Create());
         painters.AddRange(BoosterPainters.All());

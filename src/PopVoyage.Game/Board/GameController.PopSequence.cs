@@ -11,10 +11,10 @@ public sealed partial class GameController
     /// Pops a matched group: at once the group leaves the grid (a DoubleNormal stays, a Gold
     /// bubble with levels left loses one and stays); then ring by ring outward from the
     /// first entry the pops show on screen, on delayed calls in scaled time, each ring
-    /// sooner after the one before (<see cref="RingStep"/>). <see cref="onEffectSimilar"/>
-    /// is true until the last ring's step of every running sequence has run out. Each
-    /// sequence keeps its own breaking neighbours, so two in one shot (a rainbow between
-    /// two groups) both break theirs.
+    /// sooner after the one before (<see cref="RingStep"/>). The shot's
+    /// <see cref="ShotInProgress.onEffectSimilar"/> is true until the last ring's step of every
+    /// running sequence has run out. Each sequence keeps its own breaking neighbours, so two
+    /// in one shot (a rainbow between two groups) both break theirs.
     /// </summary>
     public void EffectListSimilar(List<Bubble> listSimilarBubbles, Vec2 cell)
     {
@@ -36,7 +36,7 @@ public sealed partial class GameController
             if (GameManager.eMode == ModeGame.Buddy_Middle) preDeactiveBubbles.Add(entry);
             RemoveBubble(entry.row, entry.col, false);
         }
-        onEffectSimilar = true;
+        shot.onEffectSimilar = true;
         runningSimilarSequences++;
 
         var first = listSimilarBubbles[0];
@@ -123,6 +123,6 @@ public sealed partial class GameController
     private IEnumerator<Wait> EndEffectSimilar(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        if (--runningSimilarSequences == 0) onEffectSimilar = false;
+        if (--runningSimilarSequences == 0) shot.onEffectSimilar = false;
     }
 }

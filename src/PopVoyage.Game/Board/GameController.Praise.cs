@@ -34,7 +34,7 @@ public sealed partial class GameController
         {
             isCheering = true;
             int count = exclamationBubbleCount;
-            Delay(PraiseDelay(normalBubblesCount, dropBubblesCount), () => PlayExclamation(count));
+            Delay(PraiseDelay(shot.normalBubblesCount, shot.dropBubblesCount), () => PlayExclamation(count));
         }
         exclamationBubbleCount = 0;
     }

@@ -78,12 +78,6 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
     /// <summary>Rotation of the field in degrees, counter-clockwise; 0 outside Buddy_Middle.</summary>
     public float mapEuler;
 
-    /// <summary>Progress of the current shot; finishedShoot is true between shots.</summary>
-    public bool shootSuccess, fireSpecial, onEffectSimilar, finishedShoot = true;
-
-    /// <summary>Pieces popped and dropped by the current shot.</summary>
-    public int normalBubblesCount, dropBubblesCount;
-
     /// <summary>Counts towards the praise effect.</summary>
     public int exclamationBubbleCount;
 

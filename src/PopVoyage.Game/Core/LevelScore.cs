@@ -12,4 +12,7 @@ public sealed class LevelScore
     public int Add(int points) => Points += points;
 
     public void Reset() => Points = 0;
+
+    /// <summary>Puts the total back to <paramref name="points"/>, for a taken-back shot.</summary>
+    public void Restore(int points) => Points = points;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -41,8 +42,8 @@ public sealed partial class GunController
 
     /// <summary>
     /// The shot's preview path (world: start, bounces, end) for the dotted line. A normal
-    /// shot draws two legs, launcher to the first point and on to the second; a booster
-    /// draws every leg. A path without a bounce gets a second leg of length 0.
+    /// shot draws two legs, launcher to the first point and on to the second (unless the
+    /// aim-guide assist says otherwise); a booster draws every leg. A path without a bounce gets a second leg of length 0.
     /// </summary>
     public void SetDotPath(List<Vector2> listDotPath, BubbleColor bubbleColor, Bullet.BulletType bulletType)
     {
@@ -64,8 +65,13 @@ public sealed partial class GunController
         else ShowDirectLine();
     }
 
-    /// <summary>Draw the first two legs only.</summary>
-    private void ShowDirectLine() => DrawLine(legs: 2);
+    /// <summary>Draw the first two legs, as the game does; the aim-guide assist draws one leg or all of them.</summary>
+    private void ShowDirectLine() => DrawLine(AssistSettings.Of(Host).AimGuide switch
+    {
+        AimGuideLength.Short => 1,
+        AimGuideLength.Full => dotPath.Count - 1,
+        _ => 2,
+    });
 
     /// <summary>Draw every leg of the path.</summary>
     private void ShowDirectLineSpecial() => DrawLine(legs: dotPath.Count - 1);

@@ -1,5 +1,4 @@
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -30,7 +29,7 @@ public sealed partial class GunController
             SwapBubble();
             ResetDirectLine(false);
         }
-        else if (touch.Y < Host.Screen.Height - LauncherValues.TopBarPixels)
+        else if (!InTopBarBand(input.PointerPosition))
         {
             tutorial?.HideHighlight();
         }

@@ -31,7 +31,7 @@ public sealed class BoosterShotTests : IDisposable
         Assert.True(scene.Occupied(1, 4));
         Assert.False(scene.Occupied(3, 4)); // the rainbow itself never joins the grid
         Assert.Equal(0, GameDefine.NUMBER_SUCCESS);
-        Assert.True(scene.Board.fireSpecial);
+        Assert.True(scene.Board.shot.fireSpecial);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class BoosterShotTests : IDisposable
             bool cut = r >= firstCut && r < endCut;
             Assert.Equal(!cut, scene.Occupied(r, 4));
         }
-        Assert.True(board.finishedShoot);
+        Assert.True(board.shot.finishedShoot);
     }
 
     [Fact]

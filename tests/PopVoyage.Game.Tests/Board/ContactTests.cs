@@ -103,7 +103,7 @@ public sealed class ContactTests : IDisposable
         Assert.Equal([0, 1], schedule.Handled.Select(b => b.idHandle));
         Assert.Equal(0f, schedule.Times[0]);
         Assert.Equal(delay + 0.1f, schedule.Times[1], 1e-5f);
-        Assert.True(Scene.Board.shootSuccess);
+        Assert.True(Scene.Board.shot.shootSuccess);
         Assert.InRange(ends, 2 * delay + 0.1f + 0.15f - 1e-4f, 2 * delay + 0.1f + 0.15f + 2f / 60f);
     }
 

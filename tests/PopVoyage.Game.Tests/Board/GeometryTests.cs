@@ -18,7 +18,7 @@ public sealed class GeometryTests : IDisposable
     [InlineData("type_2", 1f, 1.5f)]
     public void Even_rows_sit_half_a_cell_left_of_odd_rows_and_Buddy_Middle_shifts_all_by_half(string goal, float x00, float x10)
     {
-        using var level = new BoardScene(LevelJson.Level(goal, (1, 2, 3), (1, 1, 4)));
+        using var level = new BoardScene(LevelJson.Level(goal, (1, 2, 3), (111, 1, 4)));
         var board = level.Board;
 
         Assert.Equal(x00, board.localPos[0, 0].X, 5);
