@@ -136,7 +136,7 @@ public sealed class MatchTests : IDisposable
         Assert.Equal(seconds, GameController.RingStep(ringsBefore), 5);
 
     [Fact]
-    public void Rings_pop_each_a_little_sooner_after_the_last_and_the_sequence_ends_a_step_before_the_last_ring()
+    public void Rings_pop_ever_sooner_one_after_another_and_the_sequence_ends_with_the_last_ring_s_step()
     {
         var board = scene.Grid(9);
         scene.Reds((0, 1), (0, 2));
