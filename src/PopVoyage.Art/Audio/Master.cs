@@ -14,10 +14,10 @@ internal static class Master
 
     public static float[] OneShot(float[] mix, float loudness = TargetLoudness, int sampleRate = Synth.SampleRate)
     {
-        var samples = mix[..TailEnd(mix)];
+        var samples = mix[..TailEnd(mix, sampleRate)];
         Level(samples, loudness, sampleRate);
-        int fadeIn = Math.Min(samples.Length / 4, Synth.Samples(FadeIn));
-        int fadeOut = Math.Min(samples.Length / 4, Synth.Samples(FadeOut));
+        int fadeIn = Math.Min(samples.Length / 4, Synth.Samples(FadeIn, sampleRate));
+        int fadeOut = Math.Min(samples.Length / 4, Synth.Samples(FadeOut, sampleRate));
         for (int i = 0; i < fadeIn; i++) samples[i] *= i / (float)fadeIn;
         for (int i = 0; i < fadeOut; i++) samples[samples.Length - 1 - i] *= i / (float)fadeOut;
         return samples;
@@ -31,32 +31,6 @@ internal static class Master
         return samples;
     }
 
-    /// <summary>
-    /// The mix at half its rate: a short half-band low-pass ((-1, 0, 9, 16, 9, 0, -1) / 32)
-    /// then every other sample; a loop's neighbours wrap round the seam.
-    /// </summary>
-    public static float[] Halve(float[] mix, bool loop)
-    {
-        ReadOnlySpan<float> kernel = [-1f / 32, 0f, 9f / 32, 16f / 32, 9f / 32, 0f, -1f / 32];
-        var half = new float[(mix.Length + 1) / 2];
-        for (int i = 0; i < half.Length; i++)
-        {
-            float sum = 0f;
-            for (int k = 0; k < kernel.Length; k++)
-            {
-                int at = 2 * i + k - kernel.Length / 2;
-                if (at < 0 || at >= mix.Length)
-                {
-                    if (!loop) continue;
-                    at = (at % mix.Length + mix.Length) % mix.Length;
-                }
-                sum += kernel[k] * mix[at];
-            }
-            half[i] = sum;
-        }
-        return half;
-    }
-
     private static void Level(float[] samples, float loudness, int sampleRate)
     {
         var stats = ClipMeter.Measure(samples, sampleRate);
@@ -65,10 +39,10 @@ internal static class Master
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
-    private static int TailEnd(float[] mix)
+    private static int TailEnd(float[] mix, int sampleRate)
     {
         float peak = mix.Max(Math.Abs);
         int last = Array.FindLastIndex(mix, s => Math.Abs(s) > peak * TailThreshold);
-        return Math.Min(mix.Length, Math.Max(last, 0) + Synth.Samples(FadeOut));
+        return Math.Min(mix.Length, Math.Max(last, 0) + Synth.Samples(FadeOut, sampleRate));
     }
 }

@@ -8,14 +8,14 @@ internal sealed record Recipe(string Name, double Seconds, Action<Sketch> Compos
     /// <summary>The loudness the clip is mastered to (RMS of its loudest 50 ms).</summary>
     public float Loudness { get; init; } = Master.TargetLoudness;
 
-    /// <summary>Samples a second the clip is kept at: the synthesiser's, or half of it.</summary>
+    /// <summary>Samples a second the clip is made and kept at: the synthesiser's, or less for long music.</summary>
     public int SampleRate { get; init; } = Synth.SampleRate;
 
     public AudioClip Make()
     {
-        var sketch = new Sketch(Seconds, StableSeed(Name), Loop);
+        var sketch = new Sketch(Seconds, StableSeed(Name), Loop, SampleRate);
         Compose(sketch);
-        return sketch.Finish(Name, Loudness, SampleRate);
+        return sketch.Finish(Name, Loudness);
     }
 
     // string.GetHashCode changes from run to run; the noise must not

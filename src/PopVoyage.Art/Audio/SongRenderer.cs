@@ -14,7 +14,7 @@ internal static class SongRenderer
     // room for the last notes of a stretch to ring out (seconds)
     private const double Tail = 1.5;
 
-    /// <summary>Music is kept at half the effects' rate: a minute or more of it is worth halving, and its top is soft.</summary>
+    /// <summary>Music is made and kept at half the effects' rate: a minute or more of it is worth halving, and its top is soft.</summary>
     public const int MusicRate = Synth.SampleRate / 2;
 
     public static Recipe RecipeOf(Song song) => new(song.Name, song.Seconds, s => Compose(s, song), Loop: true)
@@ -37,7 +37,7 @@ internal static class SongRenderer
 
     private static float[] Play(Song song, Section section, int seed)
     {
-        var s = new Sketch(section.Bars * 4 * song.Beat + Tail, seed);
+        var s = new Sketch(section.Bars * 4 * song.Beat + Tail, seed, rate: MusicRate);
         var chords = Song.Split(section.Chords).Select(Chord.Parse).ToArray();
         double eighth = song.Beat / 2;
         PlayMelody(s, song.Lead, Song.Split(section.Melody), eighth);
