@@ -104,7 +104,7 @@ public sealed partial class GameController
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;
         // very thin screens put the field's top lower, under the top bar and any notch
-        float drop = cameraController?.FieldTopDrop(safeAreaCanvas) ?? 0f;
+        float drop = cameraController?.TakeFieldTopDrop(safeAreaCanvas) ?? 0f;
         GameDefine.MAP_TOP -= drop;
         if (lineTop != null) lineTop.LocalPosition -= new Vector2(0, drop);
         model.Reset(row, col);
