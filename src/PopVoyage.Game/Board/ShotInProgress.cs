@@ -5,7 +5,7 @@ namespace PopVoyage.Game.Board;
 /// <summary>
 /// The shot in progress on the board, from its landing to the end of its end-of-shot
 /// sequence: what it did, which the end of shot reads. One per board, begun again at
-/// every landing; <see cref="finishedShoot"/> is true from the end of shot until the next landing.
+/// every landing; <see cref="finishedShoot"/> is true from the start of its end of shot until the next landing.
 /// </summary>
 public sealed class ShotInProgress
 {
