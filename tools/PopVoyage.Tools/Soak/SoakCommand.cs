@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using PopVoyage.Art;
+using PopVoyage.Art.Audio;
+using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
@@ -16,7 +18,9 @@ namespace PopVoyage.Tools.Soak;
 /// "soak": one headless run that plays level after level through the real scenes (the
 /// level, its win or lose popup, the map) on the SQLite store of a data folder, and prints
 /// its memory once a minute, so growth shows as a rising line. With "--level-ends 1" it
-/// also prints "level end N" once the N-th level end is in the store (the crash test reads it).
+/// also prints "level end N best B" once the N-th level end is in the store, B being the best
+/// level won, and "--quick 1" skips drawing the pictures and making the sounds for a fast
+/// start (the crash test does both).
 /// </summary>
 public static class SoakCommand
 {
@@ -26,19 +30,19 @@ public static class SoakCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--minutes", "--data-dir", "--seed", "--level-ends");
+        var options = new Options(args, "--minutes", "--data-dir", "--seed", "--level-ends", "--quick");
         string minutesText = options.Text("--minutes") ?? "1";
         if (!double.TryParse(minutesText, NumberStyles.Float, CultureInfo.InvariantCulture, out double minutes) || !(minutes > 0))
             throw new UsageException($"--minutes needs a number of minutes above 0, got {minutesText}");
         int seed = options.Int("--seed", 1);
-        bool printEnds = options.Int("--level-ends", 0, min: 0) == 1;
+        bool printEnds = options.Int("--level-ends", 0, min: 0) == 1, quick = options.Int("--quick", 0, min: 0) == 1;
         string dataDir = options.Text("--data-dir") ?? Directory.CreateTempSubdirectory("pop-voyage-soak").FullName;
 
         var store = KeyValueStoreFactory.Open(dataDir, new Engine.Logging.FileLog(dataDir, TextWriter.Null));
         using var storeFile = store as IDisposable;
         using var headless = new HeadlessHost(seed: seed, clock: new FakeClock(new SystemClock().Now), store: store);
-        headless.Host.Sprites.LoadAtlas(GameAtlas.Build());
-        Register(headless.Host, dataDir);
+        if (!quick) headless.Host.Sprites.LoadAtlas(GameAtlas.Build());
+        Register(headless.Host, dataDir, quick ? new AudioTableData([]) : SoundTable.Build(SoundSet.Build()));
         var player = PlayerData.Of(headless.Host);
 
         var watch = Stopwatch.StartNew();
@@ -52,7 +56,7 @@ public static class SoakCommand
             headless.StepSeconds(PopupSeconds);
             played++;
             if (result.Won) won++;
-            if (printEnds) Console.WriteLine($"level end {player.GetTimePlayForDuration}");
+            if (printEnds) Console.WriteLine($"level end {player.GetTimePlayForDuration} best {player.BestLevelFinish}");
             headless.LoadScene(SelectLevelScene.Name);
             headless.StepSeconds(MapSeconds);
             if (watch.Elapsed.TotalMinutes >= minute + 1) Report(headless, ++minute, played, won);
@@ -62,13 +66,12 @@ public static class SoakCommand
     }
 
     // The scenes as the program registers them, with the run's services.
-    private static void Register(Host host, string dataDir)
+    private static void Register(Host host, string dataDir, AudioTableData sounds)
     {
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, null, host.Clock, host.Log),
             ReminderFile.Open(dataDir, host.Clock, host.Log),
             AdFill: true);
-        var sounds = new AudioTableData([]);
         Add(MainGameScene.Name, scene => MainGameScene.Build(scene, sounds));
         Add(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene, new SelectLevelServices(new HouseAds(host), FireBaseController.Events, () => { })));
 
