@@ -29,8 +29,7 @@ public sealed class StoreCrashTests : IDisposable
     {
         int[] lanes = await Task.WhenAll(Enumerable.Range(0, Lanes).Select(lane => Task.Run(() => KillAgainAndAgain(lane))));
         int killedAfterAnEnd = lanes.Sum();
-        // most kills should fall while the child plays, not while it starts
-        Assert.True(killedAfterAnEnd >= Lanes * KillsPerLane / 3, $"only {killedAfterAnEnd} kills came after a level end");
+        Assert.True(killedAfterAnEnd >= Lanes * KillsPerLane / 2, $"only {killedAfterAnEnd} kills came after a level end");
     }
 
     // Answers how many kills came after the child had reported a level end.
@@ -41,7 +40,9 @@ public sealed class StoreCrashTests : IDisposable
         int ends = 0, best = 1, killedAfterAnEnd = 0;
         for (int kill = 0; kill < KillsPerLane; kill++)
         {
-            var reported = RunAndKill(dataDir, kill, TimeSpan.FromMilliseconds(random.Range(800, 3600)));
+            // one kill in five may fall while the child starts and opens the store; the others while it plays
+            bool whilePlaying = random.Range(0, 5) > 0;
+            var reported = RunAndKill(dataDir, kill, whilePlaying, TimeSpan.FromMilliseconds(random.Range(0, 1500)));
             if (reported is { } last)
             {
                 Assert.True(last.Ends >= ends, $"lane {lane} kill {kill}: the child counted {last.Ends} level ends after {ends}");
@@ -61,7 +62,7 @@ public sealed class StoreCrashTests : IDisposable
     }
 
     // The last "level end N best B" the child printed before the kill, if any.
-    private static (int Ends, int Best)? RunAndKill(string dataDir, int seed, TimeSpan after)
+    private static (int Ends, int Best)? RunAndKill(string dataDir, int seed, bool afterALevelEnd, TimeSpan after)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -78,7 +79,14 @@ public sealed class StoreCrashTests : IDisposable
         child.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (lines) lines.Add("error: " + e.Data); };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        // a moment from the start on: while it opens the store, starts a level, plays or saves
+        // the random moment counts from the child's first level end, or from its start
+        var waiting = Stopwatch.StartNew();
+        while (afterALevelEnd && !child.HasExited && waiting.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            lock (lines)
+                if (lines.Exists(l => l.StartsWith("level end ", StringComparison.Ordinal))) break;
+            Thread.Sleep(5);
+        }
         Thread.Sleep(after);
         Assert.False(child.HasExited, "the child ended by itself: " + string.Join("\n", lines));
         child.Kill(entireProcessTree: true);

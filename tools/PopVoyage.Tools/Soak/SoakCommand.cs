@@ -17,7 +17,9 @@ namespace PopVoyage.Tools.Soak;
 /// <summary>
 /// "soak": one headless run that plays level after level through the real scenes (the
 /// level, its win or lose popup, the map) on the SQLite store of a data folder, and prints
-/// its memory once a minute, so growth shows as a rising line. With "--level-ends 1" it
+/// its memory once a minute, so growth shows as a rising line: the managed heap after a full
+/// collection, the process's resident memory, and what was allocated since the last line
+/// (garbage that a long gen-0 budget lets the resident memory climb on before a collection). With "--level-ends 1" it
 /// also prints "level end N best B" once the N-th level end is in the store, B being the best
 /// level won, and "--quick 1" skips drawing the pictures and making the sounds for a fast
 /// start (the crash test does both).
@@ -83,12 +85,16 @@ public static class SoakCommand
         });
     }
 
+    private static long allocatedBefore;
+
     private static void Report(HeadlessHost headless, double minute, int played, int won)
     {
+        long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+        allocatedBefore += allocated;
         long managed = GC.GetTotalMemory(forceFullCollection: true);
         var host = headless.Host;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{minute,5:F1} min  levels {played,4} (won {won,3})  managed {managed / 1048576.0,6:F1} MB  process {Environment.WorkingSet / 1048576.0,6:F1} MB  " +
-            $"sprites {host.Sprites.Count}  tweens {host.Tweens.Count}  routines {host.Routines.Count}  log lines {headless.Log.Lines.Count}"));
+            $"allocated {allocated / 1048576.0,7:F1} MB  sprites {host.Sprites.Count}  tweens {host.Tweens.Count}  routines {host.Routines.Count}  log lines {headless.Log.Lines.Count}"));
     }
 }
