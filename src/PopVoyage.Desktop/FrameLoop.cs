@@ -1,5 +1,7 @@
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
 
@@ -20,9 +22,11 @@ public sealed class FrameLoop
     private readonly RaylibRenderer renderer;
     private readonly RaylibAudioBackend? audio;
     private readonly DesktopOptions options;
+    private readonly RunExtras extras;
 
-    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options)
+    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options, RunExtras extras)
     {
+        this.extras = extras;
         this.host = host;
         this.window = window;
         this.renderer = renderer;
@@ -34,7 +38,8 @@ public sealed class FrameLoop
     public int Run()
     {
         int frame = 0;
-        bool focused = true;
+        bool minimised = false;
+        var away = new System.Diagnostics.Stopwatch();
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
@@ -44,14 +49,29 @@ public sealed class FrameLoop
             host.Step(dt);
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
+            extras.Report?.Sample(host);
             window.HandleFullscreenKey(host.Input);
-            if (Raylib.IsWindowFocused() != focused)
+            if (extras.Script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
+            if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
+            // the app is away while minimised, not while another window has the focus
+            if (Raylib.IsWindowMinimized() != minimised)
             {
-                focused = !focused;
-                ProcessServices.OnApplicationPause(host, !focused);
+                minimised = !minimised;
+                if (minimised)
+                {
+                    away.Restart();
+                    ProcessServices.OnWindowMinimised(host);
+                }
+                else ProcessServices.OnWindowRestored(host, away.Elapsed);
             }
+            extras.Reminders?.Tick(minimised);
         }
         ProcessServices.OnApplicationQuit(host);
         return 0;
     }
 }
+
+/// <param name="Script">the replayed input, whose resize requests go to the window</param>
+/// <param name="Report">sampled every frame when the run writes a report</param>
+/// <param name="Reminders">shows due reminders while the window is minimised</param>
+public sealed record RunExtras(ScriptedInputSource? Script, RunReport? Report, MinimisedReminders? Reminders);

@@ -4,13 +4,32 @@ using Raylib_cs;
 
 namespace PopVoyage.Desktop.Backends;
 
-/// <summary>The window's mouse, touch points and keyboard, as raw input for the engine.</summary>
-public sealed class RaylibInputSource : IInputSource
+/// <summary>The window's mouse (with the taps the window layer misses), touch points, keyboard and first gamepad, as raw input for the engine.</summary>
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
-    private static readonly KeyboardKey[][] Bindings = BuildBindings();
+    private readonly X11Taps? taps = X11Taps.Open();
+    private bool tapped;
 
-    // The window polls its events in EndDrawing; nothing to do per frame here.
-    public void BeginFrame(float deltaSeconds) { }
+    private const int Pad = 0;
+    private static readonly KeyboardKey[][] Bindings = BuildBindings();
+    private static readonly GamepadButton[] PadBindings = BuildPadBindings();
+
+    // The window polls its events in EndDrawing; only the raw taps are read here. A tap
+    // counts in the window that has the focus and the pointer.
+    public void BeginFrame(float deltaSeconds)
+    {
+        tapped = taps?.TakeTap(Raylib.IsMouseButtonDown(MouseButton.Left)) == true && Raylib.IsWindowFocused() && PointerInWindow();
+    }
+
+    public bool LeftButtonTapped => tapped;
+
+    public void Dispose() => taps?.Dispose();
+
+    private static bool PointerInWindow()
+    {
+        var p = Raylib.GetMousePosition();
+        return p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+    }
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
 
@@ -25,6 +44,33 @@ public sealed class RaylibInputSource : IInputSource
         foreach (var k in Bindings[(int)key])
             if (Raylib.IsKeyDown(k)) return true;
         return false;
+    }
+
+    public float WheelDelta => Raylib.GetMouseWheelMove();
+
+    public Vector2 PadStick => Raylib.IsGamepadAvailable(Pad)
+        ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY))
+        : Vector2.Zero;
+
+    public bool IsPadButtonDown(PadButton button) => Raylib.IsGamepadAvailable(Pad) && Raylib.IsGamepadButtonDown(Pad, PadBindings[(int)button]);
+
+    // raylib names the buttons by position: the right cluster's bottom one is A on the common layout
+    private static GamepadButton[] BuildPadBindings()
+    {
+        var map = new GamepadButton[PadButtons.Count];
+        map[(int)PadButton.A] = GamepadButton.RightFaceDown;
+        map[(int)PadButton.B] = GamepadButton.RightFaceRight;
+        map[(int)PadButton.X] = GamepadButton.RightFaceLeft;
+        map[(int)PadButton.Y] = GamepadButton.RightFaceUp;
+        map[(int)PadButton.Start] = GamepadButton.MiddleRight;
+        map[(int)PadButton.Back] = GamepadButton.MiddleLeft;
+        map[(int)PadButton.DPadUp] = GamepadButton.LeftFaceUp;
+        map[(int)PadButton.DPadDown] = GamepadButton.LeftFaceDown;
+        map[(int)PadButton.DPadLeft] = GamepadButton.LeftFaceLeft;
+        map[(int)PadButton.DPadRight] = GamepadButton.LeftFaceRight;
+        map[(int)PadButton.LeftShoulder] = GamepadButton.LeftTrigger1;
+        map[(int)PadButton.RightShoulder] = GamepadButton.RightTrigger1;
+        return map;
     }
 
     private static KeyboardKey[][] BuildBindings()
@@ -44,6 +90,12 @@ public sealed class RaylibInputSource : IInputSource
         map[(int)Key.Tab] = new[] { KeyboardKey.Tab };
         map[(int)Key.Plus] = new[] { KeyboardKey.Equal, KeyboardKey.KpAdd };
         map[(int)Key.Minus] = new[] { KeyboardKey.Minus, KeyboardKey.KpSubtract };
+        map[(int)Key.Shift] = new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift };
+        map[(int)Key.Control] = new[] { KeyboardKey.LeftControl, KeyboardKey.RightControl };
+        map[(int)Key.PageUp] = new[] { KeyboardKey.PageUp };
+        map[(int)Key.PageDown] = new[] { KeyboardKey.PageDown };
+        map[(int)Key.Home] = new[] { KeyboardKey.Home };
+        map[(int)Key.End] = new[] { KeyboardKey.End };
         return map;
     }
 }

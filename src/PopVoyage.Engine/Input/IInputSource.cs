@@ -19,6 +19,12 @@ public interface IInputSource
 
     bool LeftButtonDown { get; }
 
+    /// <summary>
+    /// True when the left button went down and up again since the last frame, so that
+    /// <see cref="LeftButtonDown"/> never showed it (a touchpad tap); false where that cannot happen.
+    /// </summary>
+    bool LeftButtonTapped => false;
+
     /// <summary>Touch points on the screen now; 0 without a touch screen.</summary>
     int TouchCount { get; }
 
@@ -26,4 +32,13 @@ public interface IInputSource
     Vector2 GetTouchPosition(int index);
 
     bool IsKeyDown(Key key);
+
+    /// <summary>Mouse-wheel notches turned since the last frame, positive away from the player (up).</summary>
+    float WheelDelta => 0f;
+
+    /// <summary>The first gamepad's left stick, each axis from -1 to 1, y down; zero without a gamepad.</summary>
+    Vector2 PadStick => Vector2.Zero;
+
+    /// <summary>True while the first gamepad holds the button; false without a gamepad.</summary>
+    bool IsPadButtonDown(PadButton button) => false;
 }

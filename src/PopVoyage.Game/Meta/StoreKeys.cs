@@ -48,6 +48,20 @@ public static class StoreKeys
     /// <summary>int, 0 (written on the first read): average play time of a finished level, whole seconds.</summary>
     public const string DURATION_AVG = "durationavg";
 
+    // Owned by the assists (Assists/AssistSettings).
+
+    /// <summary>int, 1: colour symbols on pieces, the launcher's balls and the dotted line (1) or not (0).</summary>
+    public const string SETTING_COLOR_SYMBOLS = "setting_color_symbols";
+
+    /// <summary>int, 0: the undo button in levels (1) or not (0).</summary>
+    public const string SETTING_UNDO = "setting_undo";
+
+    /// <summary>int, 1: how far the dotted line reaches: 0 short, 1 normal, 2 full path.</summary>
+    public const string SETTING_AIM_GUIDE = "setting_aim_guide";
+
+    /// <summary>int, 1: game speed, index into 0.75x, 1x, 1.5x.</summary>
+    public const string SETTING_GAME_SPEED = "setting_game_speed";
+
     // Owned by the lives clock (LiveManager).
 
     /// <summary>ticks: start of the running life-regeneration interval; "now" is written when absent or "0".</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -27,6 +28,7 @@ public sealed partial class GunController
             if (IsBooster(bullet.type)) bullet.ClearBoosterTargets();
         }
         firstState = FirstTouchState.None;
+        keyAiming = false;
         if (!keepAiming) mainCharCtr?.StopAiming();
     }
 
@@ -40,7 +42,7 @@ public sealed partial class GunController
             var dot = NewDot();
             if (dot is not { } made) break;
             made.dot.SetActive(false);
-            listDotDisable.Add(made);
+            listDotDisable.ReturnUnchecked(made);
         }
     }
 
@@ -48,13 +50,7 @@ public sealed partial class GunController
     // shown, with the line's picture, at distance 0.
     private Dot? GetDot()
     {
-        Dot dot;
-        if (listDotDisable.Count > 0)
-        {
-            dot = listDotDisable[^1];
-            listDotDisable.RemoveAt(listDotDisable.Count - 1);
-            dot.dot.SetActive(true);
-        }
+        if (listDotDisable.TryTakeNewest(out var dot)) dot.dot.SetActive(true);
         else if (NewDot() is { } made) dot = made;
         else return null;
         Skin(ref dot);
@@ -77,7 +73,7 @@ public sealed partial class GunController
     private void Retire(Dot dot)
     {
         dot.dot.SetActive(false);
-        listDotDisable.Add(dot);
+        listDotDisable.ReturnUnchecked(dot);
     }
 
     /// <summary>Give every dot on the line the picture of the shot in hand.</summary>
@@ -100,7 +96,7 @@ public sealed partial class GunController
         bool special = IsBooster(type);
         if (!dotDic.TryGetValue(special ? DotType.Special : DotType.Normal, out var sprites) || sprites.Length == 0) return;
         int index = special ? 0 : Math.Clamp((int)color - 1, 0, sprites.Length - 1);
-        lineSprite = sprites[index];
+        lineSprite = !special && AssistSettings.Of(Host).ColorSymbols && index < symbolDots.Length ? symbolDots[index] : sprites[index];
         lineType = special ? DotType.Special : DotType.Normal;
     }
 

@@ -31,6 +31,18 @@ public sealed class PromoTests
         run.Host.StepSeconds(HouseAdValues.TILE_REVEAL_SECONDS + 0.1f);
     }
 
+    [Fact]
+    public void A_panel_without_apps_to_show_stays_shut()
+    {
+        using var run = new AdsRun();
+        run.Host.StepSeconds(Zoryn_SmartMoreAppHandler.LOAD_DELAY);
+        Assert.False(run.Panel.isLoaded);
+
+        run.Panel.ShowSmartMoreApp();
+
+        Assert.False(run.Panel.SmartMoreApp.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("\"3\"", 3)]
     [InlineData("2", 2)]
@@ -160,9 +172,12 @@ public sealed class PromoTests
         var strip = Strip(run, json);
 
         strip.Rebuild();
+        run.Host.Step();
 
         Assert.Empty(strip.listViewAds);
         Assert.Empty(strip.m_RectContentHorizontal.Node.Children);
+        // an empty band is not shown at all, nor does it take presses
+        Assert.Equal((0f, false), (strip.shown!.Alpha, strip.shown.BlocksRaycasts));
         Assert.Contains(run.Host.Log.Lines, l => l.StartsWith("Promoted apps: the list is not", StringComparison.Ordinal));
     }
 
@@ -181,6 +196,7 @@ public sealed class PromoTests
         run.Host.Step(2);
 
         var icon = Assert.Single(strip.listViewAds);
+        Assert.Equal(1f, strip.shown!.Alpha);
         Assert.Equal(215f, strip.m_RectContentHorizontal.SizeDelta.X);
         Assert.Equal(1, run.Host.Find("Content")!.Children.Count(c => !c.IsDestroyed));
         // the picture arrived and replaced the placeholder only for the icon that has one
