@@ -28,7 +28,7 @@ public static class ToolCommands
             EngineBench.Run),
         new("bench", "game", "bench game [--level N] [--frames N]        time and allocations per frame of a level, idle and while aiming (use -c Release)",
             GameBench.Run),
-        new("soak", "", "soak [--minutes M] [--data-dir DIR] [--seed S] [--level-ends 1]  play level after level on a store, memory every minute (use -c Release)",
+        new("soak", "", "soak [--minutes M] [--data-dir DIR] [--seed S] [--level-ends 1] [--quick 1]  play level after level on a store, memory every minute (use -c Release)",
             Soak.SoakCommand.Run),
         new("reminders", "list", "reminders list [--data-dir DIR]           print the scheduled reminders (local time, title, text)", Reminders.RemindersCommand.List),
     ];
