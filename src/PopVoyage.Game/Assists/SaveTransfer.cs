@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Meta;
@@ -19,7 +20,7 @@ public static class SaveTransfer
     public const int Version = 1;
 
     /// <summary>A save is a few kilobytes; anything much larger is not one.</summary>
-    public const long MaxFileBytes = 1 << 20;
+    public const int MaxFileBytes = 1 << 20;
 
     /// <summary>Highest level whose stars a save may hold.</summary>
     public const int MaxStarLevel = 10000;
@@ -98,21 +99,19 @@ public static class SaveTransfer
     public static Result Import(IKeyValueStore store, string path)
     {
         Result Refused(string reason) => new(false, $"Save not imported from {path}: {reason}", reason);
-        byte[] bytes;
+        string text;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
-            if (file.Length > MaxFileBytes) return Refused($"the file is larger than a save can be ({file.Length} bytes)");
-            bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
+            // bounded in size and time, so a pipe or a device named as the save cannot hang the game
+            text = BoundedFile.ReadText(path, MaxFileBytes, BoundedFile.DefaultTimeLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return e is FileNotFoundException or DirectoryNotFoundException ? Refused("there is no save file to import") : Refused(e.Message);
+            return e is FileNotFoundException or DirectoryNotFoundException ? Refused("there is no save file to import") : Refused("the file " + e.Message);
         }
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (Read(bytes, values) is { } problem) return Refused(problem);
+        if (Read(text, values) is { } problem) return Refused(problem);
 
         foreach (var key in IntKeys.Keys) Apply(store, key, values);
         foreach (var key in TickKeys.Concat(TextKeys.Keys)) Apply(store, key, values);
@@ -121,12 +120,12 @@ public static class SaveTransfer
     }
 
     // Null when the file is a good save (its values then in values), else what is wrong with it.
-    private static string? Read(byte[] bytes, Dictionary<string, object> values)
+    private static string? Read(string text, Dictionary<string, object> values)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
         }
         catch (JsonException e)
         {
