@@ -60,8 +60,11 @@ public sealed class CameraController : Component
     /// </summary>
     public Func<float>? reservedBottomPixels;
 
-    /// <summary>The shift computed by the last fit (0 unless the screen is very thin); reset by each fit.</summary>
-    public static float yMainCamera;
+    /// <summary>
+    /// The shift computed by the last fit (0 unless the screen is very thin); reset by each
+    /// fit. The scene's own, since any scene may refit at any frame.
+    /// </summary>
+    public float yMainCamera;
 
     /// <summary>World units the board lowers the field's top by on a very thin screen.</summary>
     public float thinScreenYOffset;
