@@ -82,7 +82,7 @@ public sealed class InputFuzzTests : IDisposable
             loaded++;
         }, iter: Many, threads: 1);
         // the generator must reach both ways, or the property says little; about one in
-        // thirty files loads, so the floor leaves room for an unlucky draw
+        // fifty files loads, so the floor leaves room for an unlucky draw
         Assert.InRange(loaded, Many / 300, Many - Many / 300);
     }
 
