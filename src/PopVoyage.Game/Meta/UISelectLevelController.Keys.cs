@@ -20,7 +20,7 @@ public sealed partial class UISelectLevelController
 
     protected override void Update()
     {
-        if (!KeyBindings.Current.WentDown(Host.Input, PlayerAction.Back) || isHiding) return;
+        if (!KeyBindings.Of(Host).WentDown(Host.Input, PlayerAction.Back) || isHiding) return;
         switch (showPopup)
         {
             case ShowPopup.SelectLevel:

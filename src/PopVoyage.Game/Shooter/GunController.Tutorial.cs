@@ -17,7 +17,7 @@ public sealed partial class GunController
     private void HandleTutorialInput()
     {
         var input = Host.Input;
-        var keys = KeyBindings.Current;
+        var keys = KeyBindings.Of(Host);
         // the keys do what the lesson's taps do: the booster key, the swap key, or shoot to go on
         bool boosterKey = keys.WentDown(input, PlayerAction.Booster), swapKey = keys.WentDown(input, PlayerAction.Swap);
         bool goOnKey = keys.WentDown(input, PlayerAction.Shoot);

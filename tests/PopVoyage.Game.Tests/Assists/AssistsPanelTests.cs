@@ -16,11 +16,7 @@ public sealed class AssistsPanelTests : IDisposable
     private UIAssistsPanel OpenPanel()
     {
         level.Open(2);
-        var popups = level.host.Get<UIPopupController>();
-        popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
-        level.host.StepSeconds(1f);
-        popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!.Node.Find("Assists")!.GetComponent<Button>()!.Click();
-        var panel = level.host.Find<UIAssistsPanel>()!;
+        var panel = level.OpenAssists();
         Assert.True(panel.Node.ActiveInHierarchy);
         return panel;
     }

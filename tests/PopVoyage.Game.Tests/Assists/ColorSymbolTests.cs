@@ -71,6 +71,26 @@ public sealed class ColorSymbolTests : IDisposable
     }
 
     [Fact]
+    public void The_bubbles_a_rainbow_aims_at_keep_their_symbols_over_the_target_rings()
+    {
+        level.Open(2);
+        level.Registry.bullet!.SetSpecialBullet(Game.Shooter.Bullet.BulletType.Rainbow, addChild: true, playSound: false);
+        level.Aim(new Vector2(5.5f, 9f));
+
+        var marked = level.Registry.gameController!.listBubblesRainbow;
+        Assert.NotEmpty(marked);
+        foreach (var piece in marked.Where(p => p.data.color != BubbleColor.None))
+        {
+            var symbol = piece.ball.Find("ColorSymbol")!.GetComponent<ColorSymbol>()!;
+            Assert.Equal(Expected(piece.data.color), symbol.SpriteName);
+            var rings = piece.borderRotate.SelectMany(ring => ring.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: false)).ToList();
+            Assert.NotEmpty(rings);
+            Assert.All(rings, ring => Assert.True((symbol.Renderer.SortingLayer, symbol.Renderer.SortingOrder).CompareTo((ring.SortingLayer, ring.SortingOrder)) > 0,
+                $"ring at {ring.SortingLayer}/{ring.SortingOrder} over the symbol at {symbol.Renderer.SortingLayer}/{symbol.Renderer.SortingOrder}"));
+        }
+    }
+
+    [Fact]
     public void Symbols_stay_upright_while_the_field_turns()
     {
         level.Open(20);
