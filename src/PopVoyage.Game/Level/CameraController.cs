@@ -53,7 +53,7 @@ public sealed class CameraController : Component
     public Camera? gameCam;
 
     /// <summary>The shift computed by the last fit (0 unless the screen is very thin); reset by each fit.</summary>
-    public static float yMainCamera;
+    public float yMainCamera;
 
     /// <summary>World units the board lowers the field's top by on a very thin screen.</summary>
     public float thinScreenYOffset;

@@ -22,7 +22,7 @@ public sealed partial class UIPopupController
         if (gameWin) return;
         gameWin = true;
         GameManager.winNumberCount += 1;
-        if (GameManager.winNumberCount > FireBaseController.number_win_before_inters_value + FireBaseController.number_win_after_inters_value)
+        if (GameManager.winNumberCount > RemoteSettings.number_win_before_inters_value + RemoteSettings.number_win_after_inters_value)
             GameManager.winNumberCount = 1;
         int level = PlayerData.CurrentLevel;
         if (PlayerData.BestLevelFinish < level) PlayerData.BestLevelFinish = level;
@@ -45,7 +45,7 @@ public sealed partial class UIPopupController
     private void AdvertThenWinPopup()
     {
         float wait = 0f;
-        if (ads is { IsInterstitialLoaded: true } && GameManager.winNumberCount > FireBaseController.number_win_after_inters_value)
+        if (ads is { IsInterstitialLoaded: true } && GameManager.winNumberCount > RemoteSettings.number_win_after_inters_value)
         {
             ads.ShowIntertitial("GameWin");
             wait = InterstitialPause;
@@ -55,8 +55,8 @@ public sealed partial class UIPopupController
 
     private void OpenWinOrRate()
     {
-        bool rate = PlayerData.CountWinForRating(FireBaseController.game_play_poup_rate_value,
-            (int)FireBaseController.game_play_level_pass_to_rate_value);
+        bool rate = PlayerData.CountWinForRating(RemoteSettings.game_play_poup_rate_value,
+            (int)RemoteSettings.game_play_level_pass_to_rate_value);
         if (rate)
         {
             // the rating popup opens the win popup when it closes

@@ -45,7 +45,7 @@ public sealed class UIPopupLose : UIPopupBase
         PlaySound(TypeAudio.Eff_UIPopupLose);
         var played = ctr.LogDuration();
         ctr.analytics.LevelLose(Level, played.Seconds / 60.0, played.AverageSeconds / 60.0);
-        FireBaseController.countPlayLose += 1;
+        RunAnalytics.Of(Host).countPlayLose += 1;
         Delay(LoseHintAfter, ShowHint);
     }
 

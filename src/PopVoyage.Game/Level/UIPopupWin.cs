@@ -16,6 +16,8 @@ namespace PopVoyage.Game.Level;
 /// </summary>
 public sealed partial class UIPopupWin : UIPopupBase
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     /// <summary>The HUD bar, sent off the top as the popup opens.</summary>
     public RectTransform? uiTop;
 
@@ -61,7 +63,7 @@ public sealed partial class UIPopupWin : UIPopupBase
 
         var played = ctr.LogDuration();
         ctr.analytics.LevelWin(level, played.Seconds / 60.0, played.AverageSeconds / 60.0, starCount);
-        FireBaseController.countPlayWin += 1;
+        RunAnalytics.Of(Host).countPlayWin += 1;
     }
 
     /// <summary>The win popup stays until the player leaves.</summary>
@@ -76,7 +78,7 @@ public sealed partial class UIPopupWin : UIPopupBase
         int next = Math.Min(PlayerData.CurrentLevel + 1, GameDefine.MAX_LEVEL);
         fingerUI.SetActive(false);
         float wait = 0f;
-        if (FireBaseController.number_win_after_inters_value >= GameManager.winNumberCount && ctr.ads is { IsInterstitialLoaded: true })
+        if (RemoteSettings.number_win_after_inters_value >= GameManager.winNumberCount && ctr.ads is { IsInterstitialLoaded: true })
         {
             ctr.ads.ShowIntertitial("GameWin_Continue");
             wait = ContinuePause;

@@ -31,9 +31,10 @@ public static partial class MainGameScene
         var stage = GameSceneStaging.Build(scene, fitting);
         int level = PlayerData.Of(scene.Host).CurrentLevel;
         var catalogue = BubbleCatalog.Create();
+        var analytics = RunAnalytics.Of(scene.Host).Events;
 
         var registry = scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
-            FireBaseController.Events, level, FireBaseController.game_play_level_logevent_name_value)
+            analytics, level, RemoteSettings.Of(scene.Host).game_play_level_logevent_name_value)
         {
             cameraController = stage.Fitting,
         });
@@ -41,7 +42,7 @@ public static partial class MainGameScene
         CreatePools(scene, catalogue, field);
         var floor = DropFloor.Build(scene);
         var mover = field.AddComponent(new MapMoverController { bottomCollider = floor, mainCamera = stage.Fitting.tfMainCamera });
-        var board = field.AddComponent(new GameController(level, FireBaseController.Events)
+        var board = field.AddComponent(new GameController(level, analytics)
         {
             mapMoverController = mover,
             cameraController = stage.Fitting,

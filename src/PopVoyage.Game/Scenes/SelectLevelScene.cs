@@ -76,7 +76,9 @@ public static class SelectLevelScene
         controller.buttonSpawner = spawner;
 
         CreateSea(scene, camera);
-        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline());
+        // the lives counter reads the run's lives clock
+        LiveManager.Ensure(scene);
+        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline(scene.Host));
         return new SelectLevelMap(hooks, spawner, controller, screen);
     }
 

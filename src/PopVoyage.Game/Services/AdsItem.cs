@@ -3,7 +3,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Meta;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -49,7 +48,7 @@ public sealed class AdsItem : GameComponent
     {
         if (AppStoreUrl.Length > 0)
         {
-            F.Events.ClickMoreAppLink(AppStoreUrl);
+            RunAnalytics.Of(Host).Events.ClickMoreAppLink(AppStoreUrl);
             int clicks = PlayerData.GetInt(AppStoreUrl, 0) + 1;
             PlayerData.SetInt(AppStoreUrl, clicks);
             string clicked = PlayerData.GetString(LIST_MORE_APP_CLICKED_KEY, "");
@@ -57,7 +56,7 @@ public sealed class AdsItem : GameComponent
                 PlayerData.SetString(LIST_MORE_APP_CLICKED_KEY, clicked + AppStoreUrl + ";");
             StorePage.Open(AppStoreUrl, services.Opener, Host.Log);
         }
-        if (AppTitle.Text.Length > 0) F.Events.ClickMoreAppTitle(AppTitle.Text);
+        if (AppTitle.Text.Length > 0) RunAnalytics.Of(Host).Events.ClickMoreAppTitle(AppTitle.Text);
     }
 
     protected override void Update()

@@ -4,7 +4,6 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class ShotEndTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;
@@ -25,7 +24,6 @@ public sealed class ShotEndTests : IDisposable
         GameState.state = GameState.State.Home;
         GameDefine.NUMBER_SUCCESS = 1;
         GameDefine.NUMBER_SHOTS = 0;
-        FireBaseController.count_bubble_exclamation_1_value = 14;
         scene.Dispose();
     }
 
@@ -169,7 +167,7 @@ public sealed class ShotEndTests : IDisposable
     public void A_shot_popping_6_praises_once_popped_and_fallen_reach_the_threshold(int hanging, bool praised)
     {
         var board = scene.Grid(12);
-        FireBaseController.count_bubble_exclamation_1_value = 10;
+        scene.Host.Remote().count_bubble_exclamation_1_value = 10;
         scene.Place(BubbleType.Normal, BubbleColor.Blue, 0, 0);
         scene.Reds((1, 0), (2, 0), (3, 0), (4, 0), (5, 0));
         for (int r = 1; r <= hanging; r++) scene.Place(BubbleType.Normal, BubbleColor.Blue, r, 1);

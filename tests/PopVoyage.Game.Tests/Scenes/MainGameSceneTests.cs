@@ -12,7 +12,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>The whole level scene, played through the pointer as a player would.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class MainGameSceneTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(host.Host);

@@ -96,6 +96,5 @@ internal sealed class PopupScene : IDisposable
         GameManager.HELP_GAME = false;
         GameManager.showRetryVideo = false;
         GameState.state = GameState.State.Home;
-        FireBaseController.countPlayWin = FireBaseController.countPlayLose = 0;
     }
 }
