@@ -21,7 +21,8 @@ public static partial class MainGameScene
     public const string Name = GameManager.SCENE_MAINSCENE;
 
     /// <param name="sounds">The sound table, for a run that starts here without the loading scene.</param>
-    public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
+    /// <returns>The scene's parts, for the tools and tests that drive them.</returns>
+    public static LevelScene Build(Engine.Scene.Scene scene, AudioTableData sounds)
     {
         if (scene.Host.Services.Find<SoundManager>() == null) SoundManager.Create(scene, sounds);
         // the fitting, then the board, then the rest: the board's set-up reads the fitting and
@@ -39,7 +40,7 @@ public static partial class MainGameScene
             cameraController = stage.Fitting,
         });
 
-        CreatePools(scene, catalogue, field);
+        var (pool, pools) = CreatePools(scene, catalogue, field);
         var floor = DropFloor.Build(scene);
         var mover = field.AddComponent(new MapMoverController { bottomCollider = floor, mainCamera = stage.Fitting.tfMainCamera });
         var board = field.AddComponent(new GameController(level, analytics)
@@ -71,9 +72,10 @@ public static partial class MainGameScene
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
         var boosters = BuildBoosters(stage, gun, bullet);
         var popups = WirePopups(scene.Host, stage, hud, board, gun, bullet, boosters);
-        TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
+        var tutorials = TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
+        return new LevelScene(stage, registry, pool, pools, floor, mover, board, effects, hud, gun, bullet, boosters, popups, tutorials);
     }
 
     // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile

@@ -66,6 +66,7 @@ public sealed class ShotEndTests : IDisposable
     public void One_end_of_shot_per_shot_and_it_waits_for_the_pops()
     {
         var board = scene.Grid(9);
+        GameDefine.NUMBER_SUCCESS = 1;
         // rings 0 to 3 around the shot: the pops run until 0.249 s, past the landing's 0.15 s
         scene.Reds((2, 4), (2, 5), (1, 5), (0, 5));
         scene.Land(3, 4);
