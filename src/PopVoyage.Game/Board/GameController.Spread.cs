@@ -44,7 +44,7 @@ public sealed partial class GameController
     public void SwitchToBubblePollute(int r, int c)
     {
         if (!Inside(r, c) || grid[r, c] is not { } bubble) return;
-        var spread = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.PolluteSpread);
+        var spread = Host.Services.Get<PoolObj>().GetObj(PoolItem.PolluteSpread);
         if (spread != null)
         {
             spread.SetParent(bubble.ball, worldPositionStays: false);
@@ -58,7 +58,7 @@ public sealed partial class GameController
                 bubble.RemoveAll();
                 bubble.SetSpriteData(bubbleManager!.GetData((BubbleType.Pollute, BubbleColor.None)));
             }
-            Host.Services.Find<PoolObj>()?.ReturnVisual(spread);
+            Host.Services.Get<PoolObj>().ReturnVisual(spread);
         });
     }
 
@@ -74,13 +74,13 @@ public sealed partial class GameController
         isHaveBog2 = true;
         effectController?.ShowEffectNoMatch(shot);
         bog.bubbleBog2?.PlayActiveAnim();
-        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
+        if (Host.Services.Get<PoolObj>().GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
         {
             spiral.renderer.SpriteName = shot.data.sprite;
             spiral.StartSpiralMove(bog.ball, shot.ball, BOG2_SPIRAL_SECONDS);
         }
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Bog2BubbleSpiral);
-        Host.Services.Find<PoolObj>()?.SetBubble(shot);
+        Host.Services.Get<PoolObj>().SetBubble(shot);
         RemoveBubble(cell.R, cell.C, true);
         Delay(SPREAD_WAIT_SECONDS, () => FinishUnlessFree(cell));
     }

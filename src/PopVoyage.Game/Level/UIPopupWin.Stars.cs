@@ -49,7 +49,7 @@ public sealed partial class UIPopupWin
         node.DoScale(scale, starWinAnimTime).SetEase(Ease.InQuad).OnComplete(() =>
         {
             winAnim.Play(PopupMotion.Shake, false);
-            Host.Services.Find<ObjectInstanceManager>()?.cameraController?.ShakeCamera();
+            Host.Services.Get<ObjectInstanceManager>().cameraController?.ShakeCamera();
             PlaySound(StarSounds[i]);
         });
     }

@@ -42,14 +42,14 @@ public sealed partial class UIPopupWin : UIPopupBase
 
     public override void ShowPopup(bool doFadeIn)
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         ctr.showPopup = UIPopupController.ShowPopup.Win;
         leaving = false;
         int level = PlayerData.CurrentLevel;
-        var hud = Host.Services.Find<UITopController>();
-        int starCount = hud?.countStar ?? 0;
+        var hud = Host.Services.Get<UITopController>();
+        int starCount = hud.countStar;
         if (PlayerData.GetNumberStar(level) < starCount) PlayerData.SetNumberStar(level, starCount);
-        scoreFinal.Text = (hud?.currentScore ?? 0).ToString(CultureInfo.InvariantCulture);
+        scoreFinal.Text = hud.currentScore.ToString(CultureInfo.InvariantCulture);
 
         lineRender?.SetActive(false);
         LiftViewOffField();
@@ -74,7 +74,7 @@ public sealed partial class UIPopupWin : UIPopupBase
     {
         if (leaving) return;
         leaving = true;
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         int next = Math.Min(PlayerData.CurrentLevel + 1, GameDefine.MAX_LEVEL);
         fingerUI.SetActive(false);
         float wait = 0f;
@@ -109,8 +109,8 @@ public sealed partial class UIPopupWin : UIPopupBase
 
     private void RiseCamera()
     {
-        if (Host.Services.Find<ObjectInstanceManager>()?.cameraController is not { tfMainCamera: { } camera } fitting) return;
-        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(Host.Services.Find<ObjectInstanceManager>()?.gameController?.safeAreaCanvas);
+        if (Host.Services.Get<ObjectInstanceManager>().cameraController is not { tfMainCamera: { } camera } fitting) return;
+        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(Host.Services.Get<ObjectInstanceManager>().gameController?.safeAreaCanvas);
         camera.DoMoveY(camera.Position.Y + rise, CameraRiseSeconds);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class UIPopupWin : UIPopupBase
         winAnim.Play(PopupMotion.Appear, false);
         Delay(WinCardIdleAfter, () => winAnim.Play(PopupMotion.Idle, true));
         base.ShowPopup(doFadeIn);
-        if (doFadeIn) PopupCtr?.FadeInPanelBG();
+        if (doFadeIn) PopupCtr.FadeInPanelBG();
         popupContent.AnchoredPosition = ContentShown;
         popupContent.Node.SetActive(true);
         foreach (var piece in scaleObjs)

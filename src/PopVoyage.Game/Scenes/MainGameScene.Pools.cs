@@ -12,7 +12,7 @@ public static partial class MainGameScene
         ["Pop_Blue", "Pop_Cyan", "Pop_Green", "Pop_Pink", "Pop_Purple", "Pop_Red", "Pop_Yellow", "RandomSparkle"];
 
     /// <summary>The keyed pool of visuals and pieces (pieces live under the field) and the effect pools.</summary>
-    private static (PoolObj, PoolManager) CreatePools(Engine.Scene.Scene scene, BubbleData[] catalogue, Node field)
+    public static (PoolObj, PoolManager) CreatePools(Engine.Scene.Scene scene, BubbleData[] catalogue, Node field)
     {
         var node = scene.CreateNode("Pools");
         var pool = node.AddComponent(new PoolObj

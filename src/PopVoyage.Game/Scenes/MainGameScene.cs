@@ -34,11 +34,7 @@ public static partial class MainGameScene
         var catalogue = BubbleCatalog.Create();
         var analytics = RunAnalytics.Of(scene.Host).Events;
 
-        var registry = scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
-            analytics, level, RemoteSettings.Of(scene.Host).game_play_level_logevent_name_value)
-        {
-            cameraController = stage.Fitting,
-        });
+        var registry = CreateRegistry(scene, stage, level);
 
         var (pool, pools) = CreatePools(scene, catalogue, field);
         var floor = DropFloor.Build(scene);
@@ -77,6 +73,14 @@ public static partial class MainGameScene
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
         return new LevelScene(stage, registry, pool, pools, floor, mover, board, effects, hud, gun, bullet, boosters, popups, tutorials);
     }
+
+    /// <summary>The registry of the scene's parts, which reports the level's start; the builder fills in the rest.</summary>
+    public static ObjectInstanceManager CreateRegistry(Engine.Scene.Scene scene, GameStage stage, int level) =>
+        scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
+            RunAnalytics.Of(scene.Host).Events, level, RemoteSettings.Of(scene.Host).game_play_level_logevent_name_value)
+        {
+            cameraController = stage.Fitting,
+        });
 
     // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
     private static UIPopupController WirePopups(Engine.Host host, GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet,

@@ -61,9 +61,9 @@ public partial class BulletPreload : GameComponent
 
     protected override void Start()
     {
-        var registry = Host.Services.Find<ObjectInstanceManager>();
-        bubbleManager ??= registry?.bubbleManager;
-        gameCtr ??= registry?.gameController;
+        var registry = Host.Services.Get<ObjectInstanceManager>();
+        bubbleManager ??= registry.bubbleManager;
+        gameCtr ??= registry.gameController;
         Reset();
         bubblePos = Node.LocalPosition;
         stepTmp = bubblePos.LengthSquared() > 0 ? Vector2.Normalize(new Vector2(-bubblePos.Y, bubblePos.X)) : Vector2.Zero;

@@ -17,8 +17,8 @@ public sealed partial class GunController
         var input = Host.Input;
         if (!input.HasPointer || input.Phase != TouchPhase.Ended) return;
         var touch = TouchPoint(input.PointerPosition);
-        var tutorial = Host.Services.Find<TutorialManager>();
-        if (touch.Y < gunUIPos.Y && tutorial != null && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
+        var tutorial = Host.Services.Get<TutorialManager>();
+        if (touch.Y < gunUIPos.Y && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
         {
             SwapBubble();
             ResetDirectLine(false);

@@ -1,12 +1,14 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Level;
 
 /// <summary>
-/// The staged game scene with the top bar built in it, for a level with thresholds
+/// The staged game scene with the level's pools and the top bar built in it, for a level with thresholds
 /// 1000 / 2000 / 3000 and the given goal, after the bar's Start. Records the bar's sounds
 /// and win calls with the time they came; resets the statics it set.
 /// </summary>
@@ -29,6 +31,7 @@ internal sealed class HudScene : IDisposable
         Host.Scenes.Register("Hud", scene =>
         {
             var stage = GameSceneStaging.Build(scene);
+            MainGameScene.CreatePools(scene, BubbleCatalog.Create(), scene.CreateNode("Field"));
             Hud = UITopBuilder.Build(stage.TopBar);
             Hud.onPlaySound = sound => Sounds.Add((sound, Now));
             Hud.onGameWin = () => Wins.Add(Now);
