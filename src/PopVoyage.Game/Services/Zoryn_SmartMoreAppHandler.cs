@@ -52,7 +52,8 @@ public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zory
     /// <summary>Shows the panel when the remote switch allows it and no ad was just on screen.</summary>
     public void ShowSmartMoreApp()
     {
-        if (!RemoteSettings.display_home_ads_value || Host.Services.Find<Tovi_AdManager>()?.justShowInters == true) return;
+        // a panel with no apps to show would be four empty tiles: it stays shut
+        if (!RemoteSettings.display_home_ads_value || Host.Services.Find<Tovi_AdManager>()?.justShowInters == true || !isLoaded) return;
         SmartMoreApp.SetActive(true);
         FillTiles();
         RunAnalytics.Of(Host).Events.ShowMoreApp();

@@ -32,7 +32,7 @@ internal sealed class HudScene : IDisposable
         {
             var stage = GameSceneStaging.Build(scene);
             MainGameScene.CreatePools(scene, BubbleCatalog.Create(), scene.CreateNode("Field"));
-            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             Hud.onPlaySound = sound => Sounds.Add((sound, Now));
             Hud.onGameWin = () => Wins.Add(Now);
         });
@@ -53,10 +53,10 @@ internal sealed class HudScene : IDisposable
     /// <summary>Times of the sounds of one kind.</summary>
     public float[] TimesOf(HudSound sound) => [.. Sounds.Where(s => s.Sound == sound).Select(s => s.At)];
 
-    /// <summary>A bare goal piece on the board at world (x, y).</summary>
+    /// <summary>A goal piece's visual from the level's pool, on the board at world (x, y).</summary>
     public Node Piece(float x, float y)
     {
-        var piece = Host.Host.Scenes.Active!.CreateNode("piece");
+        var piece = Host.Get<PoolObj>().GetObj(PoolItem.ColorBuddy)!;
         piece.Position = new(x, y);
         return piece;
     }

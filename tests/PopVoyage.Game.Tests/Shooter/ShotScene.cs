@@ -12,7 +12,8 @@ namespace PopVoyage.Game.Tests.Shooter;
 
 /// <summary>
 /// A board scene seen from the game's launcher: the thrower, the shot and both queue slots.
-/// The field is emptied to a grid of <c>rows</c> rows, with the given moves, in play.
+/// The field is emptied to a grid of <c>rows</c> rows with the given moves, and the level's start
+/// has played out.
 /// </summary>
 internal sealed class ShotScene : IDisposable
 {
@@ -29,9 +30,9 @@ internal sealed class ShotScene : IDisposable
     {
         Board = board.Grid(rows, mode);
         GameDefine.NUMBER_SHOTS = moves;
-        GameState.state = GameState.State.Ingame;
+        // the level starts as in the game: the goal banner comes and goes, then play begins
+        Assert.True(Host.StepUntil(() => GameState.state == GameState.State.Ingame && !board.Level.Popups.panelPopup.ActiveSelf), "play never began");
         GameState.stateIngame = GameState.StateIngame.Free;
-        Host.Step();
     }
 
     public Engine.HeadlessHost Host => board.Host;

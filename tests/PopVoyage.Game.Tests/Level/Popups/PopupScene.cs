@@ -42,7 +42,7 @@ internal sealed class PopupScene : IDisposable
             var stage = GameSceneStaging.Build(scene);
             MainGameScene.CreateRegistry(scene, stage, level);
             MainGameScene.CreatePools(scene, BubbleCatalog.Create(), scene.CreateNode("Field"));
-            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             LiveManager.Ensure(scene);
             Popups = PopupBuilder.Build(stage);
             Popups.shooter = Shooter;
