@@ -10,7 +10,7 @@ namespace PopVoyage.Game.Tests.Level;
 /// <summary>
 /// The staged game scene with the level's pools and the top bar built in it, for a level with thresholds
 /// 1000 / 2000 / 3000 and the given goal, after the bar's Start. Records the bar's sounds
-/// and win calls with the time they came; resets the statics it set.
+/// and win calls with the time they came.
 /// </summary>
 internal sealed class HudScene : IDisposable
 {
@@ -61,12 +61,5 @@ internal sealed class HudScene : IDisposable
         return piece;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameDefine.BRONZE_SCORE = GameDefine.SILVER_SCORE = GameDefine.GOLD_SCORE = 0;
-        GameDefine.NUMBER_SUCCESS = 1;
-        GameManager.countTarget = 0;
-        GameState.state = GameState.State.Home;
-    }
+    public void Dispose() => Host.Dispose();
 }

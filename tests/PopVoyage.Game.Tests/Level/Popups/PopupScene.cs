@@ -15,7 +15,7 @@ namespace PopVoyage.Game.Tests.Level.Popups;
 /// The staged game scene with the level's registry and pools, the top bar and the popup
 /// layer built by the game's builders, and a lives clock, for a level with thresholds 1000 / 2000 / 3000 and 4 goal pieces.
 /// Sounds, shooter calls, adverts and scene loads go to one timed log; events to
-/// <see cref="Events"/>. Resets the statics it set.
+/// <see cref="Events"/>.
 /// </summary>
 internal sealed class PopupScene : IDisposable
 {
@@ -88,15 +88,5 @@ internal sealed class PopupScene : IDisposable
 
     public string[] Whats => [.. Log.Select(l => l.What)];
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameDefine.BRONZE_SCORE = GameDefine.SILVER_SCORE = GameDefine.GOLD_SCORE = 0;
-        GameDefine.NUMBER_SHOTS = 0;
-        GameManager.countTarget = 0;
-        GameManager.winNumberCount = 0;
-        GameManager.HELP_GAME = false;
-        GameManager.showRetryVideo = false;
-        GameState.state = GameState.State.Home;
-    }
+    public void Dispose() => Host.Dispose();
 }
