@@ -13,7 +13,6 @@ namespace PopVoyage.Game.Tests.Bubbles;
 /// </summary>
 public sealed class EffectSceneFixture : IDisposable
 {
-
     public static readonly (BubbleType, BubbleColor) NormalBlue = (BubbleType.Normal, BubbleColor.Blue);
     public static readonly (BubbleType, BubbleColor) NormalRed = (BubbleType.Normal, BubbleColor.Red);
     public static readonly (BubbleType, BubbleColor) BuddyRed = (BubbleType.Buddy, BubbleColor.Red);
