@@ -107,10 +107,11 @@ public sealed partial class UIPopupWin : UIPopupBase
         });
     }
 
+    // the popup preview's still field has no registry, and its view stays put
     private void RiseCamera()
     {
-        if (Host.Services.Get<ObjectInstanceManager>().cameraController is not { tfMainCamera: { } camera } fitting) return;
-        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(Host.Services.Get<ObjectInstanceManager>().gameController?.safeAreaCanvas);
+        if (Host.Services.Find<ObjectInstanceManager>() is not { cameraController: { tfMainCamera: { } camera } fitting } registry) return;
+        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(registry.gameController?.safeAreaCanvas);
         camera.DoMoveY(camera.Position.Y + rise, CameraRiseSeconds);
     }
 
