@@ -19,13 +19,13 @@ internal static class HostSession
     /// <summary>
     /// Steps frames until the host's remote fetch has been applied. The fetch runs on the thread
     /// pool, which the tests running beside this one may keep busy, so frames are stepped with a
-    /// short real pause between them, for up to ten seconds.
+    /// short real pause between them, for up to thirty seconds.
     /// </summary>
     public static void SettleFetch(this HeadlessHost host)
     {
         var controller = host.Get<FireBaseController>();
         var waited = Stopwatch.StartNew();
-        while (controller.IsFetching && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (controller.IsFetching && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             host.Step();
             Thread.Sleep(1);

@@ -40,9 +40,8 @@ public sealed partial class GameController
     public void RestoreField(FieldState state)
     {
         ClearPieces();
-        (row, col) = (state.Row, state.Col);
+        model.Reset(state.Row, state.Col);
         (GameDefine.ROW, GameDefine.COL) = (row, col);
-        grid = new Bubble?[row, col];
         localPos = (Vector2[,])state.LocalPos.Clone();
         mapCenter = state.MapCenter;
         StopRoutine(doRotate);
@@ -88,8 +87,7 @@ public sealed partial class GameController
 
     private void PlaceAgain(PieceState saved)
     {
-        bool inserted = false;
-        Insert(saved.Row, saved.Col, saved.ID, false, ref inserted, false);
+        bool inserted = Insert(saved.Row, saved.Col, saved.ID, false, false);
         if (!inserted || grid[saved.Row, saved.Col] is not { } piece) return;
         piece.data = saved.Data;
         (piece.lastChangeBubbleColor, piece.preSwitchColor) = (saved.LastChangeColor, saved.PreSwitchColor);

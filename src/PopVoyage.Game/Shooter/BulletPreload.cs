@@ -61,9 +61,10 @@ public partial class BulletPreload : GameComponent
 
     protected override void Start()
     {
-        var registry = Host.Services.Get<ObjectInstanceManager>();
-        bubbleManager ??= registry.bubbleManager;
-        gameCtr ??= registry.gameController;
+        // links not wired by the builder come from the level's registry
+        var registry = Host.Services.Find<ObjectInstanceManager>();
+        bubbleManager ??= registry?.bubbleManager;
+        gameCtr ??= registry?.gameController;
         Reset();
         bubblePos = Node.LocalPosition;
         stepTmp = bubblePos.LengthSquared() > 0 ? Vector2.Normalize(new Vector2(-bubblePos.Y, bubblePos.X)) : Vector2.Zero;

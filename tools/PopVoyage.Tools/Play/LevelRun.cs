@@ -47,7 +47,24 @@ public sealed class LevelRun : IDisposable
         pointer = new Pointer(headless);
     }
 
+    private LevelRun(HeadlessHost headless)
+    {
+        this.headless = headless;
+        pointer = new Pointer(headless);
+    }
+
     public void Dispose() => headless.Dispose();
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
+    /// game scene already registered (a long run over many levels, such as the soak).
+    /// </summary>
+    public static RunResult PlayOn(HeadlessHost headless, int level)
+    {
+        PlayerData.Of(headless.Host).CurrentLevel = level;
+        headless.LoadScene(MainGameScene.Name);
+        return new LevelRun(headless).PlayToEnd();
+    }
 
     /// <summary>Plays level <paramref name="level"/> (from 1) once with the host seeded by <paramref name="seed"/>.</summary>
     public static RunResult Play(int level, int seed, SpriteAtlas? atlas = null)
