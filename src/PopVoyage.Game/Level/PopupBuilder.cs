@@ -60,7 +60,7 @@ public static partial class PopupBuilder
         banner.Node.SetActive(false);
     }
 
-    // hangs off the screen's left edge at the height of the moves counter, sliding in to show
+    // hangs off the play area's left edge at the height of the moves counter, out of sight until it slides in
     private static void BuildWarning(UIPopupController ctr, Node safeArea)
     {
         var card = Rect("WarningPopup", safeArea, PopupValues.WarningHidden, new Vector2(225f, 110f));
@@ -69,6 +69,7 @@ public static partial class PopupBuilder
         Picture(card, "ui_panel", WarningTint);
         Text(card.Node, "Moves", "5 moves", new Vector2(8f, 18f), 36f, 200f);
         Text(card.Node, "Left", "left!", new Vector2(8f, -22f), 36f, 200f);
+        card.Node.SetActive(false);
         ctr.warningPopup = card;
     }
 

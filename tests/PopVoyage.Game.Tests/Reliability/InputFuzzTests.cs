@@ -80,8 +80,9 @@ public sealed class InputFuzzTests : IDisposable
             MathUtils.ConverRandomColor(level.bubbles, level.row, level.col, new GameRandom(2));
             loaded++;
         }, iter: Many, threads: 1);
-        // the generator must reach both ways, or the property says little
-        Assert.InRange(loaded, Many / 50, Many - Many / 50);
+        // the generator must reach both ways, or the property says little; about one in
+        // fifty files loads, so the floor leaves room for an unlucky draw
+        Assert.InRange(loaded, Many / 300, Many - Many / 300);
     }
 
     private static readonly string[] RemoteKeys = RemoteConfigTable.Keys.Select(k => k.Key).ToArray();
