@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Services;
 using static PopVoyage.Game.Level.PopupKit;
 
 namespace PopVoyage.Game.Level;
@@ -25,6 +26,7 @@ public static partial class PopupBuilder
     {
         var layer = Stretched("Popups", stage.Canvas.Node);
         var ctr = layer.Node.AddComponent<UIPopupController>();
+        ctr.analytics = RunAnalytics.Of(layer.Node.Scene!.Host).Events;
         layer.Node.AddComponent<UIInGameController>();
 
         var panel = Stretched("PanelPopup", layer.Node);

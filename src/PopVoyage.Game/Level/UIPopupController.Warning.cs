@@ -43,13 +43,13 @@ public sealed partial class UIPopupController
 
     private void ShowRecommendFinger()
     {
-        if (!FireBaseController.enable_recommend_booster_value || shooter is not { BoosterReady: true }) return;
+        if (!RemoteSettings.enable_recommend_booster_value || shooter is not { BoosterReady: true }) return;
         recommendFinger.Alpha = 0f;
         recommendFinger.Node.SetActive(true);
         recommendFinger.DoFade(1f, RecommendFadeSeconds);
         Delay(RecommendHoldSeconds, () =>
         {
-            if (!FireBaseController.enable_recommend_booster_value || !recommendFinger.Node.ActiveSelf) return;
+            if (!RemoteSettings.enable_recommend_booster_value || !recommendFinger.Node.ActiveSelf) return;
             recommendFinger.DoFade(0f, RecommendFadeSeconds).OnComplete(() => recommendFinger.Node.SetActive(false));
         });
     }

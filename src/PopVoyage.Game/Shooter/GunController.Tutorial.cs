@@ -24,13 +24,13 @@ public sealed partial class GunController
         bool released = input.HasPointer && input.Phase == TouchPhase.Ended;
         if (!released && !boosterKey && !swapKey && !goOnKey) return;
         var touch = TouchPoint(input.PointerPosition);
-        var tutorial = Host.Services.Find<TutorialManager>();
+        var tutorial = Host.Services.Get<TutorialManager>();
         if (PlayerData.CurrentLevel == GameDefine.INGAME_BOOSTER_LEVEL && (boosterKey || released && IsOnBoosterTrigger(touch))
             && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster)
         {
             booster.UseAdsBooster();
         }
-        else if ((swapKey || released && touch.Y < gunUIPos.Y) && tutorial != null && tutorial.tutorialMasking.ActiveSelf
+        else if ((swapKey || released && touch.Y < gunUIPos.Y) && tutorial.tutorialMasking.ActiveSelf
                  && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
         {
             SwapBubble();

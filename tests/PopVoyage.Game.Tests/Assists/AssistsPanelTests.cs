@@ -6,7 +6,6 @@ using PopVoyage.Game.Meta;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The assists card of the level's settings: its buttons, what they store, and what a fresh or damaged store reads as.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class AssistsPanelTests : IDisposable
 {
     private readonly AssistedLevel level = new();

@@ -7,7 +7,6 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The colour symbols on a played level: where they show, that they follow colours, stay upright, and go with the switch.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class ColorSymbolTests : IDisposable
 {
     private readonly AssistedLevel level = new();

@@ -7,7 +7,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>Taking back a shot through the level's own undo, on whole scenes.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class UndoTests : IDisposable
 {
     private readonly AssistedLevel level = new();

@@ -19,7 +19,6 @@ namespace PopVoyage.Game.Tests.Reliability;
 /// remote configuration, the promoted-app lists and the reminder schedule. Nothing may
 /// escape as an exception, and what is accepted must be usable.
 /// </summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class InputFuzzTests : IDisposable
 {
     private const int Many = 3000;
@@ -100,7 +99,7 @@ public sealed class InputFuzzTests : IDisposable
         Gen.OneOf(RemoteDocument, JsonGen.Damaged(RemoteDocument)).Sample(document =>
         {
             var service = new RemoteConfigService(new FixedSource(document), log);
-            service.SetDefaults(RemoteConfigTable.Keys.Select(k => KeyValuePair.Create(k.Key, k.Fallback ?? k.Read())));
+            service.SetDefaults(RemoteConfigTable.Keys.Select((k, i) => KeyValuePair.Create(k.Key, k.Fallback ?? RemoteConfigTable.StartValues[i])));
             var fetch = service.FetchAsync().GetAwaiter().GetResult();
             Assert.True(fetch.Succeeded || fetch.Failure!.StartsWith("test://fixed", StringComparison.Ordinal), fetch.Failure);
             service.Activate(fetch);

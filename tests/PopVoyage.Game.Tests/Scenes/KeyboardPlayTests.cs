@@ -8,7 +8,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>A level played with the keyboard and a gamepad alone.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class KeyboardPlayTests : IDisposable
 {
     private readonly LevelInPlay level = new(2);

@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class WarningTests
 {
     [Fact]
