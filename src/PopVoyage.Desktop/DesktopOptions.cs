@@ -27,6 +27,7 @@ public sealed class DesktopOptions
           --popup KIND           open a level popup over the level: start, win, lose, quit, settings or rate
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+          --stats                print a line a second: frames stepped and frames drawn (for benchmarks)
         """;
 
     public bool Help { get; private set; }
@@ -50,6 +51,7 @@ public sealed class DesktopOptions
     public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
+    public bool Stats { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -74,6 +76,7 @@ public sealed class DesktopOptions
                 "--hud-demo" => Set(() => o.HudDemo = true),
                 "--map" => Set(() => o.Map = true),
                 "--dev" => Set(() => o.Developer = true),
+                "--stats" => Set(() => o.Stats = true),
                 "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
                 "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
                 "--script" => Text(arg, Value(), v => o.ScriptPath = v),

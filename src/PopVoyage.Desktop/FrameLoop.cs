@@ -36,6 +36,7 @@ public sealed class FrameLoop
         int frame = 0;
         bool focused = true;
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
+        var stats = new FrameStats(options.Stats);
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             frame++;
@@ -44,6 +45,8 @@ public sealed class FrameLoop
             host.Step(dt);
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
+            if (frame == 1) host.Log.Write("First frame drawn"); // start-up benchmarks wait for this line
+            stats.Count(wasDrawn: true);
             window.HandleFullscreenKey(host.Input);
             if (Raylib.IsWindowFocused() != focused)
             {

@@ -90,6 +90,7 @@ public sealed partial class UIHomeController
         foreach (var layer in parallaxes) layer.Enabled = true;
         foreach (var layer in moveParallaxes) layer.Enabled = false;
         IntroDone = true;
+        Host.Log.Write("Home: PLAY can be tapped"); // start-up benchmarks wait for this line
         ShowHomeAdOnce();
     }
 
