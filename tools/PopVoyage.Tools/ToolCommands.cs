@@ -28,6 +28,10 @@ public static class ToolCommands
             EngineBench.Run),
         new("bench", "game", "bench game [--level N] [--frames N]        time and allocations per frame of a level, idle and while aiming (use -c Release)",
             GameBench.Run),
+        new("bench", "desktop", "bench desktop [--rounds N] [--seconds S] [--level N] [--program PATH] [--before PATH] [--lp-threads N]  start-up, CPU, fps and memory of the Release program beside a bare Raylib floor (needs a display)",
+            DesktopBench.Run),
+        new("bench", "floor", "bench floor [--seconds S]                  the floor program alone: 150 bubbles from five textures at 540x960",
+            FloorProgram.Run),
         new("reminders", "list", "reminders list [--data-dir DIR]           print the scheduled reminders (local time, title, text)", Reminders.RemindersCommand.List),
     ];
 
