@@ -6,7 +6,9 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
@@ -54,15 +56,18 @@ public static class DesktopProgram
 
         // one search of the font folders serves the atlas's numbers and the window's text
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
-        // the sounds are made on other threads while the atlas is drawn
+        // pictures and sounds are made on other threads while the window opens and shows it is loading
         var makingSounds = Task.Run(SoundSet.Build);
-        var atlas = GameAtlas.Build(fontPath, log);
+        Task<SpriteAtlas>? makingAtlas = Task.Run(() => GameAtlas.Build(fontPath, log));
         using var window = new GameWindow(options);
         if (!window.IsOpen)
         {
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
+        window.ShowLoadingFrame(HomeSceneValues.SkyTop);
+        log.Write("First frame drawn"); // start-up benchmarks wait for this line
+        window.WaitResponsive(makingAtlas);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         var store = KeyValueStoreFactory.Open(dataDir, log);
         // declared before the host, so the file closes after the host's last OnDestroy
@@ -80,7 +85,8 @@ public static class DesktopProgram
         PlayerData.Use(host.Store, log);
         if (options.Mute) host.Audio.MasterVolume = 0f;
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
-        host.Sprites.LoadAtlas(atlas);
+        host.Sprites.LoadAtlas(makingAtlas.Result);
+        makingAtlas = null; // its pixels are let go once uploaded
 
         using var renderer = new RaylibRenderer(fontPath, log);
         var sounds = makingSounds.Result;

@@ -13,19 +13,19 @@ public static class AtlasBuilder
     public static SpriteAtlas Build(IReadOnlyList<SpritePainter> painters)
     {
         CheckNames(painters);
-        var pictures = new byte[painters.Count][];
-        // largest first, handed out one at a time: a few big sprites then never queue behind each other
-        var order = Enumerable.Range(0, painters.Count).OrderByDescending(i => painters[i].Width * painters[i].Height).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), i => pictures[i] = SpriteRasterizer.Rasterize(painters[i]));
-
         var (width, height, cells) = AtlasLayout.Arrange(painters.Select(p => (p.Width, p.Height)).ToArray());
         var pixels = new byte[width * height * 4];
+        // largest first, handed out one at a time: a few big sprites then never queue behind each other.
+        // Each picture goes into its own cell as soon as it is drawn, so they are never all held at once.
+        var order = Enumerable.Range(0, painters.Count).OrderByDescending(i => painters[i].Width * painters[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, loadBalance: true),
+            i => Blit(SpriteRasterizer.Rasterize(painters[i]), painters[i].Width, painters[i].Height, pixels, width, cells[i]));
+
         var frames = new Dictionary<string, SpriteFrame>(StringComparer.Ordinal);
         for (int i = 0; i < painters.Count; i++)
         {
             var p = painters[i];
             var cell = cells[i];
-            Blit(pictures[i], p.Width, p.Height, pixels, width, cell);
             frames[p.Name] = new SpriteFrame(cell.SpriteX, cell.SpriteY, p.Width, p.Height, p.PixelsPerUnit, p.PivotX, p.PivotY,
                 p.Slices.Left, p.Slices.Right, p.Slices.Top, p.Slices.Bottom);
         }

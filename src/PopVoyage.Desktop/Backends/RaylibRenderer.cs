@@ -119,6 +119,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Gpu;
         if (known.Gpu.Id != 0) Raylib.UnloadTexture(known.Gpu);
+        if (!texture.HasPixels) throw new InvalidOperationException($"texture '{texture.Name}' has no pixels to upload");
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
         {
@@ -137,6 +138,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // game's steady scales it looks the same
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         textures[texture] = (gpu, texture.Version);
+        // the GPU copy is the one drawn from; nothing in the game changes a texture in place
+        texture.ReleasePixels();
         return gpu;
     }
 
