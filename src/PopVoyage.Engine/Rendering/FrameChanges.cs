@@ -18,7 +18,9 @@ public sealed class FrameChanges
     private int previousCount = -1;
     private Vector2 previousSize;
     private Color previousBackground;
-    private int leastStable = int.MaxValue, framesWatched;
+    // the stable counts of the last SettleFrames frames, oldest overwritten first
+    private readonly int[] recentStable = new int[SettleFrames];
+    private int framesWatched, nextSlot;
 
     /// <summary>True when the list draws exactly what the one before drew.</summary>
     public bool Unchanged { get; private set; }
@@ -45,14 +47,10 @@ public sealed class FrameChanges
         StableCount = stable;
         Unchanged = sameFrame && stable == commands.Length && stable == previousCount;
 
-        leastStable = Math.Min(leastStable, stable);
-        SettledCount = Math.Min(SettledCount, stable);
-        if (++framesWatched >= SettleFrames)
-        {
-            SettledCount = leastStable;
-            leastStable = int.MaxValue;
-            framesWatched = 0;
-        }
+        recentStable[nextSlot] = stable;
+        nextSlot = (nextSlot + 1) % SettleFrames;
+        if (framesWatched < SettleFrames) framesWatched++;
+        SettledCount = framesWatched < SettleFrames ? 0 : Least(recentStable);
 
         if (previous.Length < commands.Length) previous = new DrawCommand[Math.Max(commands.Length, previous.Length * 2)];
         else Array.Clear(previous, commands.Length, Math.Max(0, previousCount - commands.Length)); // let go of old owners and texts
@@ -60,5 +58,12 @@ public sealed class FrameChanges
         previousCount = commands.Length;
         previousSize = list.ScreenSize;
         previousBackground = list.Background;
+    }
+
+    private static int Least(int[] values)
+    {
+        int least = int.MaxValue;
+        foreach (int value in values) least = Math.Min(least, value);
+        return least;
     }
 }
