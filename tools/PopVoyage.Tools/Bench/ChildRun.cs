@@ -17,8 +17,12 @@ internal sealed partial class ChildRun : IDisposable
     private readonly object gate = new();
     private long frames, drawn;
 
-    public ChildRun(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string> environment)
+    private readonly string? ownFolder;
+
+    /// <param name="ownFolder">a folder made for this run alone, deleted when it is disposed</param>
+    public ChildRun(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string> environment, string? ownFolder = null)
     {
+        this.ownFolder = ownFolder;
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string argument in arguments) info.ArgumentList.Add(argument);
         foreach (var (name, value) in environment) info.Environment[name] = value;
@@ -68,6 +72,7 @@ internal sealed partial class ChildRun : IDisposable
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
+        if (ownFolder != null) Directory.Delete(ownFolder, recursive: true);
     }
 
     private void Read(string? line)

@@ -131,7 +131,7 @@ public static class DesktopBench
         private ChildRun Start(string program, string[] arguments)
         {
             string dataDir = Directory.CreateTempSubdirectory("pop-voyage-bench-").FullName;
-            return new ChildRun(program, ["--data-dir", dataDir, "--mute", "--stats", .. arguments], environment);
+            return new ChildRun(program, ["--data-dir", dataDir, "--mute", "--stats", .. arguments], environment, ownFolder: dataDir);
         }
 
         private static (double, double) Max((double Rss, double Peak) a, (double Rss, double Peak) b) =>
