@@ -1,4 +1,3 @@
-using PopVoyage.Art;
 using PopVoyage.Art.Audio;
 using PopVoyage.Art.Text;
 using PopVoyage.Desktop.Backends;
@@ -6,7 +5,6 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
-using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Meta;
@@ -58,7 +56,7 @@ public static class DesktopProgram
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
         // pictures and sounds are made on other threads while the window opens and shows it is loading
         var makingSounds = Task.Run(SoundSet.Build);
-        Task<SpriteAtlas>? makingAtlas = Task.Run(() => GameAtlas.Build(fontPath, log));
+        var art = new StartupArt(fontPath, log);
         using var window = new GameWindow(options);
         if (!window.IsOpen)
         {
@@ -67,7 +65,7 @@ public static class DesktopProgram
         }
         window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
-        window.WaitResponsive(makingAtlas);
+        art.Wait(window);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         var store = KeyValueStoreFactory.Open(dataDir, log);
         // declared before the host, so the file closes after the host's last OnDestroy
@@ -85,8 +83,7 @@ public static class DesktopProgram
         PlayerData.Use(host.Store, log);
         if (options.Mute) host.Audio.MasterVolume = 0f;
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
-        host.Sprites.LoadAtlas(makingAtlas.Result);
-        makingAtlas = null; // its pixels are let go once uploaded
+        art.LoadInto(host.Sprites);
 
         using var renderer = new RaylibRenderer(fontPath, log);
         var sounds = makingSounds.Result;
