@@ -16,6 +16,10 @@ internal sealed class StartupArt(string? fontPath, ILog log)
     /// <summary>Waits, keeping the window answering the desktop, until the atlas is drawn.</summary>
     public void Wait(GameWindow window) => window.WaitResponsive(drawing ?? Task.CompletedTask);
 
+    /// <summary>One sprite's pixels, copied out of the drawn atlas (for the window's icon).</summary>
+    public AtlasPicture? Crop(string sprite) =>
+        AtlasPicture.Crop((drawing ?? throw new InvalidOperationException("the atlas was handed over already")).Result, sprite);
+
     public void LoadInto(SpriteLibrary sprites)
     {
         var task = drawing ?? throw new InvalidOperationException("the atlas was handed over already");

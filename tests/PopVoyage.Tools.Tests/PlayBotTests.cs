@@ -3,7 +3,6 @@ using PopVoyage.Tools.Play;
 namespace PopVoyage.Tools.Tests;
 
 /// <summary>The play bot on an easy level: it must get through the tutorial card and win by aiming, with moves to spare.</summary>
-[Collection("Serial")]
 public sealed class PlayBotTests
 {
     [Fact]
@@ -17,6 +16,3 @@ public sealed class PlayBotTests
         Assert.False(result.Stalled);
     }
 }
-
-[CollectionDefinition("Serial", DisableParallelization = true)]
-public sealed class SerialCollection;

@@ -22,7 +22,7 @@ public sealed partial class GameController
     // The meteor pops and throws a rock at each of its picks; the rocks fly on their own.
     partial void MeteorBubbleHandle(int r, int c)
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_FlashActive);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_FlashActive);
         if (grid[r, c] is not { } meteor) return;
         var targets = meteor.listPreCacheBubbles.Count > 0
             ? new List<Bubble>(meteor.listPreCacheBubbles)
@@ -33,7 +33,9 @@ public sealed partial class GameController
         foreach (var target in targets)
         {
             var cell = new Vec2(target.row, target.col);
-            if (Inside(cell) && grid[cell.R, cell.C] is { } bubble) StartRoutine(MeteorFlight(p, cell, bubble.Pos));
+            if (!Inside(cell) || grid[cell.R, cell.C] is not { } bubble) continue;
+            flightsInAir++;
+            StartRoutine(MeteorFlight(p, cell, bubble.Pos));
         }
     }
 
@@ -55,6 +57,7 @@ public sealed partial class GameController
         yield return Wait.Seconds(d2);
 
         ReturnFlying(rock);
+        flightsInAir--;
         if (Inside(cell) && grid[cell.R, cell.C] is { } bubble) PopAndRemove(bubble);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -21,40 +22,47 @@ public sealed partial class GameController
     // Set-up runs in Start, once every component of the scene (registry, pools) is awake.
     protected override void Start()
     {
-        LoadingManager.Instance?.ActiveScene();
+        Host.Services.Find<LoadingManager>()?.ActiveScene();
         GameManager.ResetVideoFlag();
         TakeFromRegistry();
-        if (PoolObj.instance != null) PoolObj.instance.neighbours = this;
+        if (Host.Services.Find<PoolObj>() != null) Host.Services.Find<PoolObj>()?.neighbours = this;
         CreateSpecialLists();
         GameManager.ResetData();
         safeAreaCanvas?.InitSafeArea();
-        if (bubbleManager == null || PoolObj.instance == null)
+        if (bubbleManager == null || Host.Services.Find<PoolObj>() == null)
         {
             Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
             return;
         }
         if (!GetMapData())
         {
-            // back to the map, where the player's progress is untouched
-            LoadingManager.Instance?.LoadScene(GameManager.SCENE_SELECTMAP);
+            RefuseLevel();
             return;
         }
         InitMap();
         LoadMapInfo();
-        SoundManager.Instance?.StopSound(TypeAudio.BG_Home);
-        SoundManager.Instance?.PlayBgMusic();
+        Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_Home);
+        Host.Services.Get<SoundManager>().PlayBgMusic();
         CreateMap();
-        ObjectInstanceManager.Instance?.gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
+        Host.Services.Find<ObjectInstanceManager>()?.gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
         CheckExtendGrid();
         if (mapMoverController == null) return;
         mapMoverController.spaceMove = GetSpaceToMove();
         mapMoverController.CheckFirstMove();
     }
 
+    // The player is told, and goes back to the map with lives and progress untouched.
+    private void RefuseLevel()
+    {
+        var backToMap = () => LoadingManager.Open(Host, GameManager.SCENE_SELECTMAP);
+        if (Host.Services.Find<NoticeCard>() is { } card) card.Show(NoticeTexts.LevelCannotBePlayed(mapID), backToMap);
+        else backToMap();
+    }
+
     // The registry's references win; a small scene without one keeps the scene values.
     private void TakeFromRegistry()
     {
-        if (ObjectInstanceManager.Instance is not { } registry) return;
+        if (Host.Services.Find<ObjectInstanceManager>() is not { } registry) return;
         mapMoverController = registry.mapMoverController ?? mapMoverController;
         bubbleManager = registry.bubbleManager ?? bubbleManager;
         cameraController = registry.cameraController ?? cameraController;
@@ -63,13 +71,14 @@ public sealed partial class GameController
     /// <summary>Reads level mapID and sizes the grid one row deeper than the level; false when it cannot be played.</summary>
     public bool GetMapData()
     {
-        mapLoader ??= new MapLoader(Host.Resources, Host.Log);
+        mapLoader ??= new MapLoader(Host.Resources, Host.Log, bubbleManager!.KindOfLevelId);
         mapData = mapLoader.GetMap(mapID - 1);
         if (mapData == null)
         {
             Host.Log.Write($"Board: level {mapID} cannot be played; the field stays empty");
             return false;
         }
+        GameManager.eMode = MapData.ModeForTarget(mapData.nameTarget);
         bubbles = mapData.bubbles;
         row = mapData.row + 1;
         col = mapData.col;
@@ -80,7 +89,7 @@ public sealed partial class GameController
         GameDefine.NUMBER_SHOTS = mapData.steps_num;
         GameManager.countTarget = mapData.countTarget;
         // a level with a tutorial entry starts in tutorial mode
-        var tutorial = TutorialManager.instance?.GetTutorialData(mapID);
+        var tutorial = Host.Services.Find<TutorialManager>()?.GetTutorialData(mapID);
         GameManager.HELP_GAME = tutorial != null;
         if (tutorial != null) isHighlightBubbles = tutorial.highlightBubbles;
         return true;
@@ -90,7 +99,7 @@ public sealed partial class GameController
     public void InitMap()
     {
         fixMapX = 0;
-        currentScore = 0;
+        score.Reset();
         GameDefine.ROW_HEIGHT = GameDefine.BUBBLE_RADIUS * 1.7320509f;
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;

@@ -14,7 +14,7 @@ namespace PopVoyage.Game.Board;
 /// [row, col], row 0 on top; positions are local to the field container, which the map
 /// mover keeps at (0, mapY), so this node and the pieces' parent sit at its origin.
 /// </summary>
-public sealed partial class GameController : Component, IBubbleNeighbours, IBoardColors
+public sealed partial class GameController : GameComponent, IBubbleNeighbours, IBoardColors
 {
     /// <summary>Name of the marker at cell (5, 4) that the turning border is measured from.</summary>
     public const string REAL_CENTER_MAP = "RealCenterMap";
@@ -28,9 +28,6 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
         this.mapID = mapID;
         this.analytics = analytics;
     }
-
-    /// <summary>The board of the running game scene; null outside it.</summary>
-    public static GameController? Instance { get; private set; }
 
     /// <summary>Grid size, mirrored in GameDefine.ROW and COL.</summary>
     public int row, col;
@@ -68,7 +65,10 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
     /// <summary>Colour bubbles per colour in the play window, keyed in the board's listing order.</summary>
     public readonly Dictionary<BubbleColor, int> bubbleColors = new();
 
-    public int currentScore;
+    /// <summary>The level's score; the top bar adds to it and shows it.</summary>
+    public readonly LevelScore score = new();
+
+    public int currentScore => score.Points;
 
     public int CurrentScore => currentScore;
 
@@ -77,12 +77,6 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
 
     /// <summary>Rotation of the field in degrees, counter-clockwise; 0 outside Buddy_Middle.</summary>
     public float mapEuler;
-
-    /// <summary>Progress of the current shot; finishedShoot is true between shots.</summary>
-    public bool shootSuccess, fireSpecial, onEffectSimilar, finishedShoot = true;
-
-    /// <summary>Pieces popped and dropped by the current shot.</summary>
-    public int normalBubblesCount, dropBubblesCount;
 
     /// <summary>Counts towards the praise effect.</summary>
     public int exclamationBubbleCount;
@@ -107,11 +101,11 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
     /// <summary>How far the field is lifted now, in world units.</summary>
     public float MapY => mapMoverController?.mapY ?? 0f;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host.Services.Put(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     public bool Inside(int r, int c) => r >= 0 && r < row && c >= 0 && c < col;

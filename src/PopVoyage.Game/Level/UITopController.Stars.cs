@@ -47,6 +47,7 @@ public sealed partial class UITopController
             if (done) continue;
             done = true;
             var landing = showStars[star];
+            starsFlying++;
             if (delay == 0f) StartRoutine(FlyStar(landing));
             else Delay(delay, () => StartRoutine(FlyStar(landing)));
             delay += StarGap;
@@ -67,6 +68,7 @@ public sealed partial class UITopController
         if (starEffectCollect == null)
         {
             Host.Log.Write("UITopController: no star effect template");
+            starsFlying--;
             yield break;
         }
         var star = Node.Scene!.Add(starEffectCollect());
@@ -81,11 +83,12 @@ public sealed partial class UITopController
         yield return Wait.Seconds(StarLandSeconds);
 
         onPlaySound?.Invoke(HudSound.Eff_UIStarHit);
-        var pool = PoolObj.instance;
+        var pool = Host.Services.Find<PoolObj>();
         var explosion = pool?.GetObj(PoolItem.StarExplosion);
         if (explosion != null) explosion.Position = landing.Position;
         star.SetParent(landing, worldPositionStays: false);
         star.LocalPosition = Vector2.Zero;
+        starsFlying--;
         yield return Wait.Seconds(ExplosionSeconds);
 
         if (explosion != null) pool!.SetObj(explosion);

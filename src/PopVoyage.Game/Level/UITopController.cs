@@ -17,11 +17,8 @@ namespace PopVoyage.Game.Level;
 /// the sounds and the middle buddy's collect animation go through the hooks below, which
 /// the scene wires.
 /// </summary>
-public sealed partial class UITopController : Component
+public sealed partial class UITopController : GameComponent
 {
-    /// <summary>The bar of the running game scene; null outside it.</summary>
-    public static UITopController? Instance { get; private set; }
-
     public Node targetTr = null!;
     public BounceAnim targetAnim = null!;
     public SpriteNumberText targetCountTxt = null!;
@@ -48,8 +45,10 @@ public sealed partial class UITopController : Component
     public bool isWin, isCollecting;
     public bool doneGold, doneSilver, doneBronze, updatingStarBar;
 
-    /// <summary>The level's score; grows only through <see cref="UpdateScore"/>.</summary>
-    public int currentScore;
+    /// <summary>The level's score, the board's in a level; grows only through <see cref="UpdateScore"/>.</summary>
+    public LevelScore score = null!;
+
+    public int currentScore => score.Points;
 
     /// <summary>Shows the floating score of the goal pieces; none shows no number.</summary>
     public EffectController? effectCtr;
@@ -65,13 +64,13 @@ public sealed partial class UITopController : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Host.Services.Put(this);
         clearCollecting = () => isCollecting = false;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     protected override void Start()
@@ -85,7 +84,7 @@ public sealed partial class UITopController : Component
     }
 
     /// <summary>The combo bonus a scored event gets: 2 x max(0, NUMBER_SUCCESS) when it counts the combo, else 0.</summary>
-    public static int ComboBonus(bool useNumberSuccess) =>
+    public int ComboBonus(bool useNumberSuccess) =>
         useNumberSuccess ? GameDefine.SCORE_MULTIPLIER * Math.Max(0, GameDefine.NUMBER_SUCCESS) : 0;
 
     /// <summary>
@@ -95,8 +94,8 @@ public sealed partial class UITopController : Component
     /// </summary>
     public void UpdateScore(int value, bool useNumberSuccess)
     {
-        currentScore += value + ComboBonus(useNumberSuccess);
-        scoreTxt.Text = currentScore.ToString(CultureInfo.InvariantCulture);
+        int total = score.Add(value + ComboBonus(useNumberSuccess));
+        scoreTxt.Text = total.ToString(CultureInfo.InvariantCulture);
         if (!updatingStarBar) StartRoutine(FillStarBar());
         AwardStars();
     }

@@ -86,7 +86,7 @@ public sealed partial class LevelSelectButtonSpawner
         button ??= buttonPrefab?.Invoke();
         if (button == null) return;
         button.screen = screen;
-        button.RefreshDisplay(entry.levelID);
+        button.RefreshDisplay(entry.levelID, PlayerData);
         button.Node.SetParent(buttonsRoot, worldPositionStays: false);
         button.Node.LocalPosition = new Vector2(entry.position.X, entry.position.Y);
         button.Node.SetActive(true);

@@ -8,8 +8,9 @@ using PopVoyage.Engine.UI;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// Switches scenes behind a loading screen, one for the whole process (<c>Instance</c>; a
-/// later copy removes itself, with its first-load scenery). A switch fades the screen in
+/// Switches scenes behind a loading screen, one per host (a later copy removes itself, with
+/// its first-load scenery). A run started straight into a level or the map has none, so its
+/// callers switch without it then. A switch fades the screen in
 /// over <see cref="FadeSeconds"/>, then loads the scene with activation held until the
 /// engine's progress reaches 0.9; the new scene calls <see cref="ActiveScene"/> when it has
 /// started, which fades the screen out. The canvas is screen space, so it needs no camera.
@@ -31,6 +32,13 @@ public sealed partial class LoadingManager : PersistentSingleton<LoadingManager>
 
     /// <summary>The screens and <see cref="firstLoadingObj"/> live under the manager's root, so they are kept with it.</summary>
     protected override void OnFirstAwake() => Host.Time.TargetFrameRate = 60;
+
+    /// <summary>Changes to <paramref name="nameScene"/> through the run's loading manager, or straight away in a run without one.</summary>
+    public static void Open(Engine.Host host, string nameScene)
+    {
+        if (host.Services.Find<LoadingManager>() is { } loading) loading.LoadScene(nameScene);
+        else host.Scenes.LoadScene(nameScene);
+    }
 
     /// <summary>Covers the screen (1 s fade), then loads <paramref name="nameScene"/> with the bars following the load.</summary>
     public void LoadScene(string nameScene)

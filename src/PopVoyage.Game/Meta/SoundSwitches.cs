@@ -7,14 +7,14 @@ namespace PopVoyage.Game.Meta;
 /// <summary>
 /// What the settings popups of the level and of the map share: the sound and music
 /// buttons, each showing sprite [0] while its switch is on and [1] while it is off, and the
-/// privacy-policy link. A missing sound manager leaves the buttons as they are.
+/// privacy-policy link.
 /// </summary>
 public static class SoundSwitches
 {
     /// <summary>Shows each button's sprite for the manager's switch.</summary>
     public static void CheckSound(Image soundFxBtn, string[] soundFxSprs, Image musicBtn, string[] musicSprs)
     {
-        if (SoundManager.Instance is not { } manager) return;
+        var manager = soundFxBtn.Host.Services.Get<SoundManager>();
         soundFxBtn.SpriteName = soundFxSprs[manager.sound == SoundManager.State.Off ? 1 : 0];
         musicBtn.SpriteName = musicSprs[manager.music == SoundManager.State.Off ? 1 : 0];
     }
@@ -34,13 +34,15 @@ public static class SoundSwitches
     /// Opens <paramref name="policyUrl"/> in the browser when it is an absolute http(s)
     /// address; anything else is refused with a log line. Answers whether it was opened.
     /// </summary>
-    public static bool OpenPolicyWeb(string policyUrl, IUrlOpener opener, ILog log) => StorePage.Open(policyUrl, opener, log);
+    /// <summary>Opens the privacy page: the one shipped with the game when <paramref name="policyUrl"/> is empty, else that web address.</summary>
+    public static bool OpenPolicyWeb(string policyUrl, IUrlOpener opener, ILog log) =>
+        policyUrl.Length == 0 ? PrivacyPage.Open(opener, log) : StorePage.Open(policyUrl, opener, log);
 
     private static void Toggle(Image button, string[] sprites, Action<TypeAudio> playSound,
         Func<SoundManager, SoundManager.State> state, Action<SoundManager> setOn, Action<SoundManager> setOff)
     {
         playSound(TypeAudio.Eff_ButtonClick);
-        if (SoundManager.Instance is not { } manager) return;
+        var manager = button.Host.Services.Get<SoundManager>();
         bool turnOn = state(manager) == SoundManager.State.Off;
         button.SpriteName = sprites[turnOn ? 0 : 1];
         if (turnOn) setOn(manager);

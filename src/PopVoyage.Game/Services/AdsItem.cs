@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
@@ -11,7 +12,7 @@ namespace PopVoyage.Game.Services;
 /// later, shows the app's title and download marker and makes the tile clickable; a click
 /// counts towards the app's limit and opens its store page.
 /// </summary>
-public sealed class AdsItem : Component
+public sealed class AdsItem : GameComponent
 {
     public const string LIST_MORE_APP_CLICKED_KEY = StoreKeys.LIST_MORE_APP_CLICKED;
 
@@ -49,14 +50,20 @@ public sealed class AdsItem : Component
         if (AppStoreUrl.Length > 0)
         {
             F.Events.ClickMoreAppLink(AppStoreUrl);
-            int clicks = PlayerData.GetInt(AppStoreUrl, 0) + 1;
-            PlayerData.SetInt(AppStoreUrl, clicks);
-            string clicked = PlayerData.GetString(LIST_MORE_APP_CLICKED_KEY, "");
-            if (clicks >= numberClick && !clicked.Contains(AppStoreUrl, StringComparison.Ordinal))
-                PlayerData.SetString(LIST_MORE_APP_CLICKED_KEY, clicked + AppStoreUrl + ";");
-            StorePage.Open(AppStoreUrl, services.Opener, Host.Log);
+            if (StorePage.Open(AppStoreUrl, services.Opener, Host.Log)) CountClick(AppStoreUrl);
         }
         if (AppTitle.Text.Length > 0) F.Events.ClickMoreAppTitle(AppTitle.Text);
+    }
+
+    // The link is remote text: it is only ever stored as a digest, under the panel's own keys.
+    private void CountClick(string storeLink)
+    {
+        string countKey = StoreKeys.MoreAppClicks(storeLink), listed = StoreKeys.MoreAppId(storeLink) + ";";
+        int clicks = PlayerData.GetInt(countKey, 0) + 1;
+        PlayerData.SetInt(countKey, clicks);
+        string clicked = PlayerData.GetString(LIST_MORE_APP_CLICKED_KEY, "");
+        if (clicks >= numberClick && !clicked.Contains(listed, StringComparison.Ordinal))
+            PlayerData.SetString(LIST_MORE_APP_CLICKED_KEY, clicked + listed);
     }
 
     protected override void Update()

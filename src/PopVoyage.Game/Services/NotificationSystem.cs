@@ -1,10 +1,11 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The process-wide reminder scheduler. The first copy stays for the whole run (a copy in
+/// The run's reminder scheduler, one per host. The first copy stays for the whole run (a copy in
 /// a scene loaded later removes itself) and, <see cref="SETUP_DELAY"/> seconds after its
 /// start, runs the launch's set-up once: it records the launch hour, works out the
 /// player's usual hour, reads the reminder texts (the remote "notifications" text, else
@@ -14,6 +15,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class NotificationSystem : PersistentSingleton<NotificationSystem>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds from start to the set-up, so it stays out of the launch's busiest frames.</summary>
     public const float SETUP_DELAY = 10f;
 
@@ -22,6 +25,7 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
     public const string content_key = "content";
 
     private readonly ILocalNotifications plugin;
+    private readonly List<LocalNotification> pending = new();
     private readonly bool _enableNotify;
 
     /// <param name="plugin">Where reminders are scheduled and cancelled.</param>
@@ -67,11 +71,25 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
         RecordLaunch();
         almostHours = UsualHour(startup_recently);
         ReadNotifyTexts();
-        if (enableNotify)
+        if (enableNotify) ReplaceSchedule();
+        IsSetUp = true;
+    }
+
+    // The new reminders are all worked out before the old ones go: a clock so late that
+    // they cannot be (year 9999) leaves the schedule as it was.
+    private void ReplaceSchedule()
+    {
+        pending.Clear();
+        try
         {
-            plugin.CancelAll();
             foreach (var item in notifyItems) ScheduleItem(item);
         }
-        IsSetUp = true;
+        catch (ArgumentOutOfRangeException)
+        {
+            Host.Log.Write($"NotificationSystem: the clock reads {Host.Clock.Now:yyyy-MM-dd}, too late to schedule reminders; the schedule is left as it was");
+            return;
+        }
+        plugin.CancelAll();
+        foreach (var notification in pending) plugin.Schedule(notification);
     }
 }

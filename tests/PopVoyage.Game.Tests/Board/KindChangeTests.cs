@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
@@ -7,9 +8,10 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class KindChangeTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+
     private readonly BoardScene scene = new();
 
     public void Dispose() => scene.Dispose();
@@ -20,6 +22,24 @@ public sealed class KindChangeTests : IDisposable
         var piece = scene.Place(type, color, r, c);
         scene.Board.minRow = scene.Board.GetMinRow();
         return piece;
+    }
+
+    // the pieces that change in place pop into their new look
+    [Theory]
+    [InlineData(BubbleType.IceBuddy, BubbleColor.None, BubbleType.Buddy, BubbleColor.Green)]
+    [InlineData(BubbleType.Normal, BubbleColor.Red, BubbleType.Bomb, BubbleColor.None)]
+    public void A_switched_piece_plays_its_appear_clip_then_idles(BubbleType from, BubbleColor fromColor, BubbleType to, BubbleColor toColor)
+    {
+        scene.Grid(9);
+        Insert(from, fromColor, 0, 4);
+
+        scene.Board.SwitchItem(0, 4, to, toColor);
+
+        var anim = scene.Board.grid[0, 4]!.animObject!.GetComponentInChildren<SkeletonAnimation>()!;
+        Assert.Equal("Appear", anim.State.GetCurrent(0)!.Clip.Name);
+        scene.Host.StepSeconds(0.6f);
+        Assert.Equal("Idle", anim.State.GetCurrent(0)!.Clip.Name);
+        Assert.DoesNotContain(scene.Host.Log.Lines, l => l.Contains("not found"));
     }
 
     [Fact]
@@ -152,7 +172,7 @@ public sealed class KindChangeTests : IDisposable
     {
         scene.Grid(9);
         var gun = scene.Board.Node.Scene!.CreateNode("Gun").AddComponent(new GunController());
-        ObjectInstanceManager.Instance!.gunController = gun;
+        scene.Host.Get<ObjectInstanceManager>().gunController = gun;
         scene.Host.Step();
         GameDefine.NUMBER_SHOTS = 10;
         var piece = Insert(type, color, 1, 1);

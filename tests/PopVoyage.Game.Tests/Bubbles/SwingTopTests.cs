@@ -36,7 +36,7 @@ internal sealed class SwingTopScene : IDisposable
         });
         board.Board.swingTopController = Swing;
         // after the board, so the bar's Start reads the level's goal count
-        Hud = UITopBuilder.Build(GameSceneStaging.Build(game).TopBar);
+        Hud = UITopBuilder.Build(GameSceneStaging.Build(game).TopBar, new LevelScore());
         Hud.onPlaySound = sound => Sounds.Add(sound);
     }
 
@@ -72,12 +72,9 @@ internal sealed class SwingTopScene : IDisposable
     public void Dispose()
     {
         scene.Dispose();
-        GameState.state = GameState.State.Home;
-        GameManager.countTarget = 0;
     }
 }
 
-[Collection("Serial")]
 public sealed class SwingTopTests
 {
     private static void AssertPlaced(SwingTopScene scene, int c)
@@ -176,7 +173,7 @@ public sealed class SwingTopTests
     public void After_the_win_a_top_hit_places_its_wing_but_sends_none()
     {
         using var scene = new SwingTopScene(5);
-        GameState.state = GameState.State.GameWin;
+        scene.Host.Session().GameState.state = GameState.State.GameWin;
         int idle = scene.IdleWings;
 
         scene.ClearTop(3);

@@ -12,6 +12,10 @@ namespace PopVoyage.Game.Tests.Level;
 /// </summary>
 internal sealed class HudScene : IDisposable
 {
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
+
     public const int Bronze = 1000, Silver = 2000, Gold = 3000;
 
     public HudScene(int countTarget = 3, ModeGame mode = ModeGame.Drop_The_Buddies)
@@ -25,7 +29,7 @@ internal sealed class HudScene : IDisposable
         Host.Scenes.Register("Hud", scene =>
         {
             var stage = GameSceneStaging.Build(scene);
-            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             Hud.onPlaySound = sound => Sounds.Add((sound, Now));
             Hud.onGameWin = () => Wins.Add(Now);
         });

@@ -6,7 +6,7 @@ using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class HomeFlowTests
 {
     [Fact]
@@ -32,7 +32,7 @@ public sealed class HomeFlowTests
     public void The_home_offers_its_advert_once_the_player_is_past_the_remote_level(int bestLevel, bool offered)
     {
         using var run = new HomeFlowScene();
-        PlayerData.BestLevelFinish = bestLevel;
+        run.PlayerData.BestLevelFinish = bestLevel;
 
         var home = run.StartToHome();
 
@@ -72,8 +72,8 @@ public sealed class HomeFlowTests
     {
         using var run = new HomeFlowScene(PlayedBefore());
         run.Host.LoadScene(LoadingScene.Name);
-        Assert.True(run.Host.StepUntil(() => UIHomeController.Instance is { PlayReady: true }, maxFrames: 900));
-        var home = UIHomeController.Instance!;
+        Assert.True(run.Host.StepUntil(() => run.Host.Host.Services.Find<UIHomeController>() is { PlayReady: true }, maxFrames: 900));
+        var home = run.Host.Get<UIHomeController>();
 
         Assert.False(home.IntroDone);
         Assert.True(home.playBtn!.IsInteractable);
@@ -168,7 +168,7 @@ public sealed class HomeFlowTests
         run.Host.LoadScene(PopVoyage.Game.Scenes.LoadingScene.Name);
         run.Host.Step();
 
-        Assert.Same(first, LoadingManager.Instance);
+        Assert.Same(first, run.Host.Get<LoadingManager>());
         Assert.False(first.IsDestroyed);
         var copies = run.Host.Scenes.Active!.Roots.Where(r => r.Name == nameof(LoadingManager));
         Assert.All(copies, copy => Assert.True(copy.IsDestroyed));

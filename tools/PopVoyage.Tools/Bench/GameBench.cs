@@ -56,11 +56,11 @@ public static class GameBench
             headless.Host.InputSource = new ScriptedInputSource(Aiming(headless, frames));
             headless.Step(10);
             Console.WriteLine(Stretch(headless, "aiming", frames));
-            Console.WriteLine($"(the aiming line held {ObjectInstanceManager.Instance!.gunController!.listDotActive.Count} dots at the end)");
+            Console.WriteLine($"(the aiming line held {headless.Host.Services.Get<ObjectInstanceManager>().gunController!.listDotActive.Count} dots at the end)");
 
             var play = new FrameMeter("play (bot)", MostPlayFrames);
             var win = new FrameMeter("win", WinFrames + 60 * 10);
-            run.EachFrame = step => (GameState.state == GameState.State.GameWin ? win : play).Measure(step);
+            run.EachFrame = step => (GameSession.Of(headless.Host).GameState.state == GameState.State.GameWin ? win : play).Measure(step);
             var result = run.PlayToEnd();
             run.EachFrame = null;
             while (result.Won && !win.Full && win.Frames < WinFrames) win.Measure(() => headless.Step());
@@ -91,7 +91,7 @@ public static class GameBench
     private static List<InputEvent> Aiming(HeadlessHost headless, int frames)
     {
         var camera = headless.Host.Rendering.MainCamera!;
-        var gun = ObjectInstanceManager.Instance!.gunController!.gunPos;
+        var gun = headless.Host.Services.Get<ObjectInstanceManager>().gunController!.gunPos;
         double now = 0, step = headless.FrameTime;
         var events = new List<InputEvent> { new(now, InputEventKind.PointerDown, camera.WorldToScreen(gun + new Vector2(0f, 4f))) };
         for (int i = 1; i < frames + 20; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
@@ -15,19 +16,22 @@ namespace PopVoyage.Game.Tests.Meta.Map;
 /// </summary>
 internal sealed class MapScene : IDisposable
 {
-    public MapScene(int best = 1, int current = 1, Action? before = null, int width = 540, int height = 960)
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameState GameState => Host.Session().GameState;
+    public GameManager GameManager => Host.Session().GameManager;
+
+    public MapScene(int best = 1, int current = 1, Action<MapScene>? before = null, int width = 540, int height = 960)
     {
         GameManager.NEXT_LEVEL = false;
-        LevelSelectButtonSpawner.Instance = null;
-        LevelSelectController.Instance = null;
-        PlayerData.Use(Store, Host.Log);
         PlayerData.BestLevelFinish = best;
         PlayerData.CurrentLevel = current;
-        before?.Invoke();
+        before?.Invoke(this);
         Host.Host.Screen.Resize(width, height);
         Host.Host.InputSource = Pointer;
         Host.Scenes.Register(SelectLevelScene.Name, scene =>
         {
+            SoundManager.Create(scene, SilentSounds.Table());
             var map = SelectLevelScene.Build(scene);
             Hooks = map.Hooks;
             Hooks.LevelPopupRequested += Popups.Add;
@@ -51,9 +55,9 @@ internal sealed class MapScene : IDisposable
 
     public int ButtonsMade { get; private set; }
 
-    public LevelSelectButtonSpawner Spawner => LevelSelectButtonSpawner.Instance!;
+    public LevelSelectButtonSpawner Spawner => Host.Get<LevelSelectButtonSpawner>();
 
-    public LevelSelectController Controller => LevelSelectController.Instance!;
+    public LevelSelectController Controller => Host.Get<LevelSelectController>();
 
     public float CameraY => Controller.Node.Position.Y;
 
@@ -78,9 +82,13 @@ internal sealed class MapScene : IDisposable
     }
 }
 
-/// <summary>A mouse the test holds and moves; each change shows from the next frame.</summary>
+/// <summary>A mouse (with its wheel) and keys the test holds and moves; each change shows from the next frame.</summary>
 internal sealed class Pointer : IInputSource
 {
+    public HashSet<Key> Held { get; } = new();
+
+    public float WheelDelta { get; set; }
+
     public Vector2 MousePosition { get; set; }
 
     public bool LeftButtonDown { get; set; }
@@ -91,5 +99,5 @@ internal sealed class Pointer : IInputSource
 
     public Vector2 GetTouchPosition(int index) => MousePosition;
 
-    public bool IsKeyDown(Key key) => false;
+    public bool IsKeyDown(Key key) => Held.Contains(key);
 }
