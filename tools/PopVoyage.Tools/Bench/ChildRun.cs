@@ -7,7 +7,7 @@ namespace PopVoyage.Tools.Bench;
 /// <summary>
 /// One benchmarked program running in its own process: the times its marker lines arrive
 /// (from the start of the process), its CPU time, resident memory and the frame counts of
-/// its "stats: frames N drawn M" lines.
+/// its "stats: frames N drawn M bytes B" lines.
 /// </summary>
 internal sealed partial class ChildRun : IDisposable
 {
@@ -15,7 +15,7 @@ internal sealed partial class ChildRun : IDisposable
     private readonly long started;
     private readonly Dictionary<string, double> markers = new(StringComparer.Ordinal);
     private readonly object gate = new();
-    private long frames, drawn;
+    private long frames, drawn, bytes;
 
     private readonly string? ownFolder;
 
@@ -49,10 +49,10 @@ internal sealed partial class ChildRun : IDisposable
         lock (gate) return markers.TryGetValue(marker, out double late) ? late : null;
     }
 
-    /// <summary>Frames stepped and drawn so far, as last printed.</summary>
-    public (long Frames, long Drawn) Frames()
+    /// <summary>Frames stepped and drawn and bytes allocated by the frame loop so far, as last printed.</summary>
+    public (long Frames, long Drawn, long Bytes) Frames()
     {
-        lock (gate) return (frames, drawn);
+        lock (gate) return (frames, drawn, bytes);
     }
 
     public TimeSpan CpuTime()
@@ -85,6 +85,8 @@ internal sealed partial class ChildRun : IDisposable
             {
                 frames = long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
                 drawn = long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                // older builds print no byte count
+                bytes = m.Groups[3].Success ? long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : 0;
                 return;
             }
             // the game's log lines may carry a prefix; the marker is the line's end
@@ -96,6 +98,6 @@ internal sealed partial class ChildRun : IDisposable
     /// <summary>The lines whose arrival times are noted.</summary>
     public static readonly string[] Markers = ["First frame drawn", "Home: PLAY can be tapped"];
 
-    [GeneratedRegex(@"^stats: frames (\d+) drawn (\d+)$")]
+    [GeneratedRegex(@"^stats: frames (\d+) drawn (\d+)(?: bytes (\d+))?$")]
     private static partial Regex StatsLine();
 }

@@ -2,21 +2,26 @@ using System.Globalization;
 
 namespace PopVoyage.Tools.Bench;
 
-/// <summary>CPU seconds spent per 20 s of wall time and frames stepped and drawn per second, over one measured window.</summary>
-internal readonly record struct Window(double CpuPer20, double Fps, double DrawnPerSecond)
+/// <summary>
+/// CPU seconds spent per 20 s of wall time, frames stepped and drawn per second and bytes
+/// allocated per frame by the frame loop, over one measured window.
+/// </summary>
+internal readonly record struct Window(double CpuPer20, double Fps, double DrawnPerSecond, double BytesPerFrame)
 {
     public static Window Measure(ChildRun run, TimeSpan length)
     {
         var cpu = run.CpuTime();
-        var (frames, drawn) = run.Frames();
+        var (frames, drawn, bytes) = run.Frames();
         Thread.Sleep(length);
         var cpuAfter = run.CpuTime();
-        var (framesAfter, drawnAfter) = run.Frames();
+        var (framesAfter, drawnAfter, bytesAfter) = run.Frames();
         double s = length.TotalSeconds;
-        return new Window((cpuAfter - cpu).TotalSeconds * 20.0 / s, (framesAfter - frames) / s, (drawnAfter - drawn) / s);
+        return new Window((cpuAfter - cpu).TotalSeconds * 20.0 / s, (framesAfter - frames) / s, (drawnAfter - drawn) / s,
+            framesAfter > frames ? (double)(bytesAfter - bytes) / (framesAfter - frames) : 0);
     }
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{CpuPer20,5:F2} CPU-s {Fps,3:F0} fps ({DrawnPerSecond:F0} drawn)");
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{CpuPer20,5:F2} CPU-s {Fps,3:F0} fps ({DrawnPerSecond:F0} drawn) {BytesPerFrame:F0} B/frame");
 }
 
 /// <summary>What one run of a program gave; times in ms from the process start, memory in MB.</summary>
@@ -35,7 +40,8 @@ internal sealed record Figures(double? FirstPixelsMs, double? PlayReadyMs, Windo
     private static Window MedianWindow(IEnumerable<Window> windows)
     {
         var list = windows.ToList();
-        return new Window(Median(list.Select(w => w.CpuPer20)), Median(list.Select(w => w.Fps)), Median(list.Select(w => w.DrawnPerSecond)));
+        return new Window(Median(list.Select(w => w.CpuPer20)), Median(list.Select(w => w.Fps)), Median(list.Select(w => w.DrawnPerSecond)),
+            Median(list.Select(w => w.BytesPerFrame)));
     }
 
     private static double? MedianOrNull(IEnumerable<double?> values)

@@ -54,7 +54,7 @@ public static class FloorProgram
             if (Stopwatch.GetTimestamp() >= nextPrint)
             {
                 nextPrint += Stopwatch.Frequency;
-                Console.Out.WriteLine($"stats: frames {frames} drawn {frames}");
+                Console.Out.WriteLine($"stats: frames {frames} drawn {frames} bytes {GC.GetAllocatedBytesForCurrentThread()}");
                 Console.Out.Flush();
             }
         }
