@@ -37,7 +37,10 @@ public sealed class AssistSettings
     }
 
     /// <summary>The assists of <paramref name="host"/>, over its player data; the first reader makes them.</summary>
-    public static AssistSettings Of(Engine.Host host) => host.Services.GetOrAdd(() => new AssistSettings(PlayerData.Of(host)));
+    public static AssistSettings Of(Engine.Host host) => host.Services.Find<AssistSettings>() ?? Make(host);
+
+    // apart, so the closure over the host is only made the once: read every frame, Of allocates nothing
+    private static AssistSettings Make(Engine.Host host) => host.Services.GetOrAdd(() => new AssistSettings(PlayerData.Of(host)));
 
     /// <summary>White symbols on coloured pieces, the balls in the launcher and the dotted line; on unless turned off.</summary>
     public bool ColorSymbols
