@@ -77,9 +77,9 @@ public static class DesktopProgram
         art.Wait(window);
         if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
-        var store = KeyValueStoreFactory.Open(dataDir, log);
-        // declared before the host, so the file closes after the host's last OnDestroy
-        using var storeFile = store as IDisposable;
+        // the game is the file's only writer, so its reads (the lives clock's, every few frames)
+        // come from memory; declared before the host, so the file closes after the host's last OnDestroy
+        using var store = new RememberingStore(KeyValueStoreFactory.Open(dataDir, log));
         using var host = new Host(new HostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
