@@ -15,7 +15,8 @@ namespace PopVoyage.Tools.Bench;
 public static class DesktopBench
 {
     private const string ProgramPath = "src/PopVoyage.Desktop/bin/Release/net10.0/PopVoyage";
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60), Settle = TimeSpan.FromSeconds(2);
+    // the measured windows start after the home's intro and the level's opening pan and banner
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60), Settle = TimeSpan.FromSeconds(6);
 
     public static int Run(string[] args)
     {
