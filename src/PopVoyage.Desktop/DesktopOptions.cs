@@ -75,6 +75,12 @@ public sealed class DesktopOptions
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
 
+    /// <summary>
+    /// A replayable run without --data-dir keeps its data in a fresh temporary folder: its fake
+    /// clock's times and scripted progress must never reach the player's profile.
+    /// </summary>
+    public bool UsesTemporaryDataFolder => DataDir == null && FixedStep;
+
     /// <summary>The frame at which the screenshot is taken, if one is asked for.</summary>
     public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;
 

@@ -30,9 +30,12 @@ public sealed partial class UIPopupController
         if (alreadyShowWarning || GameState.state == GameState.State.GameWin) yield break;
         alreadyShowWarning = true;
         PlaySound(Meta.TypeAudio.Eff_UI5MoveLeft);
+        // shown only while it slides: beside a landscape play area its resting place is on screen
+        warningPopup.Node.SetActive(true);
         warningPopup.DoAnchorPos(WarningShown, WarningSlideSeconds).SetEase(Ease.OutBack)
             .OnComplete(() => Delay(WarningHoldSeconds, () =>
-                warningPopup.DoAnchorPos(WarningHidden, WarningSettleSeconds).SetEase(Ease.InBack)));
+                warningPopup.DoAnchorPos(WarningHidden, WarningSettleSeconds).SetEase(Ease.InBack)
+                    .OnComplete(() => warningPopup.Node.SetActive(false))));
         if (alreadyShowRecommend) yield break;
         alreadyShowRecommend = true;
         Delay(RecommendAfterSeconds, ShowRecommendFinger);

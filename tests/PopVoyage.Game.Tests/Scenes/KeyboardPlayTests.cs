@@ -74,4 +74,19 @@ public sealed class KeyboardPlayTests : IDisposable
         host.StepSeconds(1.5f);
         Assert.Equal(GameState.State.Ingame, level.GameState.state);
     }
+
+    [Fact]
+    public void The_swap_lesson_takes_the_swap_key_as_it_takes_a_tap_on_the_basket()
+    {
+        using var lesson = new LevelInPlay(BulletPreload.SwapTutorialLevel);
+        var host = lesson.Host;
+        Assert.True(host.StepUntil(() => host.Get<TutorialManager>().tutorialMasking.ActiveSelf, 1200), "the swap lesson never opened");
+        var (inHand, queued) = (lesson.Shot.bulletData.color, lesson.Gun.bulletPreload!.bulletData.color);
+
+        Assert.NotEqual(inHand, queued);
+        lesson.Play(Tap(0, Key.Tab));
+        host.StepSeconds(1f);
+
+        Assert.Equal((queued, inHand), (lesson.Shot.bulletData.color, lesson.Gun.bulletPreload!.bulletData.color));
+    }
 }

@@ -50,12 +50,30 @@ public sealed class LevelRun : IDisposable
         pointer = new Pointer(headless);
     }
 
+    private LevelRun(HeadlessHost headless)
+    {
+        this.headless = headless;
+        stepOne = () => headless.Step();
+        pointer = new Pointer(headless);
+    }
+
     public void Dispose() => headless.Dispose();
 
     public HeadlessHost Headless => headless;
 
     /// <summary>When set, takes every frame the run steps, given the step (benchmarks measure it).</summary>
     public Action<Action>? EachFrame { get; set; }
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
+    /// game scene already registered (a long run over many levels, such as the soak).
+    /// </summary>
+    public static RunResult PlayOn(HeadlessHost headless, int level)
+    {
+        PlayerData.Of(headless.Host).CurrentLevel = level;
+        headless.LoadScene(MainGameScene.Name);
+        return new LevelRun(headless).PlayToEnd();
+    }
 
     /// <summary>Plays level <paramref name="level"/> (from 1) once with the host seeded by <paramref name="seed"/>.</summary>
     public static RunResult Play(int level, int seed, SpriteAtlas? atlas = null)
