@@ -34,12 +34,15 @@ public sealed class LevelRun : IDisposable
     private readonly HeadlessHost headless;
     private readonly Pointer pointer;
     private readonly ShotChooser chooser = new();
+    private readonly Action stepOne;
     private int frames, shots;
 
-    private LevelRun(int level, int seed, SpriteAtlas? atlas)
+    /// <summary>A level opened in a fresh headless host, on <paramref name="store"/> (a new memory store when null).</summary>
+    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null)
     {
-        var store = new MemoryStore();
+        store ??= new MemoryStore();
         headless = new HeadlessHost(seed: seed, store: store);
+        stepOne = () => headless.Step();
         PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
@@ -50,10 +53,16 @@ public sealed class LevelRun : IDisposable
     private LevelRun(HeadlessHost headless)
     {
         this.headless = headless;
+        stepOne = () => headless.Step();
         pointer = new Pointer(headless);
     }
 
     public void Dispose() => headless.Dispose();
+
+    public HeadlessHost Headless => headless;
+
+    /// <summary>When set, takes every frame the run steps, given the step (benchmarks measure it).</summary>
+    public Action<Action>? EachFrame { get; set; }
 
     /// <summary>
     /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
@@ -80,7 +89,8 @@ public sealed class LevelRun : IDisposable
     private GameManager GameManager => Session.GameManager;
     private GameState GameState => Session.GameState;
 
-    private RunResult PlayToEnd()
+    /// <summary>Plays until the level is won (its win popup open) or lost.</summary>
+    public RunResult PlayToEnd()
     {
         int refusals = 0;
         while (frames < MaxFrames)
@@ -105,6 +115,17 @@ public sealed class LevelRun : IDisposable
             else if (++refusals == MaxRefusals) break;
         }
         throw new InvalidOperationException($"level {PlayerData.Of(headless.Host).CurrentLevel} got stuck after {shots} shots");
+    }
+
+    /// <summary>Steps, closing tutorial cards as the bot does, until the ball in hand can be aimed; false when it never can.</summary>
+    public bool ReachAim(int maxFrames)
+    {
+        for (int start = frames; frames - start < maxFrames;)
+        {
+            if (ReadyToAim()) return true;
+            if (!CloseTutorial()) Step(1);
+        }
+        return false;
     }
 
     // the loss may come a little after the last shot settles; a level still playing after that should have ended
@@ -182,7 +203,11 @@ public sealed class LevelRun : IDisposable
 
     private void Step(int count)
     {
-        headless.Step(count);
+        for (int i = 0; i < count; i++)
+        {
+            if (EachFrame is { } each) each(stepOne);
+            else stepOne();
+        }
         frames += count;
     }
 
