@@ -10,7 +10,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The keys card and the stored keys: rebinding in a played level, what is stored, and stored text that cannot be read.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class KeysTests : IDisposable
 {
     private readonly AssistedLevel level = new();
