@@ -18,8 +18,14 @@ public static class ToolCommands
             LevelsCommand.Validate),
         new("levels", "show", "levels show [--level N] [--root DIR]      print one level's table (N from 1)",
             LevelsCommand.Show),
-        new("levels", "play", "levels play [--level N] [--runs K] [--seed S]  the bot plays each level (or one) K times; wins, moves, stars (use -c Release)",
+        new("levels", "play", "levels play [--bot novice|greedy|search] [--level N | --from A --to B] [--runs K] [--seed S] [--jobs J] [--root DIR]\n" +
+            "                                            a bot plays each level K times on J processes; wins, moves, stars (use -c Release)",
             Play.PlayCommand.Run),
+        new("levels", "tune", "levels tune [--from A --to B] [--seed N] [--jobs J] [--rounds R]\n" +
+            "                                            bots play probe copies; moves and stars go into the tuning table (use -c Release)",
+            Play.TuneCommand.Run),
+        new("levels", "worker", "levels worker [--root DIR]                plays the runs read from standard input (started by play, tune, report)",
+            Play.RunPool.Worker),
         new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
             ArtCommand.Dump),
         new("sound", "dump", "sound dump [--out DIR]                    write every clip as a WAV, print length, peak and RMS (default out/sound)",
