@@ -41,13 +41,16 @@ public sealed class LevelSelectButton : Component
     /// <summary>Told when the button is pressed; set by the spawner.</summary>
     public LevelSelectScreenHooks? screen;
 
+    /// <summary>Levels that really ship; the buttons past them stay locked. Set by the spawner.</summary>
+    public int shippedLevels = GameDefine.MAX_LEVEL;
+
     /// <summary>Shows level <paramref name="id"/> as the progress store has it now.</summary>
     public void RefreshDisplay(int id)
     {
         currentID = id;
         if (levelNumber != null) levelNumber.Text = id.ToString(CultureInfo.InvariantCulture);
         int current = PlayerData.CurrentLevel;
-        isUnlocked = PlayerData.BestLevelFinish + 1 >= id || id == current;
+        isUnlocked = (PlayerData.BestLevelFinish + 1 >= id || id == current) && id <= shippedLevels;
         if (sprButton != null)
             sprButton.SpriteName = !isUnlocked ? btnSprites[1] : id == current && currentSprite != null ? currentSprite : btnSprites[0];
         starObj?.SetActive(isUnlocked);

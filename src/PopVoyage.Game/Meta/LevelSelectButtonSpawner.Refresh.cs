@@ -86,6 +86,7 @@ public sealed partial class LevelSelectButtonSpawner
         button ??= buttonPrefab?.Invoke();
         if (button == null) return;
         button.screen = screen;
+        button.shippedLevels = shippedLevels;
         button.RefreshDisplay(entry.levelID);
         button.Node.SetParent(buttonsRoot, worldPositionStays: false);
         button.Node.LocalPosition = new Vector2(entry.position.X, entry.position.Y);

@@ -75,8 +75,12 @@ public sealed partial class LevelSelectButtonSpawner : Component, ITriggerExit2D
         Instance = this;
     }
 
+    /// <summary>Levels that really ship, read when the map starts; the buttons past them stay locked.</summary>
+    public int shippedLevels;
+
     protected override void Start()
     {
+        shippedLevels = new MapLoader(Host.Resources, Host.Log).ShippedCount();
         UpdateLevelButtons();
         MoveCameraToLevel(PlayerData.CurrentLevel, true);
     }
