@@ -76,8 +76,6 @@ public static class DesktopProgram
             Log = log,
             Audio = deviceAudio,
         });
-        // the game's progress reads and writes go to the same store as the host's
-        PlayerData.Use(host.Store, log);
         if (options.Mute) host.Audio.MasterVolume = 0f;
         host.InputSource = script ?? (IInputSource)new RaylibInputSource();
         host.Sprites.LoadAtlas(atlas);

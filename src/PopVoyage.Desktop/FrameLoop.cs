@@ -48,10 +48,10 @@ public sealed class FrameLoop
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;
-                ProcessServices.OnApplicationPause(!focused);
+                ProcessServices.OnApplicationPause(host, !focused);
             }
         }
-        ProcessServices.OnApplicationQuit();
+        ProcessServices.OnApplicationQuit(host);
         return 0;
     }
 }

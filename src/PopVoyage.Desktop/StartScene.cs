@@ -51,7 +51,7 @@ public static class StartScene
             Console.Error.WriteLine($"PopVoyage: level {level} cannot be played (see the log line above)");
             return false;
         }
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(host).CurrentLevel = level;
         if (options.HudDemo || options.Popup != null)
         {
             // review runs: the level's still field with the top bar played through or a popup open
@@ -75,13 +75,14 @@ public static class StartScene
         Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
         Register(HomeScene.Name, scene => HomeScene.Build(scene, FireBaseController.Events, StillMotionSensor.Instance, options.Developer));
         Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene,
-            new SelectLevelServices(HouseAds.Instance, FireBaseController.Events, host.RequestQuit)));
+            new SelectLevelServices(new HouseAds(host), FireBaseController.Events, host.RequestQuit)));
         Register(MainGameScene.Name, scene => MainGameScene.Build(scene, soundTable));
 
-        // whichever scene opens the run also makes the run's services
+        // whichever scene opens the run also makes the run's services and its sound manager
         void Register(string name, Action<Scene> build) => host.Scenes.Register(name, scene =>
         {
             services.AddTo(scene);
+            if (host.Services.Find<SoundManager>() == null) SoundManager.Create(scene, soundTable);
             build(scene);
         });
     }

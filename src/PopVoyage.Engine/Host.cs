@@ -41,6 +41,9 @@ public sealed class Host : IDisposable
 
     public GameTime Time { get; } = new();
 
+    /// <summary>The game's shared objects and services of this host, one per type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     public SceneManager Scenes { get; }
 
     public RoutineRunner Routines { get; }

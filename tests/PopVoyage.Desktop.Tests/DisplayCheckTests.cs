@@ -1,6 +1,5 @@
 namespace PopVoyage.Desktop.Tests;
 
-[Collection("Serial")]
 public class DisplayCheckTests
 {
     [Theory]

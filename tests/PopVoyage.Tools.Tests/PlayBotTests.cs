@@ -3,7 +3,6 @@ using PopVoyage.Tools.Play;
 namespace PopVoyage.Tools.Tests;
 
 /// <summary>The bots on the first level: each gets through the tutorial card and wins by aiming, with moves to spare, the same way every time from one seed.</summary>
-[Collection("Serial")]
 public sealed class PlayBotTests
 {
     [Theory]
@@ -24,6 +23,3 @@ public sealed class PlayBotTests
     public void A_run_depends_on_its_seed_alone() =>
         Assert.Equal(LevelRun.Play(level: 2, seed: 4, BotKind.Novice), LevelRun.Play(level: 2, seed: 4, BotKind.Novice));
 }
-
-[CollectionDefinition("Serial", DisableParallelization = true)]
-public sealed class SerialCollection;

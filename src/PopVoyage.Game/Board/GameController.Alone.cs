@@ -26,7 +26,7 @@ public sealed partial class GameController
         {
             if (IsAloneBubble(mapCenter.R, mapCenter.C))
             {
-                UITopController.Instance?.CollectBuddyMiddle(centre);
+                Host.Services.Find<UITopController>()?.CollectBuddyMiddle(centre);
                 // the HUD has it now: off the grid, so the field stops turning about it
                 RemoveBubble(mapCenter.R, mapCenter.C, true);
             }

@@ -16,9 +16,9 @@ public sealed partial class GameController
     // the shot in flight, ring by ring (rings counted on grid indices).
     partial void ArtistBubbleHandle(int r, int c)
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_ArtistActive);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_ArtistActive);
         // the paint is the shot in flight; a scene without one has nothing to paint with
-        if (ObjectInstanceManager.Instance?.bullet is not { } shot) return;
+        if (Host.Services.Find<ObjectInstanceManager>()?.bullet is not { } shot) return;
         var paint = (shot.bulletData.type, shot.bulletData.color);
         if (grid[r, c] is { } artist)
         {

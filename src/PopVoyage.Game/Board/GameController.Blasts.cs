@@ -49,8 +49,8 @@ public sealed partial class GameController
             PopAndRemove(bubble);
         }
         ShakeCamera();
-        SoundManager.Instance?.PlaySound(sound);
+        Host.Services.Get<SoundManager>().PlaySound(sound);
     }
 
-    private static void ShakeCamera() => ObjectInstanceManager.Instance?.cameraController?.ShakeCamera();
+    private void ShakeCamera() => Host.Services.Find<ObjectInstanceManager>()?.cameraController?.ShakeCamera();
 }

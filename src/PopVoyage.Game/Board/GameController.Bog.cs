@@ -47,7 +47,7 @@ public sealed partial class GameController
             if (bog.data.valueBad <= 0)
             {
                 PopAndRemove(bog);
-                SoundManager.Instance?.PlaySound(TypeAudio.Eff_IronBreak);
+                Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_IronBreak);
             }
         }
         PopShot(cell);

@@ -128,11 +128,11 @@ public sealed partial class GameController
         bubble.borderRotate.Add(ring);
     }
 
-    private static Node? TakeRing() => PoolObj.instance?.GetObj(PoolItem.RotateBorder);
+    private Node? TakeRing() => Host.Services.Find<PoolObj>()?.GetObj(PoolItem.RotateBorder);
 
-    private static void ReturnRing(Node ring)
+    private void ReturnRing(Node ring)
     {
-        if (PoolObj.instance is not { } pool) return;
+        if (Host.Services.Find<PoolObj>() is not { } pool) return;
         ring.SetParent(pool.Node, worldPositionStays: true);
         pool.SetObj(ring);
     }

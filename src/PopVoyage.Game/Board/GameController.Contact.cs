@@ -78,7 +78,7 @@ public sealed partial class GameController
     private void CrackIce(Bubble ice)
     {
         if (ice.data.valueBad > 0) ice.data.valueBad -= 1;
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_LeafBreak);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_LeafBreak);
         if (ice.data.valueBad <= 0)
         {
             PopAndRemove(ice);
@@ -87,7 +87,7 @@ public sealed partial class GameController
         bool three = ice.type == BubbleType.Ice3;
         if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
         anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
-        ObjectInstanceManager.Instance?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
         Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class GameController
     /// </summary>
     public void FireballBoosterHandle(int r, int c)
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_FireBreak);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_FireBreak);
         // marks of the last shot would hide bubbles from this one's chain
         ClearVisited();
         var fireList = BubbleEffect.GetListNear2Round(this, r, c, 0);
@@ -29,6 +29,6 @@ public sealed partial class GameController
             if (!Inside(bubble.row, bubble.col) || grid[bubble.row, bubble.col] != bubble || MathUtils.IsSpecialBubble(bubble.type)) continue;
             PopAndRemove(bubble);
         }
-        ObjectInstanceManager.Instance?.effectController?.ShowEffect((BubbleType.Fire, BubbleColor.None), GetWorldPos(r, c));
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((BubbleType.Fire, BubbleColor.None), GetWorldPos(r, c));
     }
 }

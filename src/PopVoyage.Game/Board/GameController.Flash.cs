@@ -40,7 +40,7 @@ public sealed partial class GameController
     private IEnumerator<Wait> FlashSweep(int r, int c, float t, Vector2 root, float angle, Node? left, Node? right)
     {
         yield return Wait.Seconds(FLASH_DELAY_TIME);
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_Rocket);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Rocket);
         int maxLength = Math.Max(c, col - c);
         float stepTime = t / maxLength;
         // what the rockets will hit, by column; the flash's own column and the buddies stay
@@ -70,7 +70,7 @@ public sealed partial class GameController
     }
 
     // Both rockets go back to the pool when the right one arrives (or the left, alone).
-    private static void FlyRockets(Vector2 root, float angle, float distance, float seconds, Node? left, Node? right)
+    private void FlyRockets(Vector2 root, float angle, float distance, float seconds, Node? left, Node? right)
     {
         float radians = angle * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * distance;
@@ -85,15 +85,15 @@ public sealed partial class GameController
     }
 
     /// <summary>A pooled flying visual of <paramref name="kind"/> at the world <paramref name="position"/>; null without a pool or template.</summary>
-    private static Node? TakeFlying(PoolItem kind, Vector2 position)
+    private Node? TakeFlying(PoolItem kind, Vector2 position)
     {
-        var node = PoolObj.instance?.GetObj(kind);
+        var node = Host.Services.Find<PoolObj>()?.GetObj(kind);
         if (node != null) node.Position = position;
         return node;
     }
 
-    private static void ReturnFlying(Node? node)
+    private void ReturnFlying(Node? node)
     {
-        if (node != null) PoolObj.instance?.SetObj(node);
+        if (node != null) Host.Services.Find<PoolObj>()?.SetObj(node);
     }
 }

@@ -6,7 +6,7 @@ namespace PopVoyage.Game.Board;
 public sealed partial class GameController
 {
     /// <summary>The local position of cell (r, c) by the grid rule, with the scroll offset of now.</summary>
-    public Vector2 CellLocalPos(int r, int c) => MathUtils.CellLocalPos(r, c, fixMapX, MapY);
+    public Vector2 CellLocalPos(int r, int c) => MathUtils.CellLocalPos(GameDefine, r, c, fixMapX, MapY);
 
     /// <summary>
     /// Where a piece of <paramref name="type"/> with main cell (r, c) is drawn, in local

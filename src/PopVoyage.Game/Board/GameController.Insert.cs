@@ -40,7 +40,7 @@ public sealed partial class GameController
             return;
         }
 
-        var bubble = PoolObj.instance!.GetBubble(ID, forceNewBall);
+        var bubble = Host.Services.Find<PoolObj>()!.GetBubble(ID, forceNewBall);
         grid[r, c] = bubble;
         bubble.SetSpriteData(data);
         SetUpKind(bubble, r, c);

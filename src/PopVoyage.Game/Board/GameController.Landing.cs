@@ -29,7 +29,7 @@ public sealed partial class GameController
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
-        var bullet = ObjectInstanceManager.Instance?.bullet;
+        var bullet = Host.Services.Find<ObjectInstanceManager>()?.bullet;
         if (bullet != null) bullet.type = Bullet.BulletType.Normal;
         shootSuccess = false;
         onEffectSimilar = false;
@@ -67,7 +67,7 @@ public sealed partial class GameController
                 case Bullet.BulletType.Rainbow: RainbowBoosterHandle(cell, ref shootSuccess, bulletData); break;
                 case Bullet.BulletType.Shuriken: ShurikenBoosterHandle(cell); break;
                 case Bullet.BulletType.Fireball:
-                    (cameraController ?? ObjectInstanceManager.Instance?.cameraController)?.ShakeCamera();
+                    (cameraController ?? Host.Services.Find<ObjectInstanceManager>()?.cameraController)?.ShakeCamera();
                     FireballBoosterHandle(cell.R, cell.C);
                     break;
             }

@@ -102,10 +102,10 @@ public sealed partial class GameController
         ball.Position = new Vector2(ball.Position.X, AddedBubbleStartY);
         Delay(MadeBubbleWait, () =>
         {
-            var effect = PoolObj.instance?.GetObj(PoolItem.UfoEffect);
+            var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.UfoEffect);
             if (effect != null) effect.Position = bubble.Pos;
             ball.DoLocalMove(Vector2.Zero, MadeBubbleTravel).SetEase(Ease.OutQuad);
-            if (effect != null) Delay(MadeBubbleTravel, () => PoolObj.instance?.SetObj(effect));
+            if (effect != null) Delay(MadeBubbleTravel, () => Host.Services.Find<PoolObj>()?.SetObj(effect));
         });
     }
 }

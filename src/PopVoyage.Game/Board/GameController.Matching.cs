@@ -36,7 +36,7 @@ public sealed partial class GameController
         if (!IsPoppingGroup(n, gold, cellEmpty))
         {
             // every shot that pops nothing sounds the miss; the combo is reset at the end of the shot
-            SoundManager.Instance?.PlaySound(TypeAudio.Eff_BubbleShootMiss);
+            Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleShootMiss);
             return;
         }
         shootSuccess = true;

@@ -22,7 +22,7 @@ public sealed partial class GameController
     // The meteor pops and throws a rock at each of its picks; the rocks fly on their own.
     partial void MeteorBubbleHandle(int r, int c)
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_FlashActive);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_FlashActive);
         if (grid[r, c] is not { } meteor) return;
         var targets = meteor.listPreCacheBubbles.Count > 0
             ? new List<Bubble>(meteor.listPreCacheBubbles)

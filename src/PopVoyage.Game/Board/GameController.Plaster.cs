@@ -28,7 +28,7 @@ public sealed partial class GameController
             }
             plaster.RemoveChildObject();
             if (PlasterTarget(plaster.row, plaster.col) is not { } target) continue;
-            SoundManager.Instance?.PlaySound(TypeAudio.Eff_PlasterBubble);
+            Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_PlasterBubble);
             SwitchItem(target.R, target.C, BubbleType.Plaster, BubbleColor.None);
         }
     }

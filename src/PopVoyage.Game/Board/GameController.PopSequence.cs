@@ -82,7 +82,7 @@ public sealed partial class GameController
         {
             case BubbleType.DoubleNormal:
                 // the shield breaks; the bubble stays and turns plain
-                ObjectInstanceManager.Instance?.effectController?.ShowEffect((entry.type, entry.data.color), entry.Pos);
+                Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((entry.type, entry.data.color), entry.Pos);
                 if (grid[entry.row, entry.col] == entry) SwitchItem(entry.row, entry.col, BubbleType.Normal, entry.data.color);
                 CheckTop(entry.row, entry.col, false);
                 break;

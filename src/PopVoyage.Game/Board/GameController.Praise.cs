@@ -46,10 +46,10 @@ public sealed partial class GameController
         cheerEffect?.SetActive(false);
         cheerEffect?.SetActive(true);
         if (count < FireBaseController.count_bubble_exclamation_2_value)
-            SoundManager.Instance?.PlaySound(TypeAudio.Eff_CheerSound_1);
+            Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_CheerSound_1);
         else
         {
-            SoundManager.Instance?.PlaySound(TypeAudio.Eff_CheerSound_2);
+            Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_CheerSound_2);
             RaiseCheerBanner();
         }
         Delay(ShotEndValues.CheerSeconds, EndExclamation);

@@ -19,8 +19,8 @@ public sealed partial class GameController
     /// </summary>
     public void RainbowBoosterHandle(Vec2 cell, ref bool shootSucces, BubbleData bulletData)
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_Rainbow);
-        ObjectInstanceManager.Instance?.effectController?.ShowEffect((BubbleType.Artist, BubbleColor.None), GetWorldPos(cell.R, cell.C));
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Rainbow);
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((BubbleType.Artist, BubbleColor.None), GetWorldPos(cell.R, cell.C));
 
         var records = ListTypeNear(cell);
         var groups = new List<Bubble>[records.Count];

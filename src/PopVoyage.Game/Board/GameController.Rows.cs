@@ -58,23 +58,23 @@ public sealed partial class GameController
         if (row == 0) return;
         if (!IsEmptyRow(row - 1))
         {
-            MathUtils.AddBottomRow(ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            MathUtils.AddBottomRow(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
             return;
         }
         if (GameManager.eMode != ModeGame.Buddy_Middle) return;
         if (!IsEmptyRow(0))
         {
-            MathUtils.AddTopRow(ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            MathUtils.AddTopRow(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
             mapCenter = new Vec2(mapCenter.R + 2, mapCenter.C);
         }
         else if (!IsEmptyCol(0))
         {
-            MathUtils.AddLeftCol(ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            MathUtils.AddLeftCol(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
             mapCenter = new Vec2(mapCenter.R, mapCenter.C + 1);
         }
         else if (!IsEmptyCol(col - 1))
         {
-            MathUtils.AddRightCol(ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            MathUtils.AddRightCol(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
         }
     }
 }

@@ -21,14 +21,14 @@ public sealed partial class GameController
     // Set-up runs in Start, once every component of the scene (registry, pools) is awake.
     protected override void Start()
     {
-        LoadingManager.Instance?.ActiveScene();
+        Host.Services.Find<LoadingManager>()?.ActiveScene();
         GameManager.ResetVideoFlag();
         TakeFromRegistry();
-        if (PoolObj.instance != null) PoolObj.instance.neighbours = this;
+        if (Host.Services.Find<PoolObj>() != null) Host.Services.Find<PoolObj>()?.neighbours = this;
         CreateSpecialLists();
         GameManager.ResetData();
         safeAreaCanvas?.InitSafeArea();
-        if (bubbleManager == null || PoolObj.instance == null)
+        if (bubbleManager == null || Host.Services.Find<PoolObj>() == null)
         {
             Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
             return;
@@ -36,15 +36,15 @@ public sealed partial class GameController
         if (!GetMapData())
         {
             // back to the map, where the player's progress is untouched
-            LoadingManager.Instance?.LoadScene(GameManager.SCENE_SELECTMAP);
+            Host.Services.Find<LoadingManager>()?.LoadScene(GameManager.SCENE_SELECTMAP);
             return;
         }
         InitMap();
         LoadMapInfo();
-        SoundManager.Instance?.StopSound(TypeAudio.BG_Home);
-        SoundManager.Instance?.PlayBgMusic();
+        Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_Home);
+        Host.Services.Get<SoundManager>().PlayBgMusic();
         CreateMap();
-        ObjectInstanceManager.Instance?.gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
+        Host.Services.Find<ObjectInstanceManager>()?.gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
         CheckExtendGrid();
         if (mapMoverController == null) return;
         mapMoverController.spaceMove = GetSpaceToMove();
@@ -54,7 +54,7 @@ public sealed partial class GameController
     // The registry's references win; a small scene without one keeps the scene values.
     private void TakeFromRegistry()
     {
-        if (ObjectInstanceManager.Instance is not { } registry) return;
+        if (Host.Services.Find<ObjectInstanceManager>() is not { } registry) return;
         mapMoverController = registry.mapMoverController ?? mapMoverController;
         bubbleManager = registry.bubbleManager ?? bubbleManager;
         cameraController = registry.cameraController ?? cameraController;
@@ -70,6 +70,7 @@ public sealed partial class GameController
             Host.Log.Write($"Board: level {mapID} cannot be played; the field stays empty");
             return false;
         }
+        GameManager.eMode = MapData.ModeForTarget(mapData.nameTarget);
         bubbles = mapData.bubbles;
         row = mapData.row + 1;
         col = mapData.col;
@@ -80,7 +81,7 @@ public sealed partial class GameController
         GameDefine.NUMBER_SHOTS = mapData.steps_num;
         GameManager.countTarget = mapData.countTarget;
         // a level with a tutorial entry starts in tutorial mode
-        var tutorial = TutorialManager.instance?.GetTutorialData(mapID);
+        var tutorial = Host.Services.Find<TutorialManager>()?.GetTutorialData(mapID);
         GameManager.HELP_GAME = tutorial != null;
         if (tutorial != null) isHighlightBubbles = tutorial.highlightBubbles;
         return true;

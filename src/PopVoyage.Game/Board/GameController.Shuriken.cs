@@ -24,7 +24,7 @@ public sealed partial class GameController
 
     private IEnumerator<Wait> ShurikenFlight(Vec2 cell)
     {
-        var effect = PoolObj.instance?.GetObj(PoolItem.ShurikenEffect);
+        var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.ShurikenEffect);
         if (effect != null)
         {
             effect.SetParent(Node, worldPositionStays: false);
@@ -43,7 +43,7 @@ public sealed partial class GameController
         if (effect != null)
         {
             SetSortingLayer(effect, SortingLayers.Default);
-            PoolObj.instance?.SetObj(effect);
+            Host.Services.Find<PoolObj>()?.SetObj(effect);
         }
         StartRoutine(FinishShoot(0f, cell));
     }

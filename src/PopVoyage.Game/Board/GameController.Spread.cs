@@ -44,13 +44,13 @@ public sealed partial class GameController
     public void SwitchToBubblePollute(int r, int c)
     {
         if (!Inside(r, c) || grid[r, c] is not { } bubble) return;
-        var spread = PoolObj.instance?.GetObj(PoolItem.PolluteSpread);
+        var spread = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.PolluteSpread);
         if (spread != null)
         {
             spread.SetParent(bubble.ball, worldPositionStays: false);
             spread.LocalPosition = System.Numerics.Vector2.Zero;
         }
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_Grass);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Grass);
         Delay(POLLUTE_SPREAD_SECONDS, () =>
         {
             if (grid[r, c] == bubble)
@@ -58,7 +58,7 @@ public sealed partial class GameController
                 bubble.RemoveAll();
                 bubble.SetSpriteData(bubbleManager!.GetData((BubbleType.Pollute, BubbleColor.None)));
             }
-            Bubble.ReturnVisual(spread);
+            Host.Services.Find<PoolObj>()?.ReturnVisual(spread);
         });
     }
 
@@ -74,13 +74,13 @@ public sealed partial class GameController
         isHaveBog2 = true;
         effectController?.ShowEffectNoMatch(shot);
         bog.bubbleBog2?.PlayActiveAnim();
-        if (PoolObj.instance?.GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
+        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
         {
             spiral.renderer.SpriteName = shot.data.sprite;
             spiral.StartSpiralMove(bog.ball, shot.ball, BOG2_SPIRAL_SECONDS);
         }
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_Bog2BubbleSpiral);
-        PoolObj.instance?.SetBubble(shot);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Bog2BubbleSpiral);
+        Host.Services.Find<PoolObj>()?.SetBubble(shot);
         RemoveBubble(cell.R, cell.C, true);
         Delay(SPREAD_WAIT_SECONDS, () => FinishUnlessFree(cell));
     }

@@ -26,7 +26,7 @@ public sealed partial class GameController
         var targets = star.listPreCacheBubbles.Count > 0
             ? new List<Bubble>(star.listPreCacheBubbles)
             : BubbleEffect.GetListStarBubbles(this, bulletColor, -1);
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_Rocket);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Rocket);
         star.listPreCacheBubbles.Clear();
         PopAndRemove(star);
         StartRoutine(StarFlights(targets.ConvertAll(b => new Vec2(b.row, b.col))));
@@ -46,7 +46,7 @@ public sealed partial class GameController
             {
                 ReturnFlying(fly);
                 if (!IsOnBoard(bubble)) return;
-                SoundManager.Instance?.PlaySound(TypeAudio.Eff_Rocket);
+                Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Rocket);
                 int br = bubble.row, bc = bubble.col;
                 bubble.EffectWithSpecificType(BubbleType.Star, BubbleColor.None);
                 RemoveBubble(br, bc, true);

@@ -41,7 +41,7 @@ public sealed partial class GameController
         }
         if (SwitchBreaks.TryGetValue(bubble.type, out var breaks))
         {
-            if (breaks.sound is { } sound) SoundManager.Instance?.PlaySound(sound);
+            if (breaks.sound is { } sound) Host.Services.Get<SoundManager>().PlaySound(sound);
             if (breaks.effect) effectController?.ShowEffect((bubble.type, bubble.data.color), bubble.Pos, breaks.hung ? bubble.Node : null);
         }
         bool wasFlyBuddy = bubble.type == BubbleType.FlyBuddy;
@@ -81,5 +81,5 @@ public sealed partial class GameController
         });
     }
 
-    private EffectController? effectController => Level.ObjectInstanceManager.Instance?.effectController;
+    private EffectController? effectController => Host.Services.Get<Level.ObjectInstanceManager>().effectController;
 }

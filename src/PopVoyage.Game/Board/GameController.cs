@@ -14,7 +14,7 @@ namespace PopVoyage.Game.Board;
 /// [row, col], row 0 on top; positions are local to the field container, which the map
 /// mover keeps at (0, mapY), so this node and the pieces' parent sit at its origin.
 /// </summary>
-public sealed partial class GameController : Component, IBubbleNeighbours, IBoardColors
+public sealed partial class GameController : GameComponent, IBubbleNeighbours, IBoardColors
 {
     /// <summary>Name of the marker at cell (5, 4) that the turning border is measured from.</summary>
     public const string REAL_CENTER_MAP = "RealCenterMap";
@@ -28,9 +28,6 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
         this.mapID = mapID;
         this.analytics = analytics;
     }
-
-    /// <summary>The board of the running game scene; null outside it.</summary>
-    public static GameController? Instance { get; private set; }
 
     /// <summary>Grid size, mirrored in GameDefine.ROW and COL.</summary>
     public int row, col;
@@ -107,11 +104,11 @@ public sealed partial class GameController : Component, IBubbleNeighbours, IBoar
     /// <summary>How far the field is lifted now, in world units.</summary>
     public float MapY => mapMoverController?.mapY ?? 0f;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host.Services.Put(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     public bool Inside(int r, int c) => r >= 0 && r < row && c >= 0 && c < col;

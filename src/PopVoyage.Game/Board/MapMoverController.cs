@@ -12,7 +12,7 @@ namespace PopVoyage.Game.Board;
 /// (0, mapY); every move changes mapY and GameDefine.MAP_TOP together, so cells computed
 /// later line up with earlier ones. Buddy_Middle fields never scroll.
 /// </summary>
-public sealed partial class MapMoverController : Component
+public sealed partial class MapMoverController : GameComponent
 {
     /// <summary>Scene value: the floor for falling pieces, switched on once the opening is done.</summary>
     public Node? bottomCollider;

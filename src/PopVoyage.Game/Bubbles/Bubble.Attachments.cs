@@ -23,7 +23,7 @@ public sealed partial class Bubble
     public void AddChildObject(PoolItem kind, Vector2 offset)
     {
         RemoveChildObject();
-        var child = PoolObj.instance?.GetObj(kind);
+        var child = Host.Services.Find<PoolObj>()?.GetObj(kind);
         if (child == null) return;
         child.SetParent(ball, worldPositionStays: false);
         child.LocalPosition = offset;
@@ -114,7 +114,7 @@ public sealed partial class Bubble
     /// </summary>
     public void UpdateBogGraphic(int level)
     {
-        var levels = ObjectInstanceManager.Instance?.bubbleManager?.bogBubbleLevels;
+        var levels = Host.Services.Find<ObjectInstanceManager>()?.bubbleManager?.bogBubbleLevels;
         if (levels == null || level < 0 || level >= levels.Length)
             Host.Log.Write($"Bubble: no bog picture for level {level}");
         else
@@ -132,16 +132,5 @@ public sealed partial class Bubble
         textMeshValue.Text = text;
     }
 
-    /// <summary>
-    /// Returns a pooled visual (nothing for null) and hangs it under the pool: the pool parks
-    /// or switches a visual off where it is, and an idle copy must not go with a piece that
-    /// is later destroyed.
-    /// </summary>
-    public static void ReturnVisual(Node? visual)
-    {
-        var pool = PoolObj.instance;
-        if (visual == null || visual.IsDestroyed || pool == null) return;
-        pool.SetObj(visual);
-        visual.SetParent(pool.Node);
-    }
+    private void ReturnVisual(Node? visual) => Host.Services.Find<PoolObj>()?.ReturnVisual(visual);
 }

@@ -54,7 +54,7 @@ public sealed partial class Bubble
                 return;
             case BubbleType.BubbleAddBubble2:
                 PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
-                GameController.Instance?.AddTwoRandomBubbles();
+                Host.Services.Get<GameController>().AddTwoRandomBubbles();
                 return;
             case BubbleType.Poison:
             case BubbleType.AddStep:
@@ -93,7 +93,7 @@ public sealed partial class Bubble
                 ShowEffect((t, c));
                 Play(TypeAudio.Eff_BubbleAddBubble);
                 ToPool();
-                GameController.Instance?.AddTwoRandomBubbles();
+                Host.Services.Get<GameController>().AddTwoRandomBubbles();
                 return;
             case BubbleType.Poison:
             case BubbleType.AddStep:
@@ -140,7 +140,7 @@ public sealed partial class Bubble
     // The board frees the buddy and returns the piece; without a board the piece just goes back.
     private void FreeBuddy()
     {
-        var board = Board.GameController.Instance;
+        var board = Host.Services.Get<GameController>();
         if (board == null)
         {
             ToPool();
@@ -186,15 +186,15 @@ public sealed partial class Bubble
 
     // A move bubble gives or takes the whole part of its counter, with the number flying to the moves counter.
     private void ChangeMoves() =>
-        ObjectInstanceManager.Instance?.gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
+        Host.Services.Find<ObjectInstanceManager>()?.gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
 
     private void ShowScore(int score, bool useNumberSuccess) =>
-        ObjectInstanceManager.Instance?.effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
 
     private void ShowEffect((BubbleType, BubbleColor) pair, Engine.Scene.Node? parent = null) =>
-        ObjectInstanceManager.Instance?.effectController?.ShowEffect(pair, Pos, parent);
+        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect(pair, Pos, parent);
 
-    private static void Play(TypeAudio sound) => SoundManager.Instance?.PlaySound(sound);
+    private void Play(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
 
-    private void ToPool() => PoolObj.instance?.SetBubble(this);
+    private void ToPool() => Host.Services.Find<PoolObj>()?.SetBubble(this);
 }

@@ -53,7 +53,7 @@ public sealed partial class BubbleCollider : ICollisionEnter2D, ITriggerEnter2D
     public void DestroyBubble()
     {
         Reset();
-        PoolObj.instance?.SetBubble(bubble);
+        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
         isDisable = true;
     }
 
@@ -75,8 +75,8 @@ public sealed partial class BubbleCollider : ICollisionEnter2D, ITriggerEnter2D
     private void ScoreClear()
     {
         Effects?.CreatEffectScore(Node.Position, GameDefine.SCORE_CLEAR_BUBBLE, false);
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_BubbleBounce);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleBounce);
     }
 
-    private static EffectController? Effects => ObjectInstanceManager.Instance?.effectController;
+    private EffectController? Effects => Host.Services.Find<ObjectInstanceManager>()?.effectController;
 }

@@ -9,7 +9,7 @@ namespace PopVoyage.Game.Bubbles;
 /// The physical side of a piece: a circle on layer "Bubble" that sits on a kinematic,
 /// sleeping body while the piece is in the grid. The fall hands the same body to gravity.
 /// </summary>
-public sealed partial class BubbleCollider : Component
+public sealed partial class BubbleCollider : GameComponent
 {
     /// <summary>The piece this collider belongs to.</summary>
     public Bubble bubble = null!;
@@ -58,7 +58,7 @@ public sealed partial class BubbleCollider : Component
     public void RemoveShadow()
     {
         if (bubbleDropShadow == null) return;
-        PoolObj.instance?.SetObj(bubbleDropShadow);
+        Host.Services.Find<PoolObj>()?.SetObj(bubbleDropShadow);
         bubbleDropShadow = null;
     }
 }

@@ -35,8 +35,8 @@ public sealed partial class EffectController
         int bonus = useNumberSuccess ? GameDefine.SCORE_MULTIPLIER * Math.Max(0, GameDefine.NUMBER_SUCCESS) : 0;
         int shown = score + bonus;
         // the level score grows with every floating number, shown or not
-        UITopController.Instance?.UpdateScore(score, useNumberSuccess);
-        var pools = PoolManager.Instance;
+        Host.Services.Find<UITopController>()?.UpdateScore(score, useNumberSuccess);
+        var pools = Host.Services.Find<PoolManager>();
         var visual = pools != null && pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : null;
         if (visual == null)
         {
@@ -86,7 +86,7 @@ public sealed partial class EffectController
     public void SetObj_2(Node obj)
     {
         obj.SetParent(null);
-        var pool = PoolObj.instance;
+        var pool = Host.Services.Find<PoolObj>();
         if (pool != null) pool.SetObj(obj);
         else Host.Log.Write($"EffectController: no pool to take {obj.Name}");
         foreach (var child in obj.Children) child.SetActive(true);
@@ -101,6 +101,6 @@ public sealed partial class EffectController
     {
         if (visual.IsDestroyed) return;
         visual.SetActive(false);
-        PoolManager.Instance?.AddEffectScore(visual);
+        Host.Services.Find<PoolManager>()?.AddEffectScore(visual);
     }
 }

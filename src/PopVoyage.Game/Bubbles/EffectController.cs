@@ -11,7 +11,7 @@ namespace PopVoyage.Game.Bubbles;
 /// <see cref="SetData"/> and on demand, live under this node when idle and are never
 /// destroyed: a pool only grows.
 /// </summary>
-public sealed partial class EffectController : Component
+public sealed partial class EffectController : GameComponent
 {
     /// <summary>Seconds a copy stays shown beyond its effect's duration.</summary>
     public const float PutAwayMargin = 0.1f;

@@ -16,7 +16,7 @@ namespace PopVoyage.Game.Bubbles;
 /// every wing away (<see cref="ScaleOutAll"/>). Wings are PoolItem.WingTop copies, hung
 /// under this node while they mark a cell, and go back to the pool.
 /// </summary>
-public sealed class SwingTopController : Component
+public sealed class SwingTopController : GameComponent
 {
     /// <summary>Scale of a wing as it is placed.</summary>
     public const float WingScale = 1.05f;
@@ -75,7 +75,7 @@ public sealed class SwingTopController : Component
     /// </summary>
     public void InstantSwing(int c)
     {
-        var wing = PoolObj.instance?.GetObj(PoolItem.WingTop);
+        var wing = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.WingTop);
         if (wing == null) return;
         wing.SetParent(Node, worldPositionStays: false);
         wing.LocalScale = new Vector2(WingScale);
@@ -96,8 +96,8 @@ public sealed class SwingTopController : Component
         if (!HasColumn(c)) return;
         if (swingTop[c] == null) InstantSwing(c);
         if (GameState.state == GameState.State.GameWin) return;
-        if (swingTop[c] is not { } wing || UITopController.Instance is not { } hud) return;
-        var flying = PoolObj.instance!.GetObj(PoolItem.WingTop);
+        if (swingTop[c] is not { } wing || Host.Services.Find<UITopController>() is not { } hud) return;
+        var flying = Host.Services.Find<PoolObj>()!.GetObj(PoolItem.WingTop);
         if (flying == null) return;
         hud.FlySwingTop(flying, wing.Position, scores: !paidTop[c]);
         paidTop[c] = true;
@@ -112,7 +112,7 @@ public sealed class SwingTopController : Component
         if (!HasColumn(c) || swingTop[c] is not { } wing) return;
         swingTop[c] = null;
         PutAway(wing);
-        if (UITopController.Instance is not { } hud) return;
+        if (Host.Services.Find<UITopController>() is not { } hud) return;
         hud.UpdateTargetCount(-1);
         hud.UpdateTargetUI(-1);
     }
@@ -154,10 +154,10 @@ public sealed class SwingTopController : Component
 
     private bool HasColumn(int c) => c >= 0 && c < swingTop.Length;
 
-    private static void PutAway(Node wing)
+    private void PutAway(Node wing)
     {
         wing.SetParent(null);
-        if (PoolObj.instance is { } pool) pool.SetObj(wing);
+        if (Host.Services.Find<PoolObj>() is { } pool) pool.SetObj(wing);
         else wing.Destroy();
     }
 

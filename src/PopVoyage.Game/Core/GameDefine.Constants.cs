@@ -1,7 +1,7 @@
 namespace PopVoyage.Game.Core;
 
 /// <summary>Fixed rules, layer names and scores.</summary>
-public static partial class GameDefine
+public sealed partial class GameDefine
 {
     /// <summary>Steps that fill the in-level booster bar.</summary>
     public const int REFILL_BOOSTER_NUM = 15;

@@ -1,7 +1,7 @@
 namespace PopVoyage.Game.Core;
 
-/// <summary>The global state machine values: the game's state and the board's.</summary>
-public static class GameState
+/// <summary>The state machine values, one set per <see cref="GameSession"/>: the game's state and the board's.</summary>
+public sealed class GameState
 {
     public enum State
     {
@@ -22,15 +22,15 @@ public static class GameState
         Wait = 2,
     }
 
-    public static State state = State.Home;
+    public State state = State.Home;
 
-    public static StateIngame stateIngame = StateIngame.Free;
+    public StateIngame stateIngame = StateIngame.Free;
 
-    public static void SetState(State value) => state = value;
+    public void SetState(State value) => state = value;
 
-    public static void SetState(StateIngame value) => stateIngame = value;
+    public void SetState(StateIngame value) => stateIngame = value;
 
-    public static State GetState() => state;
+    public State GetState() => state;
 
-    public static StateIngame GetStateIngame() => stateIngame;
+    public StateIngame GetStateIngame() => stateIngame;
 }

@@ -67,8 +67,7 @@ public sealed partial class MapData
     public static int ToFileId(int id) => id switch { 7 => 0, 0 => 7, _ => id };
 
     /// <summary>
-    /// Builds the record from a level's root object and, when it succeeds, sets
-    /// GameManager.eMode to its goal mode. Answers null and the reason when the level
+    /// Builds the record from a level's root object. Answers null and the reason when the level
     /// cannot be played: no "bubbles" array, no bubble, a bubble that is not an object or
     /// lies outside the table, more than MAX_ROWS rows, or fewer than three target
     /// scores. Other missing numbers read as 0.
@@ -78,7 +77,6 @@ public sealed partial class MapData
         var data = new MapData();
         problem = data.Read(root) ?? "";
         if (problem.Length > 0) return null;
-        GameManager.eMode = ModeForTarget(data.nameTarget);
         return data;
     }
 }

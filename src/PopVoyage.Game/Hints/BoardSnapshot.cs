@@ -38,7 +38,7 @@ public sealed class BoardSnapshot
                 kinds[r, c] = piece?.type ?? BubbleType.None;
                 colours[r, c] = piece?.data.color ?? BubbleColor.None;
             }
-        return new BoardSnapshot(GameManager.eMode, kinds, colours);
+        return new BoardSnapshot(GameSession.Of(board.Host).GameManager.eMode, kinds, colours);
     }
 
     public BoardSnapshot Copy() => new(Mode, (BubbleType[,])kinds.Clone(), (BubbleColor[,])colours.Clone());

@@ -10,11 +10,11 @@ namespace PopVoyage.Game.Level;
 /// <summary>
 /// The registry of the game scene, through which any part reaches the scene's main
 /// controllers: board, effects, catalogue, camera, scroller, launcher and shot. When the
-/// scene wakes it becomes <see cref="Instance"/>, asks for 60 frames a second and puts
+/// scene wakes it registers itself in the host's services, asks for 60 frames a second and puts
 /// the game in Waiting; when it starts it records the level start (its events and the
 /// run's count of levels started).
 /// </summary>
-public sealed class ObjectInstanceManager : Component
+public sealed class ObjectInstanceManager : GameComponent
 {
     public const int TargetFrameRate = 60;
 
@@ -52,12 +52,9 @@ public sealed class ObjectInstanceManager : Component
     public GunController? gunController;
     public Bullet? bullet;
 
-    /// <summary>The registry of the running game scene; null outside it.</summary>
-    public static ObjectInstanceManager? Instance { get; private set; }
-
     protected override void Awake()
     {
-        Instance = this;
+        Host.Services.Put(this);
         Host.Time.TargetFrameRate = TargetFrameRate;
         GameState.state = GameState.State.Waiting;
         // a level left while its last shot was landing must not start the next one waiting for it
@@ -73,6 +70,6 @@ public sealed class ObjectInstanceManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 }

@@ -20,9 +20,6 @@ public sealed partial class PoolManager : Component
     /// <summary>Seconds after which the visual of a rescued middle buddy is destroyed.</summary>
     public const float MiddleVisualSeconds = 1.25f;
 
-    /// <summary>The effect pools of the running scene; null between scenes.</summary>
-    public static PoolManager? Instance { get; private set; }
-
     public Func<Node>? effectCollectTarget;
     public Func<Node>? effectCollect;
     public Func<Node>? effectMiddle;
@@ -31,11 +28,11 @@ public sealed partial class PoolManager : Component
     public readonly List<Node> listEffectsCollect = new();
     public readonly List<Node> listEffectScore = new();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host.Services.Put(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     /// <summary>A target burst at <paramref name="position"/>; back in its list after <see cref="CollectSeconds"/>.</summary>

@@ -12,9 +12,6 @@ namespace PopVoyage.Game.Level;
 /// </summary>
 public sealed partial class PoolObj : Component
 {
-    /// <summary>The pool of the running scene; null between scenes.</summary>
-    public static PoolObj? instance;
-
     /// <summary>Where parked copies wait, in world units.</summary>
     public Vector2 hidePos;
 
@@ -43,12 +40,12 @@ public sealed partial class PoolObj : Component
             }
             for (int i = 0; i < input.firstInstance; i++) Park(MakeCopy(input), input, idle, hide: true);
         }
-        instance = this;
+        Host.Services.Put(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Host.Services.Remove(this);
     }
 
     /// <summary>
@@ -122,5 +119,17 @@ public sealed partial class PoolObj : Component
         idle.Add(copy);
         if (input.isDeActive) copy.SetActive(false);
         else if (hide) copy.Position = hidePos;
+    }
+
+    /// <summary>
+    /// Returns a pooled visual (nothing for null) and hangs it under the pool: the pool parks
+    /// or switches a visual off where it is, and an idle copy must not go with a piece that
+    /// is later destroyed.
+    /// </summary>
+    public void ReturnVisual(Node? visual)
+    {
+        if (visual == null || visual.IsDestroyed) return;
+        SetObj(visual);
+        visual.SetParent(Node);
     }
 }

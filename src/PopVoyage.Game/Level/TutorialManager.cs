@@ -14,16 +14,13 @@ namespace PopVoyage.Game.Level;
 /// darkening lives in world space on the "UI" layer, so it follows the point and covers
 /// the canvas too.
 /// </summary>
-public sealed class TutorialManager : Component
+public sealed class TutorialManager : GameComponent
 {
     public enum TutorialType
     {
         Image = 0,
         Highlight = 1,
     }
-
-    /// <summary>The manager of the running game scene; null outside it.</summary>
-    public static TutorialManager? instance;
 
     public TutorialData[] tutorialDatas = [];
 
@@ -43,11 +40,11 @@ public sealed class TutorialManager : Component
 
     private Tween cutout;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Host.Services.Put(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Host.Services.Remove(this);
     }
 
     /// <summary>The first entry for <paramref name="level"/>, or null when the level does not teach.</summary>

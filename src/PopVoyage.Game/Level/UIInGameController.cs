@@ -10,19 +10,16 @@ namespace PopVoyage.Game.Level;
 /// thrower cheers, the field falls, the win music plays, and once it has fallen the
 /// switchboard shows the victory.
 /// </summary>
-public sealed class UIInGameController : Component
+public sealed class UIInGameController : GameComponent
 {
-    /// <summary>The controller of the running game scene; null outside it.</summary>
-    public static UIInGameController? Instance { get; private set; }
-
     public ILevelShooter? shooter;
     public IBoardFinish? board;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host.Services.Put(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     /// <summary>Called once per level; the victory follows 2 s later when anything fell, else 1 s.</summary>
@@ -33,13 +30,13 @@ public sealed class UIInGameController : Component
         if (GameManager.eMode == ModeGame.Pop_The_Top) board?.ScaleOutTopMarkers();
         bool fell = board?.DropAllEndGame(DropAllSeconds) ?? false;
         shooter?.ResetFinishGame();
-        SoundManager.Instance?.StopBgMusic();
-        SoundManager.Instance?.PlayBGWin();
+        Host.Services.Get<SoundManager>().StopBgMusic();
+        Host.Services.Get<SoundManager>().PlayBGWin();
         board?.ClearHighlight();
         Delay(fell ? WinAfterDropSeconds : WinWithoutDropSeconds, () =>
         {
             GameState.state = GameState.State.GameWin;
-            UIPopupController.Instance?.ShowVictory();
+            Host.Services.Find<UIPopupController>()?.ShowVictory();
         });
     }
 }

@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
@@ -11,7 +12,7 @@ namespace PopVoyage.Game.Level;
 /// The base of every popup. The component sits on a node that stays active, so its timers
 /// run while <see cref="popupContent"/>, the card that slides, is hidden.
 /// </summary>
-public abstract class UIPopupBase : Component
+public abstract class UIPopupBase : GameComponent
 {
     public RectTransform popupContent = null!;
 
@@ -21,7 +22,7 @@ public abstract class UIPopupBase : Component
     private UIPopupController? popupCtr;
 
     /// <summary>The switchboard, taken from the scene's on first use.</summary>
-    public UIPopupController? PopupCtr => popupCtr ??= UIPopupController.Instance;
+    public UIPopupController? PopupCtr => popupCtr ??= Host.Services.Find<UIPopupController>();
 
     /// <summary>Shows the dimming panel and plays the opening sound.</summary>
     public virtual void ShowPopup(bool doFadeIn)

@@ -40,9 +40,9 @@ public sealed partial class UIPopupController
             {
                 shooter?.GrantMoves(GameDefine.OUTOFMOVE_REWARD);
                 shooter?.JumpToGun();
-                PoolObj.instance?.SetObj(effect);
+                Host.Services.Find<PoolObj>()?.SetObj(effect);
                 GameState.state = GameState.State.Ingame;
-                SoundManager.Instance?.PlayBgMusic();
+                Host.Services.Get<SoundManager>().PlayBgMusic();
             });
         });
     }

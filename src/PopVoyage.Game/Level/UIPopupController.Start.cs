@@ -27,7 +27,7 @@ public sealed partial class UIPopupController
     {
         PlaySound(TypeAudio.Eff_UIStartGame);
         durationPlay = Host.Time.UnscaledTime;
-        if (UITopController.Instance is { } hud)
+        if (Host.Services.Find<UITopController>() is { } hud)
         {
             targetImgBackdrop.SpriteName = hud.targetIconBackdrop.SpriteName;
             targetImg.SpriteName = hud.targetIcon.SpriteName;
@@ -88,14 +88,14 @@ public sealed partial class UIPopupController
         {
             shooter?.GrantMoves(GameDefine.MAP_BONUS_MOVE);
             GameState.state = GameState.State.Ingame;
-            Delay(MoveBonusReturnSeconds, () => PoolObj.instance?.SetObj(effect));
+            Delay(MoveBonusReturnSeconds, () => Host.Services.Find<PoolObj>()?.SetObj(effect));
         });
     }
 
     /// <summary>The extra-moves effect from the pool, flying from above the launcher to the first queue slot; null without a pool.</summary>
     private Node? StartMoveBonusEffect()
     {
-        var effect = PoolObj.instance?.GetObj(PoolItem.MoveBonusEffect);
+        var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.MoveBonusEffect);
         if (effect == null) return null;
         effect.Position = MoveBonusStart;
         effect.GetComponent<MoveBonus>()?.StartEffect(shooter?.FirstSlotPosition ?? MoveBonusStart);

@@ -79,8 +79,8 @@ public sealed partial class UIPopupController
     {
         int n = GameDefine.NUMBER_SHOTS;
         if (n <= 0) return 0f;
-        int points = BonusPointsPerBubble(n, UITopController.Instance?.currentScore ?? 0, GameDefine.GOLD_SCORE);
-        ObjectInstanceManager.Instance?.mapMoverController?.SetEnableBottomColider();
+        int points = BonusPointsPerBubble(n, Host.Services.Find<UITopController>()?.currentScore ?? 0, GameDefine.GOLD_SCORE);
+        Host.Services.Find<ObjectInstanceManager>()?.mapMoverController?.SetEnableBottomColider();
         var start = shooter?.FirstSlotPosition ?? MoveBonusStart;
         for (int i = 0; i < n; i++) Delay(BonusEvery * i, () => LaunchBonusBubble(start, points));
         shooter?.ResetFinishGame();
@@ -101,7 +101,7 @@ public sealed partial class UIPopupController
         PlaySound(TypeAudio.Eff_BubbleShootBonus);
         int id = Host.Random.Range(1, 8);
         // a scene without bubble pieces still counts the moves down
-        if (PoolObj.instance is not { bubbleTemplate: not null } pool) return;
+        if (Host.Services.Find<PoolObj>() is not { bubbleTemplate: not null } pool) return;
         var bubble = pool.GetBubble(id, false);
         bubble.thisT.Position = start;
         bubble.thisT.Layer = Layers.NameToLayer(GameDefine.LAYER_BUBBLE_WIN);

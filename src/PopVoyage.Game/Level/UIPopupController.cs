@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
@@ -16,7 +17,7 @@ namespace PopVoyage.Game.Level;
 /// <see cref="shooter"/>, <see cref="ads"/>, <see cref="onShowHelp"/> and
 /// <see cref="loadScene"/>, each skipped while unset.
 /// </summary>
-public sealed partial class UIPopupController : Component
+public sealed partial class UIPopupController : GameComponent
 {
     /// <summary>The kinds of popup, also their index in <see cref="uiPopupBases"/>.</summary>
     public enum ShowPopup
@@ -29,9 +30,6 @@ public sealed partial class UIPopupController : Component
         Rate = 4,
         Settings = 5,
     }
-
-    /// <summary>The switchboard of the running game scene; null outside it.</summary>
-    public static UIPopupController? Instance { get; private set; }
 
     public Node panelPopup = null!;
     public Image panelPopupImg = null!;
@@ -69,23 +67,23 @@ public sealed partial class UIPopupController : Component
     public Action<string>? loadScene;
 
     /// <summary>Plays a sound; the sound manager's unless a test records them.</summary>
-    public Action<TypeAudio> playSound = type => SoundManager.Instance?.PlaySound(type);
+    public Action<TypeAudio>? playSound;
 
     private Tween panelFade;
 
     protected override void Awake()
     {
-        Instance = this;
+        Host.Services.Put(this);
         loadScene ??= name =>
         {
-            if (LoadingManager.Instance is { } loading) loading.LoadScene(name);
+            if (Host.Services.Find<LoadingManager>() is { } loading) loading.LoadScene(name);
             else Host.Scenes.LoadScene(name);
         };
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     /// <summary>The popup of <paramref name="kind"/>; null for None or a kind the scene lacks.</summary>
@@ -126,7 +124,11 @@ public sealed partial class UIPopupController : Component
         panelPopup.SetActive(false);
     }
 
-    public void PlaySound(TypeAudio type) => playSound(type);
+    public void PlaySound(TypeAudio type)
+    {
+        if (playSound != null) playSound(type);
+        else Host.Services.Get<SoundManager>().PlaySound(type);
+    }
 
     private void SetPanelAlpha(float alpha)
     {

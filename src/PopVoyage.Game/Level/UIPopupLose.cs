@@ -41,7 +41,7 @@ public sealed class UIPopupLose : UIPopupBase
         loseVideo.SetActive(!noOffer);
         StartRoutine(OpenNextFrame(doFadeIn));
 
-        SoundManager.Instance?.StopBgMusic();
+        Host.Services.Get<SoundManager>().StopBgMusic();
         PlaySound(TypeAudio.Eff_UIPopupLose);
         var played = ctr.LogDuration();
         ctr.analytics.LevelLose(Level, played.Seconds / 60.0, played.AverageSeconds / 60.0);
@@ -95,7 +95,7 @@ public sealed class UIPopupLose : UIPopupBase
         PlaySound(TypeAudio.Eff_ButtonClick);
         PlaySound(TypeAudio.Eff_UIPopupClose);
         HidePopup(true);
-        LiveManager.Instance?.MinusLive();
+        Host.Services.Get<LiveManager>().MinusLive();
         Delay(timeHidePopup, () =>
         {
             var ctr = PopupCtr!;

@@ -45,8 +45,8 @@ public sealed class UIPopupQuitLevel : UIPopupBase
         PlaySound(TypeAudio.Eff_ButtonClick);
         PlaySound(TypeAudio.Eff_UIPopupClose);
         HidePopup(true);
-        SoundManager.Instance?.StopBgMusic();
-        LiveManager.Instance?.MinusLive();
+        Host.Services.Get<SoundManager>().StopBgMusic();
+        Host.Services.Get<LiveManager>().MinusLive();
         Delay(timeHidePopup, Leave);
     }
 

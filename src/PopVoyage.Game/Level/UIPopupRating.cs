@@ -33,7 +33,7 @@ public sealed class UIPopupRating : UIPopupBase
     public bool click;
 
     /// <summary>Opens the game's page in the store; the ad manager's unless a test records it.</summary>
-    public Action openStore = Tovi_AdManager.Rate;
+    public Action? openStore;
 
     public override void ShowPopup(bool doFadeIn)
     {
@@ -66,7 +66,7 @@ public sealed class UIPopupRating : UIPopupBase
         PopupCtr?.analytics.LogEvent("rating_submit", AnalyticsParameter.Of("rating_count", currentStarCount));
         PlaySound(TypeAudio.Eff_ButtonClick);
         PlayerData.SetValueRate();
-        if (currentStarCount > 0) openStore();
+        if (currentStarCount > 0) OpenStore();
         HidePopup(true);
     }
 
@@ -88,5 +88,11 @@ public sealed class UIPopupRating : UIPopupBase
     private void ShowStars(int count)
     {
         for (int i = 0; i < starImgs.Length; i++) starImgs[i].SpriteName = starSprs[count >= i + 1 ? 0 : 1];
+    }
+
+    private void OpenStore()
+    {
+        if (openStore != null) openStore();
+        else Host.Services.Get<Tovi_AdManager>().Rate();
     }
 }

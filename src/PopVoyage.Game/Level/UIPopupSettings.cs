@@ -27,10 +27,10 @@ public sealed class UIPopupSettings : UIPopupBase
     /// <summary>Opens while the level is played or paused; won, lost or starting, nothing happens.</summary>
     public override void ShowPopup(bool doFadeIn)
     {
-        if (state is not (State.Ingame or State.Pause)) return;
+        if (GameState.state is not (State.Ingame or State.Pause)) return;
         base.ShowPopup(doFadeIn);
         PopupCtr!.showPopup = UIPopupController.ShowPopup.Settings;
-        state = State.Pause;
+        GameState.state = State.Pause;
         CheckSound();
         SlideContentIn();
         if (doFadeIn) PopupCtr.FadeInPanelBG();
@@ -44,7 +44,7 @@ public sealed class UIPopupSettings : UIPopupBase
         Delay(timeHidePopup, () =>
         {
             if (doFadeOut) PopupCtr?.FadeOutPanelBG();
-            state = State.Ingame;
+            GameState.state = State.Ingame;
         });
     }
 
@@ -73,7 +73,7 @@ public sealed class UIPopupSettings : UIPopupBase
         Delay(timeHidePopup, () =>
         {
             ctr.DoShowPopup(UIPopupController.ShowPopup.QuitLevel, false);
-            state = State.Pause;
+            GameState.state = State.Pause;
         });
     }
 }

@@ -45,7 +45,7 @@ public sealed class UIPopupTutorial : UIPopupBase
     /// <summary>Opens the tutorial of level <paramref name="numberTutorial"/>, at the end of the start banner.</summary>
     public void ShowHelp(int numberTutorial)
     {
-        currTutorialData = TutorialManager.instance?.GetTutorialData(numberTutorial);
+        currTutorialData = Host.Services.Find<TutorialManager>()?.GetTutorialData(numberTutorial);
         if (currTutorialData == null)
         {
             Host.Log.Write($"Tutorial: level {numberTutorial} has none; play starts");
@@ -160,7 +160,7 @@ public sealed class UIPopupTutorial : UIPopupBase
 
     private void Highlight(TutorialData data, Vector2 offset)
     {
-        if (data.highlightPoint == null || TutorialManager.instance is not { } manager)
+        if (data.highlightPoint == null || Host.Services.Find<TutorialManager>() is not { } manager)
         {
             Host.Log.Write($"Tutorial: level {data.level} has nothing to highlight; play starts");
             GameManager.HELP_GAME = false;

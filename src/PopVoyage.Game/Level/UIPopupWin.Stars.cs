@@ -49,7 +49,7 @@ public sealed partial class UIPopupWin
         node.DoScale(scale, starWinAnimTime).SetEase(Ease.InQuad).OnComplete(() =>
         {
             winAnim.Play(PopupMotion.Shake, false);
-            ObjectInstanceManager.Instance?.cameraController?.ShakeCamera();
+            Host.Services.Find<ObjectInstanceManager>()?.cameraController?.ShakeCamera();
             PlaySound(StarSounds[i]);
         });
     }

@@ -44,7 +44,7 @@ public sealed partial class UIPopupWin : UIPopupBase
         ctr.showPopup = UIPopupController.ShowPopup.Win;
         leaving = false;
         int level = PlayerData.CurrentLevel;
-        var hud = UITopController.Instance;
+        var hud = Host.Services.Find<UITopController>();
         int starCount = hud?.countStar ?? 0;
         if (PlayerData.GetNumberStar(level) < starCount) PlayerData.SetNumberStar(level, starCount);
         scoreFinal.Text = (hud?.currentScore ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -105,10 +105,10 @@ public sealed partial class UIPopupWin : UIPopupBase
         });
     }
 
-    private static void RiseCamera()
+    private void RiseCamera()
     {
-        if (ObjectInstanceManager.Instance?.cameraController is not { tfMainCamera: { } camera } fitting) return;
-        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(ObjectInstanceManager.Instance.gameController?.safeAreaCanvas);
+        if (Host.Services.Find<ObjectInstanceManager>()?.cameraController is not { tfMainCamera: { } camera } fitting) return;
+        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(Host.Services.Find<ObjectInstanceManager>()?.gameController?.safeAreaCanvas);
         camera.DoMoveY(camera.Position.Y + rise, CameraRiseSeconds);
     }
 

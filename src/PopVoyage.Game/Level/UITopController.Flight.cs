@@ -54,7 +54,7 @@ public sealed partial class UITopController
 
         if (!targetAnim.IsPlaying) targetAnim.Play();
         UpdateTargetUI(1);
-        var pool = PoolObj.instance;
+        var pool = Host.Services.Find<PoolObj>();
         if (pool != null) pool.SetObj(piece);
         else piece.Destroy();
     }

@@ -81,7 +81,7 @@ public sealed partial class UITopController
         yield return Wait.Seconds(StarLandSeconds);
 
         onPlaySound?.Invoke(HudSound.Eff_UIStarHit);
-        var pool = PoolObj.instance;
+        var pool = Host.Services.Find<PoolObj>();
         var explosion = pool?.GetObj(PoolItem.StarExplosion);
         if (explosion != null) explosion.Position = landing.Position;
         star.SetParent(landing, worldPositionStays: false);

@@ -57,7 +57,7 @@ public sealed partial class UITopController
         if (!isCollecting)
         {
             isCollecting = true;
-            PoolManager.Instance?.CreateEffectCollect(targetTr.Position);
+            Host.Services.Find<PoolManager>()?.CreateEffectCollect(targetTr.Position);
             Delay(PoolManager.CollectSeconds, clearCollecting);
         }
         if (value == 1) onPlaySound?.Invoke(HudSound.Eff_UITargetCount);
@@ -88,8 +88,8 @@ public sealed partial class UITopController
         var at = bubble.thisT.Position;
         UpdateTargetCount(1);
         ShowScore(at, GoalPieceScore(), false);
-        PoolManager.Instance?.ShowEffectBuddyMiddle(bubble.thisT);
-        PoolManager.Instance?.GetEffectTarget(at);
+        Host.Services.Find<PoolManager>()?.ShowEffectBuddyMiddle(bubble.thisT);
+        Host.Services.Find<PoolManager>()?.GetEffectTarget(at);
         onPlaySound?.Invoke(HudSound.Eff_RotateBuddyRescue);
         if (visual == null) return;
         DrawOverUi(visual, FlyingOrder);
@@ -110,14 +110,14 @@ public sealed partial class UITopController
     }
 
     /// <summary>Points for one goal piece: SILVER_SCORE shared out over the goal count (0 without a goal).</summary>
-    public static int GoalPieceScore() =>
+    public int GoalPieceScore() =>
         GameManager.countTarget == 0 ? 0 : GameDefine.SILVER_SCORE / GameManager.countTarget;
 
     private void CountAndScore(Vector2 at, bool scores = true)
     {
         UpdateTargetCount(1);
         if (scores) ShowScore(at, GoalPieceScore(), false);
-        PoolManager.Instance?.GetEffectTarget(at);
+        Host.Services.Find<PoolManager>()?.GetEffectTarget(at);
     }
 
     private void ShowTargetCount(int shown) =>

@@ -17,11 +17,8 @@ namespace PopVoyage.Game.Level;
 /// the sounds and the middle buddy's collect animation go through the hooks below, which
 /// the scene wires.
 /// </summary>
-public sealed partial class UITopController : Component
+public sealed partial class UITopController : GameComponent
 {
-    /// <summary>The bar of the running game scene; null outside it.</summary>
-    public static UITopController? Instance { get; private set; }
-
     public Node targetTr = null!;
     public BounceAnim targetAnim = null!;
     public SpriteNumberText targetCountTxt = null!;
@@ -65,13 +62,13 @@ public sealed partial class UITopController : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Host.Services.Put(this);
         clearCollecting = () => isCollecting = false;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     protected override void Start()
@@ -85,7 +82,7 @@ public sealed partial class UITopController : Component
     }
 
     /// <summary>The combo bonus a scored event gets: 2 x max(0, NUMBER_SUCCESS) when it counts the combo, else 0.</summary>
-    public static int ComboBonus(bool useNumberSuccess) =>
+    public int ComboBonus(bool useNumberSuccess) =>
         useNumberSuccess ? GameDefine.SCORE_MULTIPLIER * Math.Max(0, GameDefine.NUMBER_SUCCESS) : 0;
 
     /// <summary>

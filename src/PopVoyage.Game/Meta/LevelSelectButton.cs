@@ -10,7 +10,7 @@ namespace PopVoyage.Game.Meta;
 /// One level's button on the map: its number, an open, locked or current look, and the
 /// stars earned (shown only when open). Taken from and returned to the spawner's pool.
 /// </summary>
-public sealed class LevelSelectButton : Component
+public sealed class LevelSelectButton : GameComponent
 {
     public const string TAG = "LevelSelectButton";
     public const string LAYER = "LevelSelectButton";
@@ -44,18 +44,18 @@ public sealed class LevelSelectButton : Component
     /// <summary>Levels that really ship; the buttons past them stay locked. Set by the spawner.</summary>
     public int shippedLevels = GameDefine.MAX_LEVEL;
 
-    /// <summary>Shows level <paramref name="id"/> as the progress store has it now.</summary>
-    public void RefreshDisplay(int id)
+    /// <summary>Shows level <paramref name="id"/> as <paramref name="progress"/> has it now (a pooled button is not in the scene yet).</summary>
+    public void RefreshDisplay(int id, PlayerData progress)
     {
         currentID = id;
         if (levelNumber != null) levelNumber.Text = id.ToString(CultureInfo.InvariantCulture);
-        int current = PlayerData.CurrentLevel;
-        isUnlocked = (PlayerData.BestLevelFinish + 1 >= id || id == current) && id <= shippedLevels;
+        int current = progress.CurrentLevel;
+        isUnlocked = (progress.BestLevelFinish + 1 >= id || id == current) && id <= shippedLevels;
         if (sprButton != null)
             sprButton.SpriteName = !isUnlocked ? btnSprites[1] : id == current && currentSprite != null ? currentSprite : btnSprites[0];
         starObj?.SetActive(isUnlocked);
         if (!isUnlocked) return;
-        int stars = PlayerData.GetNumberStar(id);
+        int stars = progress.GetNumberStar(id);
         for (int i = 0; i < sprStars.Length; i++)
             sprStars[i].SpriteName = stars >= i + 1 ? starSprites[0] : starSprites[1];
     }

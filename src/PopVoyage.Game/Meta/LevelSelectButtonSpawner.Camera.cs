@@ -15,7 +15,7 @@ public sealed partial class LevelSelectButtonSpawner
     /// <summary>Sets the scroll bounds of the map controller from the chapters' sizes and the camera's view.</summary>
     public void CalculateTopBottom()
     {
-        var controller = levelSelectController ?? LevelSelectController.Instance;
+        var controller = levelSelectController ?? Host.Services.Get<LevelSelectController>();
         if (controller == null || mapCamera == null || mapPrefabs.Length == 0) return;
         float e = mapPrefabs[0].Size.Y / 2f;
         float s = mapCamera.OrthographicSize;

@@ -87,7 +87,7 @@ public sealed partial class LevelSelectButtonSpawner
         if (button == null) return;
         button.screen = screen;
         button.shippedLevels = shippedLevels;
-        button.RefreshDisplay(entry.levelID);
+        button.RefreshDisplay(entry.levelID, PlayerData);
         button.Node.SetParent(buttonsRoot, worldPositionStays: false);
         button.Node.LocalPosition = new Vector2(entry.position.X, entry.position.Y);
         button.Node.SetActive(true);

@@ -15,10 +15,8 @@ public sealed record ChapterPrefab(Vector2 Size, Func<LevelSelectChapter> Create
 /// avatar on a level. It sits on a node that moves with the map camera and carries a
 /// trigger area: a button whose collider leaves the area goes back to the pool.
 /// </summary>
-public sealed partial class LevelSelectButtonSpawner : Component, ITriggerExit2D
+public sealed partial class LevelSelectButtonSpawner : GameComponent, ITriggerExit2D
 {
-    public static LevelSelectButtonSpawner? Instance;
-
     public LevelSelectDatabase? database;
     public ChapterPrefab[] mapPrefabs = Array.Empty<ChapterPrefab>();
     public Func<ChapterLink>? chapterLinkPrefab;
@@ -67,12 +65,12 @@ public sealed partial class LevelSelectButtonSpawner : Component, ITriggerExit2D
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Host.Services.Find<LevelSelectButtonSpawner>() is { IsDestroyed: false } live && live != this)
         {
             Node.Destroy();
             return;
         }
-        Instance = this;
+        Host.Services.Put(this);
     }
 
     /// <summary>Levels that really ship, read when the map starts; the buttons past them stay locked.</summary>
@@ -93,7 +91,7 @@ public sealed partial class LevelSelectButtonSpawner : Component, ITriggerExit2D
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     /// <summary>A button left the area around the view: back to the pool.</summary>

@@ -15,8 +15,6 @@ public sealed class LevelSelectController : Component
     /// <summary>Share of the coasting speed lost per second.</summary>
     public const float CoastDamping = 3.5f;
 
-    public static LevelSelectController? Instance;
-
     public Camera? mapCamera;
     public float maxY;
     public float minY;
@@ -34,20 +32,20 @@ public sealed class LevelSelectController : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Host.Services.Find<LevelSelectController>() is { IsDestroyed: false } live && live != this)
         {
             Node.Destroy();
             return;
         }
-        Instance = this;
+        Host.Services.Put(this);
         Time.TargetFrameRate = 60;
     }
 
     protected override void Start()
     {
-        LoadingManager.Instance?.ActiveScene();
-        (buttonSpawner ?? LevelSelectButtonSpawner.Instance)?.CalculateTopBottom();
-        if (SoundManager.Instance is not { } sound) return;
+        Host.Services.Find<LoadingManager>()?.ActiveScene();
+        (buttonSpawner ?? Host.Services.Get<LevelSelectButtonSpawner>())?.CalculateTopBottom();
+        if (Host.Services.Get<SoundManager>() is not { } sound) return;
         sound.StopSound(TypeAudio.BG_Music);
         sound.StopSound(TypeAudio.BG_Home);
         sound.StopSound(TypeAudio.BG_Win);
@@ -56,12 +54,12 @@ public sealed class LevelSelectController : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     protected override void Update()
     {
-        var spawner = buttonSpawner ?? LevelSelectButtonSpawner.Instance;
+        var spawner = buttonSpawner ?? Host.Services.Get<LevelSelectButtonSpawner>();
         if (screen?.IsHaveAnyPopupOrAnimShow(spawner) ?? spawner?.avatarMoving ?? false) return;
         var input = Host.Input;
         if (input.HasPointer) Touch(input.Phase, ScreenUp(input.PointerPosition));

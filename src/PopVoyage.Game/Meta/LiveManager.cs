@@ -4,13 +4,15 @@ using PopVoyage.Engine.Scene;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// The process-wide lives clock: one life back per interval of local-clock time, measured
+/// The run's lives clock, one per host: one life back per interval of local-clock time, measured
 /// from the stored stamp, so lives also come back while the game is closed. The first copy
 /// stays for the whole run; a copy in a scene loaded later removes itself. Evaluates on
 /// every 7th frame.
 /// </summary>
 public sealed class LiveManager : PersistentSingleton<LiveManager>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     public const long TICKS_IN_SECONDS = 10_000_000;
     public const long TICK_IN_MINUTES = 600_000_000;
 

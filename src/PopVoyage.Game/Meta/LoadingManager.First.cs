@@ -32,7 +32,7 @@ public sealed partial class LoadingManager
     /// </summary>
     public void FirstActiveScene()
     {
-        var home = UIHomeController.Instance;
+        var home = Host.Services.Get<UIHomeController>();
         if (home != null && home.moveParallaxes.Count > 0 && firstLoadingBG != null)
         {
             firstLoadingBG.SetParent(home.moveParallaxes[0].Node);
@@ -43,7 +43,7 @@ public sealed partial class LoadingManager
             var balloon = firstBalloon.Node;
             balloon.DoLocalMove(balloon.LocalPosition with { Y = FirstBalloonTopY }, FirstBalloonSeconds).SetEase(Ease.OutSine);
             firstBalloon.SetAnimation(0, "Fly_up", loop: false);
-            SoundManager.Instance?.PlaySound(TypeAudio.Eff_BalloonFly);
+            Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BalloonFly);
         }
         if (firstLoadRtCanvas != null)
         {

@@ -8,8 +8,9 @@ using PopVoyage.Engine.UI;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// Switches scenes behind a loading screen, one for the whole process (<c>Instance</c>; a
-/// later copy removes itself, with its first-load scenery). A switch fades the screen in
+/// Switches scenes behind a loading screen, one per host (a later copy removes itself, with
+/// its first-load scenery). A run started straight into a level or the map has none, so its
+/// callers switch without it then. A switch fades the screen in
 /// over <see cref="FadeSeconds"/>, then loads the scene with activation held until the
 /// engine's progress reaches 0.9; the new scene calls <see cref="ActiveScene"/> when it has
 /// started, which fades the screen out. The canvas is screen space, so it needs no camera.

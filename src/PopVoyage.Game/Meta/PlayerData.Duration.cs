@@ -5,23 +5,23 @@ namespace PopVoyage.Game.Meta;
 /// <param name="AverageSeconds">the new average before rounding (the store keeps it rounded)</param>
 public readonly record struct LevelDuration(int Seconds, double AverageSeconds);
 
-public static partial class PlayerData
+public sealed partial class PlayerData
 {
     /// <summary>Finished levels whose play time was measured; 0 (then stored) when never set.</summary>
-    public static int GetTimePlayForDuration => ReadInt(StoreKeys.TIME_PLAY_DURATION, 0, writeWhenAbsent: true);
+    public int GetTimePlayForDuration => ReadInt(StoreKeys.TIME_PLAY_DURATION, 0, writeWhenAbsent: true);
 
-    public static void SetTimePlayForDuration(int value) => store.SetInt(StoreKeys.TIME_PLAY_DURATION, value);
+    public void SetTimePlayForDuration(int value) => store.SetInt(StoreKeys.TIME_PLAY_DURATION, value);
 
     /// <summary>Average play time of a finished level in whole seconds; 0 (then stored) when never set.</summary>
-    public static int GetDuration_Avg => ReadInt(StoreKeys.DURATION_AVG, 0, writeWhenAbsent: true);
+    public int GetDuration_Avg => ReadInt(StoreKeys.DURATION_AVG, 0, writeWhenAbsent: true);
 
-    public static void SetDuration_Avg(int value) => store.SetInt(StoreKeys.DURATION_AVG, value);
+    public void SetDuration_Avg(int value) => store.SetInt(StoreKeys.DURATION_AVG, value);
 
     /// <summary>
     /// Adds a finished level (won or lost) to the statistics: counts it and folds its play
     /// time into the running average. Both are rounded to the nearest second, halves to even.
     /// </summary>
-    public static LevelDuration RecordLevelDuration(double playSeconds)
+    public LevelDuration RecordLevelDuration(double playSeconds)
     {
         int n = GetTimePlayForDuration;
         int average = GetDuration_Avg;

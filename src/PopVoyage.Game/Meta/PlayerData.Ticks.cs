@@ -2,13 +2,13 @@ using System.Globalization;
 
 namespace PopVoyage.Game.Meta;
 
-public static partial class PlayerData
+public sealed partial class PlayerData
 {
     /// <summary>
     /// A time stored under <paramref name="key"/>: local-clock ticks (100 ns since 1 January
     /// of year 1) kept as decimal text. 0 when absent or unreadable (the latter logged once).
     /// </summary>
-    public static long GetTicks(string key)
+    public long GetTicks(string key)
     {
         if (!store.HasKey(key)) return 0;
         if (long.TryParse(store.GetString(key, ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long ticks))
@@ -18,6 +18,6 @@ public static partial class PlayerData
     }
 
     /// <summary>Stores a time in ticks as decimal text.</summary>
-    public static void SetTicks(string key, long ticks) =>
+    public void SetTicks(string key, long ticks) =>
         store.SetString(key, ticks.ToString(CultureInfo.InvariantCulture));
 }

@@ -6,55 +6,51 @@ namespace PopVoyage.Game.Meta;
 
 /// <summary>
 /// The player's progress and settings in the persistent store, plus two fields that pass
-/// choices between scenes within one run. Every call acts on the store at once; main
-/// thread only. Until <see cref="Use"/> is called it works on a store in memory.
+/// choices between scenes within one run, one per host over the host's store. Every call
+/// acts on the store at once; main thread only.
 /// A stored value of the wrong type or not a number reads as the key's default with one
 /// log line per key, and stays as it is unless a write rule of the key replaces it.
 /// </summary>
-public static partial class PlayerData
+public sealed partial class PlayerData
 {
-    private static IKeyValueStore store = new MemoryStore();
-    private static ILog log = new MemoryLog();
-    private static readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
+    private readonly IKeyValueStore store;
+    private readonly ILog log;
+    private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
 
     /// <summary>Map boosters granted for the next level start; not persisted.</summary>
-    public static readonly List<MapBoosterType> currentMapBoosters = new();
+    public readonly List<MapBoosterType> currentMapBoosters = new();
 
     /// <summary>Set when a lost or replayed level returns to the map, so the map reopens its popup; not persisted.</summary>
-    public static bool retryOnLose;
+    public bool retryOnLose;
 
-    /// <summary>
-    /// Starts the run on <paramref name="progressStore"/>: called once by the program at
-    /// start-up (and by tests). Also empties the run's fields and forgets which damaged
-    /// keys were already logged.
-    /// </summary>
-    public static void Use(IKeyValueStore progressStore, ILog runLog)
+    /// <param name="progressStore">The store the progress lives in: the host's.</param>
+    public PlayerData(IKeyValueStore progressStore, ILog runLog)
     {
         store = progressStore;
         log = runLog;
-        reportedKeys.Clear();
-        currentMapBoosters.Clear();
-        retryOnLose = false;
     }
 
-    public static bool HasKey(string key) => store.HasKey(key);
+    /// <summary>The player data of <paramref name="host"/>, over its store and log; the first reader makes it.</summary>
+    public static PlayerData Of(Engine.Host host) => host.Services.GetOrAdd(() => new PlayerData(host.Store, host.Log));
+
+    public bool HasKey(string key) => store.HasKey(key);
 
     /// <summary>The stored int; 0 when absent or not an int.</summary>
-    public static int GetInt(string key) => store.GetInt(key);
+    public int GetInt(string key) => store.GetInt(key);
 
-    public static int GetInt(string key, int defaultValue) => store.GetInt(key, defaultValue);
+    public int GetInt(string key, int defaultValue) => store.GetInt(key, defaultValue);
 
-    public static void SetInt(string key, int value) => store.SetInt(key, value);
+    public void SetInt(string key, int value) => store.SetInt(key, value);
 
-    public static string GetString(string key, string defaultValue) => store.GetString(key, defaultValue);
+    public string GetString(string key, string defaultValue) => store.GetString(key, defaultValue);
 
-    public static void SetString(string key, string value) => store.SetString(key, value);
+    public void SetString(string key, string value) => store.SetString(key, value);
 
     /// <summary>
     /// The int under <paramref name="key"/>, or <paramref name="fallback"/> when it is absent
     /// (written first when <paramref name="writeWhenAbsent"/>) or unreadable (logged once).
     /// </summary>
-    private static int ReadInt(string key, int fallback, bool writeWhenAbsent = false)
+    private int ReadInt(string key, int fallback, bool writeWhenAbsent = false)
     {
         if (!store.HasKey(key))
         {
@@ -69,7 +65,7 @@ public static partial class PlayerData
         return fallback;
     }
 
-    private static void ReportUnreadable(string key, long fallback)
+    private void ReportUnreadable(string key, long fallback)
     {
         if (reportedKeys.Add(key))
             log.Write($"Progress store: \"{key}\" holds no readable number; reading it as {fallback}");

@@ -4,13 +4,15 @@ using PopVoyage.Engine.Scene;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// Plays every sound by identifier, one for the whole process (<c>Instance</c>; a second copy
+/// Plays every sound by identifier, one per host (in its services; a second copy
 /// removes itself). Each identifier has its own player; an effect asked for while its player
 /// is busy goes to one of <see cref="SpareCount"/> spare players at a slightly raised pitch,
 /// so quick repeats overlap. The sound and music switches mute by volume, never by stopping.
 /// </summary>
 public sealed partial class SoundManager : PersistentSingleton<SoundManager>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     public const int SpareCount = 10;
     public const float SparePitchMin = 0.1f, SparePitchMax = 0.3f;
 

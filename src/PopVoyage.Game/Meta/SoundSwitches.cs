@@ -7,14 +7,14 @@ namespace PopVoyage.Game.Meta;
 /// <summary>
 /// What the settings popups of the level and of the map share: the sound and music
 /// buttons, each showing sprite [0] while its switch is on and [1] while it is off, and the
-/// privacy-policy link. A missing sound manager leaves the buttons as they are.
+/// privacy-policy link.
 /// </summary>
 public static class SoundSwitches
 {
     /// <summary>Shows each button's sprite for the manager's switch.</summary>
     public static void CheckSound(Image soundFxBtn, string[] soundFxSprs, Image musicBtn, string[] musicSprs)
     {
-        if (SoundManager.Instance is not { } manager) return;
+        var manager = soundFxBtn.Host.Services.Get<SoundManager>();
         soundFxBtn.SpriteName = soundFxSprs[manager.sound == SoundManager.State.Off ? 1 : 0];
         musicBtn.SpriteName = musicSprs[manager.music == SoundManager.State.Off ? 1 : 0];
     }
@@ -40,7 +40,7 @@ public static class SoundSwitches
         Func<SoundManager, SoundManager.State> state, Action<SoundManager> setOn, Action<SoundManager> setOff)
     {
         playSound(TypeAudio.Eff_ButtonClick);
-        if (SoundManager.Instance is not { } manager) return;
+        var manager = button.Host.Services.Get<SoundManager>();
         bool turnOn = state(manager) == SoundManager.State.Off;
         button.SpriteName = sprites[turnOn ? 0 : 1];
         if (turnOn) setOn(manager);

@@ -30,7 +30,7 @@ public sealed partial class UIHomeController
         yield return Wait.Seconds(AfterDescentWait);
 
         balloon?.DoScale(BalloonScale, BalloonScaleSeconds).OnComplete(BalloonStep);
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_BalloonFlyUp);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BalloonFlyUp);
         ballonPath?.Play();
         yield return Wait.Seconds(AfterBalloonWait);
 
@@ -51,7 +51,7 @@ public sealed partial class UIHomeController
 
     private void CharacterStep()
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_HomeMookaJump);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_HomeMookaJump);
         if (mooka != null)
         {
             var landing = mooka.Parent == null ? MookaLanding : mooka.Parent.TransformPoint(MookaLanding);
@@ -64,7 +64,7 @@ public sealed partial class UIHomeController
 
     private void FinishStep()
     {
-        if (SoundManager.Instance is { } sound && !sound.IsPlaying(TypeAudio.BG_Home)) sound.PlaySound(TypeAudio.BG_Home);
+        if (Host.Services.Get<SoundManager>() is { } sound && !sound.IsPlaying(TypeAudio.BG_Home)) sound.PlaySound(TypeAudio.BG_Home);
         mookaSkel?.SetAnimation(0, "Floating", loop: true);
         ShowFriend(pig, PigPosition);
         ShowFriend(soc, SocPosition);
@@ -102,6 +102,6 @@ public sealed partial class UIHomeController
         if (!FireBaseController.display_home_ads_value || displayHomeAds
             || PlayerData.BestLevelFinish < FireBaseController.game_play_level_display_home_ads_value) return;
         displayHomeAds = true;
-        Tovi_AdManager.ads?.ShowInterstitialOrPromo(forceShow: true, "OnStartApp");
+        Host.Services.Find<Tovi_AdManager>()?.ShowInterstitialOrPromo(forceShow: true, "OnStartApp");
     }
 }

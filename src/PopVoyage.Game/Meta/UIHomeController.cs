@@ -8,14 +8,12 @@ using PopVoyage.Game.Services;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// The home screen (<c>Instance</c> while its scene runs): it takes over from the first load,
+/// The home screen (in the host's services while its scene runs): it takes over from the first load,
 /// plays the intro and offers the play button, which leads to the map, or on the very first
 /// launch straight into the first level. "Home" is loaded once per run.
 /// </summary>
-public sealed partial class UIHomeController : Component
+public sealed partial class UIHomeController : GameComponent
 {
-    public static UIHomeController? Instance { get; private set; }
-
     public Camera? mainCam;
     public Button? playBtn;
     public Node? groupTree_1;
@@ -40,7 +38,7 @@ public sealed partial class UIHomeController : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Host.Services.Put(this);
         if (!PlayerData.IsFirstTimeOpenApp()) return;
         firstTimeOpenApp = true;
         PlayerData.SetFirstTimeOpenApp();
@@ -49,8 +47,8 @@ public sealed partial class UIHomeController : Component
     protected override void Start()
     {
         if (playBtn != null) playBtn.OnClick += PlayButtonClick;
-        LoadingManager.Instance?.FirstActiveScene();
-        SoundManager.Instance?.StopSound(TypeAudio.BG_SelectLevel);
+        Host.Services.Find<LoadingManager>()?.FirstActiveScene();
+        Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_SelectLevel);
         GameManager.ResetVideoFlag();
         StartRoutine(Intro());
         analytics.LogEvent("home_scene");
@@ -59,15 +57,15 @@ public sealed partial class UIHomeController : Component
     /// <summary>Leaves the home: into the first level on the very first launch, else to the map.</summary>
     public void PlayButtonClick()
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_ButtonClick);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_ButtonClick);
         string next = firstTimeOpenApp ? GameManager.SCENE_MAINSCENE : GameManager.SCENE_SELECTMAP;
-        if (LoadingManager.Instance is { } loading) loading.LoadScene(next);
+        if (Host.Services.Find<LoadingManager>() is { } loading) loading.LoadScene(next);
         else Host.Scenes.LoadScene(next);
     }
 
     protected override void OnDestroy()
     {
         if (playBtn != null) Host.Tweens.Kill(playBtn.Node);
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 }

@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace PopVoyage.Game.Meta;
 /// (hours:minutes:seconds). Refreshes on every 7th frame and rewrites the countdown only
 /// when it has moved by more than a second.
 /// </summary>
-public sealed class UILiveController : Component
+public sealed class UILiveController : GameComponent
 {
     private const int FRAME_TO_UPDATE = 6;
 

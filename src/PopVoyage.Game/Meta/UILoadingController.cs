@@ -5,5 +5,5 @@ namespace PopVoyage.Game.Meta;
 /// <summary>Starts the first load when the "Loading" scene starts.</summary>
 public sealed class UILoadingController : Component
 {
-    protected override void Start() => LoadingManager.Instance?.FirstLoadScene();
+    protected override void Start() => Host.Services.Get<LoadingManager>().FirstLoadScene();
 }

@@ -23,13 +23,19 @@ public sealed class UIPopupSettingsMap : Component
     public IUrlOpener? urlOpener;
 
     /// <summary>Plays a sound; the sound manager's unless a test records them.</summary>
-    public Action<TypeAudio> playSound = type => SoundManager.Instance?.PlaySound(type);
+    public Action<TypeAudio>? playSound;
+
+    private void PlaySound(TypeAudio type)
+    {
+        if (playSound != null) playSound(type);
+        else Host.Services.Get<SoundManager>().PlaySound(type);
+    }
 
     protected override void OnEnable() => CheckSound();
 
-    public void ToggleSound(bool _) => SoundSwitches.ToggleSound(soundFxBtn, soundFxSprs, playSound);
+    public void ToggleSound(bool _) => SoundSwitches.ToggleSound(soundFxBtn, soundFxSprs, PlaySound);
 
-    public void ToggleMusic(bool _) => SoundSwitches.ToggleMusic(musicBtn, musicSprs, playSound);
+    public void ToggleMusic(bool _) => SoundSwitches.ToggleMusic(musicBtn, musicSprs, PlaySound);
 
     public void OpenPolicyWeb() => SoundSwitches.OpenPolicyWeb(policyUrl, urlOpener ??= new SystemUrlOpener(Host.Log), Host.Log);
 

@@ -85,8 +85,8 @@ public sealed partial class UISelectLevelController
         HidePopupSelectLevel(true);
         Delay(timeHidePopup, () =>
         {
-            SoundManager.Instance?.StopSound(TypeAudio.BG_SelectLevel);
-            if (LoadingManager.Instance is { } loading) loading.LoadScene(GameManager.SCENE_MAINSCENE);
+            Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_SelectLevel);
+            if (Host.Services.Find<LoadingManager>() is { } loading) loading.LoadScene(GameManager.SCENE_MAINSCENE);
             else Host.Scenes.LoadScene(GameManager.SCENE_MAINSCENE);
         });
     }
@@ -109,5 +109,5 @@ public sealed partial class UISelectLevelController
         if (tutFinger is { Node.ActiveSelf: true }) tutFinger.Node.SetActive(false);
     }
 
-    private static void Sound(TypeAudio sound) => SoundManager.Instance?.PlaySound(sound);
+    private void Sound(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
 }

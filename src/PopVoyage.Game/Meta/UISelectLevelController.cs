@@ -9,12 +9,12 @@ using static PopVoyage.Game.Content.SelectLevelValues;
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// The interface layer over the map (<c>Instance</c> while "SelectLevel" runs): the level
+/// The interface layer over the map (in the host's services while "SelectLevel" runs): the level
 /// popup with its booster chest and play button, the more-lives popup and the settings
 /// popup, one at a time; the lives counter, the bottom strip and the promoted-app icon.
 /// It meets the map through <see cref="LevelSelectScreenHooks"/>.
 /// </summary>
-public sealed partial class UISelectLevelController : Component
+public sealed partial class UISelectLevelController : GameComponent
 {
     public enum ShowPopup
     {
@@ -23,8 +23,6 @@ public sealed partial class UISelectLevelController : Component
         MoreLives = 1,
         Settings = 2,
     }
-
-    public static UISelectLevelController? Instance { get; private set; }
 
     public Node? panelPopup;
     public Image? panelPopupImg;
@@ -98,7 +96,7 @@ public sealed partial class UISelectLevelController : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Host.Services.Put(this);
         showPopup = ShowPopup.None;
         GameManager.ResetVideoFlag();
         hooks.LevelPopupRequested += OpenRequestedPopup;
@@ -145,6 +143,6 @@ public sealed partial class UISelectLevelController : Component
     protected override void OnDestroy()
     {
         hooks.LevelPopupRequested -= OpenRequestedPopup;
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 }

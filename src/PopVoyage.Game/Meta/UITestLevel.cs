@@ -12,7 +12,7 @@ namespace PopVoyage.Game.Meta;
 /// Enter loads), and <see cref="LoadLevel"/> plays the typed level at once, without the
 /// loading screen. Built only when the program runs with its developer option.
 /// </summary>
-public sealed class UITestLevel : Component
+public sealed class UITestLevel : GameComponent
 {
     public const int MaxDigits = 4;
 

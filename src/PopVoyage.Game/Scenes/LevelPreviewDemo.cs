@@ -13,7 +13,7 @@ namespace PopVoyage.Game.Scenes;
 /// leave the field one by one and fly to the counter. Sits on the field's node; its
 /// children are the bubbles.
 /// </summary>
-public sealed class LevelPreviewDemo(UITopController hud) : Component
+public sealed class LevelPreviewDemo(UITopController hud) : GameComponent
 {
     private const float FirstWait = 1f;
     private const float StepSeconds = 0.35f;
@@ -34,7 +34,7 @@ public sealed class LevelPreviewDemo(UITopController hud) : Component
             var cell = Node.GetChild(Host.Random.Range(0, Node.ChildCount));
             if (!cell.ActiveSelf) continue;
             cell.SetActive(false);
-            if (step % 2 == 1 && collected < GameManager.countTarget && PoolObj.instance?.GetObj(PoolItem.ColorBuddy) is { } piece)
+            if (step % 2 == 1 && collected < GameManager.countTarget && Host.Services.Find<PoolObj>()?.GetObj(PoolItem.ColorBuddy) is { } piece)
             {
                 collected++;
                 piece.Position = cell.Position;

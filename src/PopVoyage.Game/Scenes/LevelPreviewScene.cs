@@ -51,10 +51,12 @@ public static class LevelPreviewScene
     // Stands in for the board's level set-up: the thresholds and goal the bar reads.
     private static UITopController BuildTopBar(Engine.Scene.Scene scene, GameStage stage, MapData map)
     {
-        GameDefine.BRONZE_SCORE = map.targetScores[0];
-        GameDefine.SILVER_SCORE = map.targetScores[1];
-        GameDefine.GOLD_SCORE = map.targetScores[2];
-        GameManager.countTarget = map.countTarget;
+        var session = GameSession.Of(scene.Host);
+        session.GameDefine.BRONZE_SCORE = map.targetScores[0];
+        session.GameDefine.SILVER_SCORE = map.targetScores[1];
+        session.GameDefine.GOLD_SCORE = map.targetScores[2];
+        session.GameManager.countTarget = map.countTarget;
+        session.GameManager.eMode = MapData.ModeForTarget(map.nameTarget);
 
         var pools = scene.CreateNode("Pools");
         pools.AddComponent<PoolObj>().listInputObj = [HudTemplates.StarExplosionInput(), LevelPreviewDemo.GoalPieceInput()];

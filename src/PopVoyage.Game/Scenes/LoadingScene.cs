@@ -13,7 +13,7 @@ using static PopVoyage.Game.Content.LoadingSceneValues;
 namespace PopVoyage.Game.Scenes;
 
 /// <summary>
-/// Builds "Loading", the first scene of a run: the process-wide loading manager with both its
+/// Builds "Loading", the first scene of a run: the run's loading manager with both its
 /// screens, the first-load scenery high in the home's sky, the sound manager when a sound
 /// table is given, and the controller that starts loading "Home".
 /// </summary>

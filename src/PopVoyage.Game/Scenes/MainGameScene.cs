@@ -23,13 +23,13 @@ public static partial class MainGameScene
     /// <param name="sounds">The sound table, for a run that starts here without the loading scene.</param>
     public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
     {
-        if (SoundManager.Instance == null) SoundManager.Create(scene, sounds);
+        if (scene.Host.Services.Find<SoundManager>() == null) SoundManager.Create(scene, sounds);
         // the fitting, then the board, then the rest: the board's set-up reads the fitting and
         // feeds the level's numbers to the launcher and the top bar, which start after it
         var fitting = GameSceneStaging.CreateFitting(scene);
         var field = scene.CreateNode("Field");
         var stage = GameSceneStaging.Build(scene, fitting);
-        int level = PlayerData.CurrentLevel;
+        int level = PlayerData.Of(scene.Host).CurrentLevel;
         var catalogue = BubbleCatalog.Create();
 
         var registry = scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
@@ -65,24 +65,24 @@ public static partial class MainGameScene
         var hud = UITopBuilder.Build(stage.TopBar);
         hud.effectCtr = effects;
         hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
-        hud.onPlaySound = sound => SoundManager.Instance?.PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
+        hud.onPlaySound = sound => scene.Host.Services.Get<SoundManager>().PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
         var boosters = BuildBoosters(stage, gun, bullet);
-        var popups = WirePopups(stage, hud, board, gun, bullet, boosters);
+        var popups = WirePopups(scene.Host, stage, hud, board, gun, bullet, boosters);
         TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }
 
     // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
-    private static UIPopupController WirePopups(GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet,
+    private static UIPopupController WirePopups(Engine.Host host, GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet,
         BoosterAdsController boosters)
     {
         var popups = PopupBuilder.Build(stage);
         var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!, boosters);
         popups.shooter = shooter;
-        popups.ads = HouseAds.Instance;
+        popups.ads = new HouseAds(host);
         var win = popups.Node.GetComponent<UIInGameController>()!;
         (win.shooter, win.board) = (shooter, new BoardFinish(board));
         hud.onGameWin = win.GameWin;

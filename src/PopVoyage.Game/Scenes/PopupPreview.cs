@@ -26,7 +26,7 @@ public static class PopupPreview
         popups.Node.AddComponent(new Opener(popups, kind));
     }
 
-    private sealed class Opener(UIPopupController popups, string kind) : Component
+    private sealed class Opener(UIPopupController popups, string kind) : GameComponent
     {
         protected override void Start() => StartRoutine(Open());
 
@@ -38,7 +38,7 @@ public static class PopupPreview
                 case "start":
                     popups.ShowStartGame();
                     break;
-                case "win" when UITopController.Instance is { } hud:
+                case "win" when Host.Services.Find<UITopController>() is { } hud:
                     hud.countStar = 3;
                     hud.currentScore = GameDefine.GOLD_SCORE;
                     popups.DoShowPopup(UIPopupController.ShowPopup.Win, true);

@@ -12,29 +12,30 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
 {
     public void AddTo(Engine.Scene.Scene scene)
     {
-        if (FireBaseController.Instance == null) FireBaseController.Create(scene, Remote);
-        if (LiveManager.Instance == null) scene.CreateNode(nameof(LiveManager)).AddComponent<LiveManager>();
-        if (NotificationSystem.Instance == null) NotificationSystem.Create(scene, Reminders);
-        if (Tovi_AdManager.Instance == null)
+        var services = scene.Host.Services;
+        if (services.Find<FireBaseController>() == null) FireBaseController.Create(scene, Remote);
+        if (services.Find<LiveManager>() == null) scene.CreateNode(nameof(LiveManager)).AddComponent<LiveManager>();
+        if (services.Find<NotificationSystem>() == null) NotificationSystem.Create(scene, Reminders);
+        if (services.Find<Tovi_AdManager>() == null)
         {
             Tovi_AdManager.Create(scene, AdFill);
-            HouseAds.RouteRewards();
+            new HouseAds(scene.Host).RouteRewards();
         }
-        if (Zoryn_SmartMoreAppHandler.Instance == null) Zoryn_SmartMoreAppHandler.Create(scene);
+        if (services.Find<Zoryn_SmartMoreAppHandler>() == null) Zoryn_SmartMoreAppHandler.Create(scene);
     }
 
     /// <summary>The window lost (true) or regained (false) the player's attention.</summary>
-    public static void OnApplicationPause(bool pause)
+    public static void OnApplicationPause(Engine.Host host, bool pause)
     {
-        FireBaseController.Instance?.OnApplicationPause(pause);
-        Tovi_AdManager.ads?.OnApplicationPause(pause);
+        host.Services.Find<FireBaseController>()?.OnApplicationPause(pause);
+        host.Services.Find<Tovi_AdManager>()?.OnApplicationPause(pause);
     }
 
     /// <summary>The window closes: a level left unfinished costs its life, and the session is reported.</summary>
-    public static void OnApplicationQuit()
+    public static void OnApplicationQuit(Engine.Host host)
     {
-        if (Board.GameController.Instance != null && Core.GameState.state != Core.GameState.State.GameWin)
-            LiveManager.Instance?.MinusLive();
-        FireBaseController.Instance?.OnApplicationQuit();
+        if (host.Services.Find<Board.GameController>() != null && Core.GameSession.Of(host).GameState.state != Core.GameState.State.GameWin)
+            host.Services.Find<LiveManager>()?.MinusLive();
+        host.Services.Find<FireBaseController>()?.OnApplicationQuit();
     }
 }

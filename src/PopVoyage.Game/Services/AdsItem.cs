@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
@@ -11,7 +12,7 @@ namespace PopVoyage.Game.Services;
 /// later, shows the app's title and download marker and makes the tile clickable; a click
 /// counts towards the app's limit and opens its store page.
 /// </summary>
-public sealed class AdsItem : Component
+public sealed class AdsItem : GameComponent
 {
     public const string LIST_MORE_APP_CLICKED_KEY = StoreKeys.LIST_MORE_APP_CLICKED;
 

@@ -63,12 +63,12 @@ public sealed partial class FireBaseController
             Host.Log.Write($"Remote config: fetch failed: {fetch.Failure}; using the stored and built-in values");
         }
         GetRemoteConfigFromFireBase(remoteConfig);
-        Delay(VIDEO_REQUEST_DELAY, Tovi_AdManager.RequestVideo, unscaled: true);
+        Delay(VIDEO_REQUEST_DELAY, () => Host.Services.Find<Tovi_AdManager>()?.RequestVideo(), unscaled: true);
         Events.AppLoading();
     }
 
     /// <summary>Every key, in table order: its value from the service into its field, and into the store where the table says so.</summary>
-    private static void GetRemoteConfigFromFireBase(RemoteConfigService remoteConfig)
+    private void GetRemoteConfigFromFireBase(RemoteConfigService remoteConfig)
     {
         foreach (var key in RemoteConfigTable.Keys)
         {
@@ -84,7 +84,7 @@ public sealed partial class FireBaseController
     }
 
     /// <summary>The value the store keeps for a key, else <paramref name="fallback"/>. A stored switch is on only as "true".</summary>
-    private static RemoteValue StoredOr(RemoteKey key, RemoteValue fallback)
+    private RemoteValue StoredOr(RemoteKey key, RemoteValue fallback)
     {
         if (!PlayerData.HasKey(key.Key)) return fallback;
         return key.Kind switch
@@ -95,7 +95,7 @@ public sealed partial class FireBaseController
         };
     }
 
-    private static void Store(string key, RemoteValue value)
+    private void Store(string key, RemoteValue value)
     {
         switch (value.Kind)
         {

@@ -41,7 +41,7 @@ public sealed partial class FireBaseController
         PlayerData.SetInt(StoreKeys.LAST_LEVEL_PLAY, level);
     }
 
-    private static long StoredTicksOr(string key, long fallback)
+    private long StoredTicksOr(string key, long fallback)
     {
         long ticks = PlayerData.GetTicks(key);
         return ticks != 0 ? ticks : fallback;

@@ -1,10 +1,11 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The process-wide link to analytics and remote configuration. On its first wake it
+/// The run's link to analytics and remote configuration, one per host. On its first wake it
 /// resets the run's statics; at Start it checks the services, starts analytics (the
 /// "app_loading" event, first start, daily retention), registers the defaults and fetches.
 /// A fetch finishes off the main thread and is applied in the next frame's Update. The
@@ -13,6 +14,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class FireBaseController : PersistentSingleton<FireBaseController>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds after start at which the promoted-app list is parsed.</summary>
     public const float LIST_VIEW_ADS_DELAY = 5f;
 
@@ -80,8 +83,8 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
         {
             if (!pause && !Tovi_AdManager.justShowInters)
             {
-                if (Tovi_AdManager.IsInternetConnection()) FetchData();
-                if (!Tovi_AdManager.IsBannerLoaded() && !Tovi_AdManager.IsInterstitialLoaded()) Tovi_AdManager.ads?.RequestAds();
+                if (Tovi_AdManager.IsInternetConnection(Host)) FetchData();
+                if (!Tovi_AdManager.IsBannerLoaded() && !Tovi_AdManager.IsInterstitialLoaded()) Host.Services.Find<Tovi_AdManager>()?.RequestAds();
             }
             ReportDailyRetention();
         }
@@ -93,7 +96,7 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (!IsDuplicate)
         {
             // events sent after the run's controller is gone have nowhere to go
             finishInitFirebase = false;

@@ -3,7 +3,7 @@ using PopVoyage.Engine.Platform;
 
 namespace PopVoyage.Game.Services;
 
-/// <summary>The outside services the process-wide controller talks to: where events go and where remote values come from.</summary>
+/// <summary>The outside services the run's controller talks to: where events go and where remote values come from.</summary>
 public sealed record FireBaseServices(IAnalytics Analytics, RemoteConfigService RemoteConfig)
 {
     /// <summary>

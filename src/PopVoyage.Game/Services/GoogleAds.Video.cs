@@ -38,7 +38,7 @@ public sealed partial class GoogleAds
     {
         if (ad != rewardedAd) return;
         isVideoLoaded = false;
-        Tovi_AdManager.RequestVideo();
+        manager.RequestVideo();
         manager.VideoVideoRewardedCallBack(Tovi_AdManager.libad_NETWORK);
         manager.ClearJustShownLater();
     }

@@ -1,10 +1,11 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The process-wide reminder scheduler. The first copy stays for the whole run (a copy in
+/// The run's reminder scheduler, one per host. The first copy stays for the whole run (a copy in
 /// a scene loaded later removes itself) and, <see cref="SETUP_DELAY"/> seconds after its
 /// start, runs the launch's set-up once: it records the launch hour, works out the
 /// player's usual hour, reads the reminder texts (the remote "notifications" text, else
@@ -14,6 +15,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class NotificationSystem : PersistentSingleton<NotificationSystem>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds from start to the set-up, so it stays out of the launch's busiest frames.</summary>
     public const float SETUP_DELAY = 10f;
 

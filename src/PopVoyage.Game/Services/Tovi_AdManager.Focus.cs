@@ -49,15 +49,13 @@ public sealed partial class Tovi_AdManager
     {
         int r = Host.Random.Range(0, (int)(F.home_ads_ratio_value + F.mobile_network_ads_ratio_value));
         if (r >= F.home_ads_ratio_value && GoogleAds.isInterstitialLoaded) ShowIntertitial(forceShow, null, placement);
-        else Zoryn_SmartMoreAppHandler.instance?.ShowSmartMoreApp();
+        else Host.Services.Get<Zoryn_SmartMoreAppHandler>().ShowSmartMoreApp();
     }
 
-    /// <summary>Reachable through a network other than the loopback.</summary>
-    public static bool IsInternetConnection() => (ads?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
+    /// <summary>Reachable through a network other than the loopback, as <paramref name="host"/>'s ad manager sees it.</summary>
+    public static bool IsInternetConnection(Engine.Host host) =>
+        (host.Services.Find<Tovi_AdManager>()?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
 
     /// <summary>Opens the game's page in the store.</summary>
-    public static void Rate()
-    {
-        if (ads != null) StorePage.Open(AdUnitSettings.STORE_APP_DETAILS + AdUnitSettings.PACKAGE_ID, ads.urlOpener, ads.Host.Log);
-    }
+    public void Rate() => StorePage.Open(AdUnitSettings.STORE_APP_DETAILS + AdUnitSettings.PACKAGE_ID, urlOpener, Host.Log);
 }

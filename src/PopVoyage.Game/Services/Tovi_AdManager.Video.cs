@@ -18,10 +18,10 @@ public sealed partial class Tovi_AdManager
     private Action? _onRewardedClosed;
 
     /// <summary>When videos are on: requests a main-network video unless one is ready.</summary>
-    public static void RequestVideo()
+    public void RequestVideo()
     {
-        if (ads == null || !F.display_video_ads_value) return;
-        ads.googleAdsManager.Initlibad();
+        if (!F.display_video_ads_value) return;
+        googleAdsManager.Initlibad();
         GoogleAdsManager.googleAds!.RequestVideo(F.libad_rewarded_ad_id_value);
     }
 
@@ -50,7 +50,7 @@ public sealed partial class Tovi_AdManager
     }
 
     /// <summary>A rewarded video of either network is ready.</summary>
-    public static bool IsVideoLoaded() => IsRewardedVideoLoaded() || (ads?.gamesadsController.IsReady() ?? false);
+    public bool IsVideoLoaded() => IsRewardedVideoLoaded() || gamesadsController.IsReady();
 
     /// <summary>The main network's video is ready.</summary>
     public static bool IsRewardedVideoLoaded() => GoogleAdsManager.googleAds?.isVideoLoaded ?? false;

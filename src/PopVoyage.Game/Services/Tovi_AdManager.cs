@@ -1,3 +1,4 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
 
@@ -6,11 +7,13 @@ namespace PopVoyage.Game.Services;
 /// <summary>
 /// The switchboard every screen calls for ads: it applies the remote switches and level
 /// thresholds, spaces interstitials apart, and routes the reward of a finished video to
-/// the screen that asked for it. One per process (static <see cref="ads"/>); on the
+/// the screen that asked for it. One per host; on the
 /// desktop its networks are the in-game <see cref="HouseAdNetwork"/>. Main thread only.
 /// </summary>
 public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     public enum TypeAd
     {
         NONE = 0,
@@ -27,15 +30,14 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
     /// <summary>Real seconds between the banner request and the interstitial request of <see cref="RequestAds"/>.</summary>
     public const float INTERSTITIAL_REQUEST_DELAY = 0.1f;
 
-    /// <summary>The process's manager; null before the first one wakes.</summary>
-    public static Tovi_AdManager? ads => Instance;
-
     /// <summary>An ad is on screen or was closed less than 2 s ago: blocks unforced interstitials and the resume-time refetch.</summary>
     public static bool justShowInters;
 
     public static bool bannerShow, loseFocusFromOpenAds, openFocusAds, isClickedFocusAds;
 
     public GoogleAdsManager googleAdsManager;
+
+    private GameManager GameManager => GameSession.Of(Host).GameManager;
 
     /// <summary>The second network; made when the manager wakes.</summary>
     public gamesadsController gamesadsController = null!;
@@ -65,7 +67,7 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
     /// </summary>
     public static Tovi_AdManager Create(Engine.Scene.Scene scene, bool fill = true, IUrlOpener? urlOpener = null, INetworkStatus? networkStatus = null)
     {
-        if (ads is { IsDestroyed: false } running)
+        if (scene.Host.Services.Find<Tovi_AdManager>() is { IsDestroyed: false } running)
         {
             running.RequestAds();
             return running;

@@ -34,7 +34,7 @@ public sealed class Zoryn_ListViewAds : Component
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
     public void OnApplicationPause(bool pause)
     {
-        if (pause || Tovi_AdManager.justShowInters || !Tovi_AdManager.IsInternetConnection()) return;
+        if (pause || Tovi_AdManager.justShowInters || !Tovi_AdManager.IsInternetConnection(Host)) return;
         StopRoutine(rebuild);
         rebuild = StartRoutine(RebuildLater());
     }

@@ -1,3 +1,4 @@
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
@@ -8,18 +9,18 @@ namespace PopVoyage.Game.Services;
 /// <summary>
 /// The promoted-app panel: one large tile and a row of small ones, offered instead of an
 /// interstitial on the home screen and on return to the app. It lives for the whole
-/// process (static <see cref="instance"/>) and reads the remote panel texts once, 5 s
+/// run of its host and reads the remote panel texts once, 5 s
 /// after it starts; apps the player has clicked often enough are not offered again.
 /// </summary>
 public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zoryn_SmartMoreAppHandler>
 {
+    private PlayerData PlayerData => PlayerData.Of(Host);
+
     /// <summary>Seconds after start at which the panel texts are read.</summary>
     public const float LOAD_DELAY = 5f;
 
     /// <summary>Sorting order of the panel's canvas: over the screens, under the ad cards.</summary>
     public const int CANVAS_ORDER = 900;
-
-    public static Zoryn_SmartMoreAppHandler? instance => Instance;
 
     /// <summary>The panel object; hidden until shown.</summary>
     public Node SmartMoreApp = null!;

@@ -14,11 +14,8 @@ namespace PopVoyage.Game.Shooter;
 /// shot fills it a step; full, it has the helper show a random booster, which a tap
 /// (after a rewarded video or an interstitial when one is there) hands to the launcher.
 /// </summary>
-public sealed class BoosterAdsController : Component
+public sealed class BoosterAdsController : GameComponent
 {
-    /// <summary>The bar of the running game scene; the first one made wins.</summary>
-    public static BoosterAdsController? Instance { get; private set; }
-
     /// <summary>Scene values: the helper, the node whose local x shows the fill, the bar itself.</summary>
     public BoosterCharController? subCharCtr;
     public Node? refillBoostMask;
@@ -44,13 +41,13 @@ public sealed class BoosterAdsController : Component
     /// <summary>The bar was filled by a tutorial: its booster comes without an advertisement.</summary>
     public bool inTutorialLevel;
 
-    private static bool HasBar => PlayerData.CurrentLevel >= GameDefine.INGAME_BOOSTER_LEVEL;
+    private bool HasBar => PlayerData.CurrentLevel >= GameDefine.INGAME_BOOSTER_LEVEL;
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Host.Services.GetOrAdd(() => this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host.Services.Remove(this);
     }
 
     protected override void Start()
@@ -106,11 +103,11 @@ public sealed class BoosterAdsController : Component
     public void UseAdsBooster()
     {
         if (!boosterReady || subCharCtr is not { inUse: true, isCheering: false }) return;
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_ButtonClick);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_ButtonClick);
         F.LogEvent("game_scene_watch_ads_for_booster");
-        var ads = Tovi_AdManager.ads;
+        var ads = Host.Services.Find<Tovi_AdManager>();
         if (GameManager.HELP_GAME || inTutorialLevel || ads == null) CBUseAdsBooster();
-        else if (F.rewarded_ad_booster_click_value && Tovi_AdManager.IsVideoLoaded())
+        else if (F.rewarded_ad_booster_click_value && ads.IsVideoLoaded())
         {
             GameManager.showRewardBoosterInGame = true;
             ads.ShowVideo(BoosterValues.AdPlacement, CBUseAdsBooster, null);

@@ -61,7 +61,7 @@ public sealed class BoosterCharController : Component
     /// <summary>The bar is full: the helper gets its item (a flourish, then idle again after a second).</summary>
     public void AppearItem()
     {
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_UIStarHit);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_UIStarHit);
         Play(appearItemAnimStr, loop: false);
         Delay(BoosterValues.IdleAfterItemSeconds, () => Play(idleAnimStr, loop: true));
     }
@@ -69,7 +69,7 @@ public sealed class BoosterCharController : Component
     /// <summary>Shows the pooled visual <paramref name="item"/> over the helper's head; from now it can be used.</summary>
     public void HoldBooster(PoolItem item)
     {
-        boosterTrans = PoolObj.instance?.GetObj(item);
+        boosterTrans = Host.Services.Find<PoolObj>()?.GetObj(item);
         if (boosterTrans != null && boosterViewPos != null) boosterTrans.Position = boosterViewPos.Position;
         inUse = true;
     }
@@ -98,7 +98,7 @@ public sealed class BoosterCharController : Component
 
     private void Land(Bullet.BulletType boosterType)
     {
-        if (boosterTrans != null) PoolObj.instance?.SetObj(boosterTrans);
+        if (boosterTrans != null) Host.Services.Find<PoolObj>()?.SetObj(boosterTrans);
         boosterTrans = null;
         bullet?.SetSpecialBullet(boosterType, addChild: true, playSound: true);
         if (gunCtr != null) gunCtr.isSwitchingBooster = false;

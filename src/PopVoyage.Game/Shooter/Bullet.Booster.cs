@@ -40,7 +40,7 @@ public partial class Bullet
         if (addChild && dataDict.TryGetValue(newType, out var data))
         {
             RemoveChild();
-            child = PoolObj.instance?.GetObj(data.typeChild);
+            child = Host.Services.Find<PoolObj>()?.GetObj(data.typeChild);
             if (child != null)
             {
                 child.SetParent(Node, worldPositionStays: false);
@@ -49,7 +49,7 @@ public partial class Bullet
             }
             render.SpriteName = null;
         }
-        if (playSound) SoundManager.Instance?.PlaySound(TypeAudio.Eff_BoosterActive);
+        if (playSound) Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BoosterActive);
         Reset();
     }
 
@@ -57,7 +57,7 @@ public partial class Bullet
     public void RemoveChild()
     {
         if (child == null) return;
-        PoolObj.instance?.SetObj(child);
+        Host.Services.Find<PoolObj>()?.SetObj(child);
         child = null;
     }
 }

@@ -40,9 +40,9 @@ public partial class Bullet
         {
             gunCtr?.UpdateMove(-1);
             GameDefine.PLAYED = true;
-            SoundManager.Instance?.PlaySound(TypeAudio.Eff_BubbleShoot);
+            Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleShoot);
         }
-        else SoundManager.Instance?.PlaySound(TypeAudio.Eff_BoosterShoot);
+        else Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BoosterShoot);
         if (GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS == 0) HideQueue();
 
         flightPaused = false;
@@ -88,7 +88,7 @@ public partial class Bullet
         int index = ColorIndex;
         if (index < 0 || at.X == FieldMiddleX) return;
         float x = at.X > FieldMiddleX ? at.X + GameDefine.BUBBLE_RADIUS : at.X - GameDefine.BUBBLE_RADIUS;
-        PoolManager.Instance?.GetEffectWall(index, new Vector2(x, at.Y));
+        Host.Services.Find<PoolManager>()?.GetEffectWall(index, new Vector2(x, at.Y));
     }
 
     private ShotTrail? TrailOfShot()

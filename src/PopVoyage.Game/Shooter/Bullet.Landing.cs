@@ -23,7 +23,7 @@ public partial class Bullet
         // the turning field takes the shot's push about its centre
         if (GameManager.eMode == ModeGame.Buddy_Middle && GameState.state == GameState.State.Ingame)
             gameCtr.RotateMap(cell, lastDirection, gameCtr.localPos[cell.R, cell.C]);
-        BoosterAdsController.Instance?.RefillBoosterBar(GameDefine.REFILL_BOOSTER_STEP);
+        Host.Services.Find<BoosterAdsController>()?.RefillBoosterBar(GameDefine.REFILL_BOOSTER_STEP);
     }
 
     // No cell to land in: burst where the path ended and bring the next ball.

@@ -6,7 +6,7 @@ namespace PopVoyage.Game.Shooter;
 /// <summary>Getting the next ball into the launcher after a shot.</summary>
 public partial class Bullet
 {
-    private static bool NoMovesLeft => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
+    private bool NoMovesLeft => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
 
     /// <summary>Place the shot on the thrower's ball, in the launcher's space.</summary>
     public void Reset()

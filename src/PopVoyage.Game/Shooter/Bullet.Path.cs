@@ -78,7 +78,7 @@ public partial class Bullet
     }
 
     // The ceiling is a wall when the field floats in the middle: bounce where the line of travel meets it.
-    private static void BounceOffCeiling(Vector2 before, ref Vector2 pos, ref Vector2 dir, List<Vector2> path)
+    private void BounceOffCeiling(Vector2 before, ref Vector2 pos, ref Vector2 dir, List<Vector2> path)
     {
         float top = GameDefine.MAP_TOP;
         if (pos.Y < top) return;

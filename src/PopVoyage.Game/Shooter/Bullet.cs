@@ -15,7 +15,7 @@ namespace PopVoyage.Game.Shooter;
 /// the launcher's preview), then moves along that path frame by frame and hands the cell
 /// to the board. Behaviour lives in the partial files beside this one.
 /// </summary>
-public partial class Bullet : Component
+public partial class Bullet : GameComponent
 {
     /// <summary>Flight speed, world units per second.</summary>
     public float speed = ShotValues.Speed;
@@ -66,8 +66,8 @@ public partial class Bullet : Component
 
     protected override void Start()
     {
-        gameCtr ??= Level.ObjectInstanceManager.Instance?.gameController;
-        effectController ??= Level.ObjectInstanceManager.Instance?.effectController;
+        gameCtr ??= Host.Services.Get<Level.ObjectInstanceManager>().gameController;
+        effectController ??= Host.Services.Get<Level.ObjectInstanceManager>().effectController;
         Node.LocalPosition = ShotValues.HiddenPos;
         state = BulletState.Stop;
     }

@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
@@ -14,7 +15,7 @@ namespace PopVoyage.Game.Shooter;
 /// and becomes the new shot; it only ever holds plain bubbles of colours still on the
 /// board. The colour rules and the jump live in the partial files beside this one.
 /// </summary>
-public partial class BulletPreload : Component
+public partial class BulletPreload : GameComponent
 {
     public SpriteRenderer bulletRender = null!;
 
@@ -60,7 +61,7 @@ public partial class BulletPreload : Component
 
     protected override void Start()
     {
-        var registry = ObjectInstanceManager.Instance;
+        var registry = Host.Services.Find<ObjectInstanceManager>();
         bubbleManager ??= registry?.bubbleManager;
         gameCtr ??= registry?.gameController;
         Reset();

@@ -42,7 +42,7 @@ public partial class BulletSubPreload : Component
         bubblePos = Node.LocalPosition;
         isMoving = false;
         activeEffect?.SetActive(true);
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_MapBooster);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_MapBooster);
         Node.DoScale(scale, ShotValues.SubSlotGrowSeconds)
             .SetDelay(ShotValues.SubSlotOpenDelay)
             .SetEase(Ease.OutBack)

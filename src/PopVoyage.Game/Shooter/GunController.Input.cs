@@ -25,7 +25,7 @@ public sealed partial class GunController
 
     private void HandleInput()
     {
-        if (TutorialManager.instance?.onHighlightAnim == true) return;
+        if (Host.Services.Find<TutorialManager>()?.onHighlightAnim == true) return;
         // Tutorial levels take only the taps their tutorial asks for.
         if (GameManager.HELP_GAME)
         {
@@ -88,7 +88,7 @@ public sealed partial class GunController
 
     private void BeginAim(Vector2 touch)
     {
-        UIPopupController.Instance?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
+        Host.Services.Find<UIPopupController>()?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
         pressPos = touch;
         ComputeDirect(touch);
         if (InsideSwapCircle(touch)) firstState = FirstTouchState.In;
@@ -101,7 +101,7 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
-        if (preTriggerBooster && BoosterAdsController.Instance is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        if (preTriggerBooster && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
         {
             ResetDirectLine(true);
             preTriggerBooster = false;

@@ -27,7 +27,7 @@ public sealed partial class GunController
     {
         if (switchingBubble || GameDefine.NUMBER_SHOTS <= 1 || isSwitchingBooster) return;
         if (bullet == null || bulletPreload == null || IsBooster(bullet.type)) return;
-        if (GameManager.HELP_GAME) Level.TutorialManager.instance?.HideHighlight();
+        if (GameManager.HELP_GAME) Host.Services.Find<Level.TutorialManager>()?.HideHighlight();
         bullet.state = Bullet.BulletState.Wait;
         StartRoutine(Switch(bullet, bulletPreload));
     }
@@ -74,7 +74,7 @@ public sealed partial class GunController
     }
 
     // One queued: hand and first slot trade. Two: hand takes the first, first the second, second the hand's.
-    private static void ExchangeBubbles(Bullet hand, BulletPreload first, BulletSubPreload? second)
+    private void ExchangeBubbles(Bullet hand, BulletPreload first, BulletSubPreload? second)
     {
         var inHand = hand.bulletData;
         hand.SetSpriteData(first.bulletData);
@@ -84,6 +84,6 @@ public sealed partial class GunController
             second.SetSprite(inHand);
         }
         else first.SetSprite(inHand);
-        SoundManager.Instance?.PlaySound(TypeAudio.Eff_BubbleSwap);
+        Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleSwap);
     }
 }

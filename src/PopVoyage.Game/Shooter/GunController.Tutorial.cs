@@ -17,7 +17,7 @@ public sealed partial class GunController
         var input = Host.Input;
         if (!input.HasPointer || input.Phase != TouchPhase.Ended) return;
         var touch = TouchPoint(input.PointerPosition);
-        var tutorial = TutorialManager.instance;
+        var tutorial = Host.Services.Find<TutorialManager>();
         if (touch.Y < gunUIPos.Y && tutorial != null && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
         {
             SwapBubble();

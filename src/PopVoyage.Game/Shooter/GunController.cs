@@ -14,7 +14,7 @@ namespace PopVoyage.Game.Shooter;
 /// queue and owns the moves counter. Screen points here are pixels with y up (the bottom
 /// row is 0), so that an aim direction in pixels is also a world direction.
 /// </summary>
-public sealed partial class GunController : Component
+public sealed partial class GunController : GameComponent
 {
     /// <summary>Scene references: the shot in hand, the first queued shot and their nodes, the counter, the characters.</summary>
     public Bullet? bullet;
@@ -54,7 +54,7 @@ public sealed partial class GunController : Component
 
     protected override void Start()
     {
-        gameCtr ??= Level.ObjectInstanceManager.Instance?.gameController;
+        gameCtr ??= Host.Services.Get<Level.ObjectInstanceManager>().gameController;
         gunPos = Node.Position;
         GameDefine.BOTTOM = gunPos.Y - 0.5f;
         UpdateUIPos();

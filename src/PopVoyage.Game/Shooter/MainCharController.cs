@@ -113,7 +113,7 @@ public sealed partial class MainCharController : Component
         ShowOverride(overrideHead, headAngle);
         Play(throwAnimStr, loop: false, ThrowSpeed);
         state = CharacterState.Throw;
-        Delay(ThrowSoundDelay, () => SoundManager.Instance?.PlayThrowSound());
+        Delay(ThrowSoundDelay, () => Host.Services.Get<SoundManager>().PlayThrowSound());
         Delay(ThrowEndDelay, () => EndThrow(bodyAngle, headAngle));
     }
 

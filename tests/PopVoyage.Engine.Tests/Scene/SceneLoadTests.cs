@@ -3,13 +3,11 @@ using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Engine.Tests.Scene;
 
-[Collection("Serial")]
 public class SceneLoadTests
 {
     private sealed class Manager : PersistentSingleton<Manager>
     {
-        public static int Woken;
-        protected override void OnFirstAwake() => Woken++;
+        protected override void OnFirstAwake() => Host.Log.Write("manager woke");
     }
 
     private static IEnumerable<float> BuildInStages(Engine.Scene.Scene scene)
@@ -54,25 +52,24 @@ public class SceneLoadTests
     public void Kept_objects_survive_and_a_later_duplicate_removes_itself()
     {
         using var host = new HeadlessHost();
-        Manager.Woken = 0;
         host.Scenes.Register("A", scene => { scene.CreateNode("manager").AddComponent<Manager>(); scene.CreateNode("a-only"); });
         host.Scenes.Register("B", scene => scene.CreateNode("b-only"));
 
         host.LoadScene("A");
-        var first = Manager.Instance;
+        var first = host.Host.Services.Find<Manager>();
         host.LoadScene("B");
         Assert.Null(host.Find("a-only"));
         Assert.NotNull(host.Find("b-only"));
-        Assert.Same(first, Manager.Instance);
+        Assert.Same(first, host.Host.Services.Find<Manager>());
 
         host.LoadScene("A");
         host.Step();
-        Assert.Same(first, Manager.Instance);
-        Assert.Equal(1, Manager.Woken);
+        Assert.Same(first, host.Host.Services.Find<Manager>());
+        Assert.Single(host.Log.Lines, line => line == "manager woke");
         Assert.Single(host.Scenes.Kept.Roots);
 
         host.Dispose();
-        Assert.Null(Manager.Instance);
+        Assert.Null(host.Host.Services.Find<Manager>());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
@@ -6,6 +7,7 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Tests.Level;
 using PopVoyage.Game.Tests.Bubbles;
@@ -24,6 +26,10 @@ namespace PopVoyage.Game.Tests.Board;
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
+    public GameState GameState => Host.Session().GameState;
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+
     private readonly string root = Directory.CreateTempSubdirectory("board").FullName;
 
     /// <param name="level">The level file's text; null for a small Pop_The_Top level of one row.</param>
@@ -88,6 +94,9 @@ internal sealed class BoardScene : IDisposable
             thinScreenYOffset = GameSceneValues.ThinScreenYOffset,
         });
         Floor = DropFloor.Build(scene);
+        SoundManager.Create(scene, SilentSounds.Table());
+        // a board with no tutorial: the field tests place their own pieces
+        scene.CreateNode("Tutorial").AddComponent(new TutorialManager());
         var field = scene.CreateNode("Field");
         var catalogue = BubbleCatalog.Create();
         Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });

@@ -11,6 +11,10 @@ namespace PopVoyage.Game.Tests.Board;
 /// </summary>
 internal sealed class BuddyBoard : IDisposable
 {
+    public GameDefine GameDefine => Scene.Host.Session().GameDefine;
+    public GameManager GameManager => Scene.Host.Session().GameManager;
+    public GameState GameState => Scene.Host.Session().GameState;
+
     public BuddyBoard(int countTarget, ModeGame mode = ModeGame.Free_The_Buddies, int rows = 6)
     {
         Scene.Grid(rows, mode);
@@ -33,7 +37,7 @@ internal sealed class BuddyBoard : IDisposable
     public Bubble Insert(BubbleType type, int r, int c, BubbleColor color = BubbleColor.None)
     {
         bool inserted = false;
-        var id = ObjectInstanceManager.Instance!.bubbleManager!.GetData((type, color)).ID;
+        var id = Scene.Host.Get<ObjectInstanceManager>().bubbleManager!.GetData((type, color)).ID;
         Scene.Board.Insert(r, c, id, false, ref inserted, false);
         Assert.True(inserted);
         return Scene.Board.grid[r, c]!;

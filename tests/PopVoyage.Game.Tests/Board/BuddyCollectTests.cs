@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class BuddyCollectTests
 {
     // long enough for the hand-over, the swell, the hold and the longest flight
@@ -54,7 +53,7 @@ public sealed class BuddyCollectTests
         game.Scene.Host.StepSeconds(FlightSeconds);
         Assert.Equal(1, game.Hud.countUI);
         Assert.Equal(0, game.Wins);
-        Assert.Equal(UITopController.GoalPieceScore(), game.Hud.currentScore);
+        Assert.Equal(game.Hud.GoalPieceScore(), game.Hud.currentScore);
     }
 
     [Fact]
@@ -88,7 +87,7 @@ public sealed class BuddyCollectTests
         game.Insert(first, 1, 2, color).Effect(false, 0);
         game.Insert(second, 3, 6).Effect(false, 0);
 
-        Assert.Equal(GameState.State.GameWin, GameState.state);
+        Assert.Equal(GameState.State.GameWin, game.GameState.state);
         Assert.Equal(0, game.Wins);
         game.Scene.Host.StepSeconds(FlightSeconds);
         Assert.Equal(1, game.Wins);

@@ -3,9 +3,11 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class ContactTests : IDisposable
 {
+    private GameDefine GameDefine => Scene.Host.Session().GameDefine;
+    private GameState GameState => Scene.Host.Session().GameState;
+
     private readonly BuddyBoard game = new(5);
 
     private BoardScene Scene => game.Scene;

@@ -3,9 +3,10 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class ExtendGridTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+
     private readonly BoardScene scene = new();
 
     public void Dispose() => scene.Dispose();

@@ -3,9 +3,11 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class FallTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
 
     public FallTests() => GameState.state = GameState.State.Ingame;
@@ -138,6 +140,8 @@ public sealed class FallTests : IDisposable
             board.CheckAloneBubble(cell);
         }
         Search();
+        // the miss sound of the first search ends, so the second plays on its own voice, not a spare
+        scene.Host.StepSeconds(1f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Search();

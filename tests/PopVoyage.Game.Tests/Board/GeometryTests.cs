@@ -5,7 +5,6 @@ using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class GeometryTests : IDisposable
 {
     private readonly BoardScene scene = new();

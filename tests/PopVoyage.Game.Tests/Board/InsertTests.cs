@@ -6,7 +6,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class InsertTests : IDisposable
 {
     private readonly BoardScene scene = new();

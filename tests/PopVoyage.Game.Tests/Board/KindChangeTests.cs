@@ -7,9 +7,10 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class KindChangeTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+
     private readonly BoardScene scene = new();
 
     public void Dispose() => scene.Dispose();
@@ -152,7 +153,7 @@ public sealed class KindChangeTests : IDisposable
     {
         scene.Grid(9);
         var gun = scene.Board.Node.Scene!.CreateNode("Gun").AddComponent(new GunController());
-        ObjectInstanceManager.Instance!.gunController = gun;
+        scene.Host.Get<ObjectInstanceManager>().gunController = gun;
         scene.Host.Step();
         GameDefine.NUMBER_SHOTS = 10;
         var piece = Insert(type, color, 1, 1);

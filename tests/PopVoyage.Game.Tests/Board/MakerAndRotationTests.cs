@@ -5,7 +5,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class MakerAndRotationTests : IDisposable
 {
     private readonly BoardScene scene = new();

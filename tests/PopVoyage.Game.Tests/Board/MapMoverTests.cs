@@ -3,12 +3,16 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class MapMoverTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameManager GameManager => scene.Host.Session().GameManager;
+
     private readonly BoardScene scene = new();
-    private readonly float rowHeight = GameDefine.ROW_HEIGHT;
-    private readonly float startTop = GameDefine.MAP_TOP;
+    private readonly float rowHeight;
+    private readonly float startTop;
+
+    public MapMoverTests() => (rowHeight, startTop) = (GameDefine.ROW_HEIGHT, GameDefine.MAP_TOP);
 
     public void Dispose() => scene.Dispose();
 

@@ -4,9 +4,10 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class MatchTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+
     private readonly BoardScene scene = new();
 
     public MatchTests() => GameDefine.NUMBER_SUCCESS = 1;

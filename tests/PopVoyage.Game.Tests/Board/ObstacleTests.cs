@@ -5,9 +5,11 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Board;
 
 // Shots land in (3, 4); its neighbours are (2, 4), (2, 5), (3, 3), (3, 5), (4, 4) and (4, 5).
-[Collection("Serial")]
 public sealed class ObstacleTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
 
     public ObstacleTests()

@@ -6,7 +6,6 @@ using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class SetupTests
 {
     // A full top row, a plain bubble on every row below it, a random-colour one on the last.
@@ -25,10 +24,10 @@ public sealed class SetupTests
         var board = scene.Board;
 
         Assert.Equal((9, 11), (board.row, board.col));
-        Assert.Equal((9, 11), (GameDefine.ROW, GameDefine.COL));
+        Assert.Equal((9, 11), (scene.GameDefine.ROW, scene.GameDefine.COL));
         Assert.Equal((9, 11), (board.grid.GetLength(0), board.grid.GetLength(1)));
-        Assert.Equal((100, 200, 300, 25, 4), (GameDefine.BRONZE_SCORE, GameDefine.SILVER_SCORE, GameDefine.GOLD_SCORE,
-            GameDefine.NUMBER_SHOTS, GameManager.countTarget));
+        Assert.Equal((100, 200, 300, 25, 4), (scene.GameDefine.BRONZE_SCORE, scene.GameDefine.SILVER_SCORE, scene.GameDefine.GOLD_SCORE,
+            scene.GameDefine.NUMBER_SHOTS, scene.GameManager.countTarget));
         Assert.Same(board.mapData!.bubbles, board.bubbles);
         Assert.DoesNotContain(MathUtils.ID_RANDOM_COLOR, board.bubbles.Cast<int>());
         Assert.Equal([BubbleColor.Blue, BubbleColor.Red, BubbleColor.Green, BubbleColor.Yellow,
@@ -48,7 +47,7 @@ public sealed class SetupTests
         using var scene = new BoardScene(Level(12));
 
         Assert.Equal((13, 0, 2), (scene.Board.row, scene.Mover.spaceMove, scene.Mover.moveCount));
-        Assert.Equal(2.5f * GameDefine.ROW_HEIGHT, scene.Mover.mapY, 4);
+        Assert.Equal(2.5f * scene.GameDefine.ROW_HEIGHT, scene.Mover.mapY, 4);
         Assert.False(scene.Floor.ActiveSelf);
     }
 
@@ -62,7 +61,7 @@ public sealed class SetupTests
         using var scene = new BoardScene(LevelJson.Level("type_4", cells));
         var board = scene.Board;
 
-        AssertEveryBubbleOnItsCell(board);
+        AssertEveryBubbleOnItsCell(scene, board);
         Assert.Equal(board.bubbleManager!.GetData(3).color, board.startQueueColor);
         Assert.Same(board, scene.Pool.neighbours);
         // the camera draws without an atlas here, so only missing pictures may be logged
@@ -76,7 +75,7 @@ public sealed class SetupTests
         for (int level = 1; level <= count; level++)
         {
             using var scene = BoardScene.Shipped(level);
-            AssertEveryBubbleOnItsCell(scene.Board);
+            AssertEveryBubbleOnItsCell(scene, scene.Board);
             Assert.True(scene.Board.IsEmptyRow(scene.Board.row - 1));
             Assert.DoesNotContain(scene.Host.Log.Lines, line => line.StartsWith("Have Bug"));
         }
@@ -84,19 +83,19 @@ public sealed class SetupTests
 
     // Each non-zero identifier of the level table is a shown piece of that ID whose main
     // cell it is, drawn where its kind is drawn; covered cells point to it.
-    private static void AssertEveryBubbleOnItsCell(GameController board)
+    private static void AssertEveryBubbleOnItsCell(BoardScene scene, GameController board)
     {
         // rows added on top raise MAP_TOP beyond the scroll; columns added on the left raise MAP_LEFT
-        int shift = (int)MathF.Round((GameDefine.MAP_TOP - board.MapY - GameDefine.SCREEN_TOP) / GameDefine.ROW_HEIGHT);
+        int shift = (int)MathF.Round((scene.GameDefine.MAP_TOP - board.MapY - GameDefine.SCREEN_TOP) / scene.GameDefine.ROW_HEIGHT);
         int placed = 0;
         for (int r = 0; r < board.bubbles.GetLength(0); r++)
             for (int c = 0; c < board.bubbles.GetLength(1); c++)
             {
                 int id = board.bubbles[r, c];
                 if (id == 0) continue;
-                var piece = board.grid[r + shift, c + (int)GameDefine.MAP_LEFT];
+                var piece = board.grid[r + shift, c + (int)scene.GameDefine.MAP_LEFT];
                 Assert.NotNull(piece);
-                Assert.Equal((id, r + shift, c + (int)GameDefine.MAP_LEFT), (piece.data.ID, piece.row, piece.col));
+                Assert.Equal((id, r + shift, c + (int)scene.GameDefine.MAP_LEFT), (piece.data.ID, piece.row, piece.col));
                 Assert.True(piece.Node.ActiveSelf);
                 Assert.Equal(board.GetLocalPos(piece.type, piece.row, piece.col), piece.LocalPos);
                 foreach (var covered in MathUtils.GetRef(piece.type, piece.row, piece.col))
@@ -114,7 +113,7 @@ public sealed class SetupTests
         using var scene = new BoardScene(Level(8), screenHeight);
 
         Assert.Equal(GameDefine.SCREEN_TOP - drop, scene.Board.localPos[0, 0].Y, 4);
-        Assert.Equal(GameDefine.SCREEN_TOP - drop, GameDefine.MAP_TOP, 4);
+        Assert.Equal(GameDefine.SCREEN_TOP - drop, scene.GameDefine.MAP_TOP, 4);
     }
 
     [Fact]

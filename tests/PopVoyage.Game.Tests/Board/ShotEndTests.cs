@@ -4,9 +4,12 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class ShotEndTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
     private readonly Partners partners;
 

@@ -9,9 +9,11 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>The specials going off on a real board, set off by a red shot landing in (1, 4) under (0, 4).</summary>
-[Collection("Serial")]
 public sealed class SpecialActionTests : IDisposable
 {
+    private GameDefine GameDefine => scene.Host.Session().GameDefine;
+    private GameState GameState => scene.Host.Session().GameState;
+
     private readonly BoardScene scene = new();
 
     public SpecialActionTests()
@@ -192,7 +194,7 @@ public sealed class SpecialActionTests : IDisposable
     private void GiveTheSceneAShot(BubbleColor color)
     {
         var node = scene.Host.Host.Scenes.Active!.CreateNode("Bullet");
-        ObjectInstanceManager.Instance!.bullet = node.AddComponent(new Bullet
+        scene.Host.Get<ObjectInstanceManager>().bullet = node.AddComponent(new Bullet
         {
             render = node.AddComponent(new SpriteRenderer()),
             bulletData = scene.Data(BubbleType.Normal, color),

@@ -4,7 +4,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection("Serial")]
 public sealed class SpecialChainTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class BubbleDressingTests
 {
     [Fact]

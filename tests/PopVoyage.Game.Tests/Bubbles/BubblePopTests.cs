@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class BubblePopTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class BubbleWobbleTests
 {
     private const float Force = 1.5f, HalfSwing = 0.12f;

@@ -5,7 +5,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class BuddyCompanionTests
 {
     [Fact]

@@ -6,9 +6,10 @@ using static PopVoyage.Game.Tests.Bubbles.EffectSceneFixture;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
-[Collection("Serial")]
 public sealed class EffectControllerTests : IDisposable
 {
+    private GameDefine GameDefine => scene.host.Session().GameDefine;
+
     private readonly EffectSceneFixture scene = new();
 
     public void Dispose() => scene.Dispose();

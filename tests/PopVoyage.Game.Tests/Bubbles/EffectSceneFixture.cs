@@ -13,6 +13,8 @@ namespace PopVoyage.Game.Tests.Bubbles;
 /// </summary>
 public sealed class EffectSceneFixture : IDisposable
 {
+    public GameDefine GameDefine => host.Session().GameDefine;
+
     public static readonly (BubbleType, BubbleColor) NormalBlue = (BubbleType.Normal, BubbleColor.Blue);
     public static readonly (BubbleType, BubbleColor) NormalRed = (BubbleType.Normal, BubbleColor.Red);
     public static readonly (BubbleType, BubbleColor) BuddyRed = (BubbleType.Buddy, BubbleColor.Red);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PopVoyage.Game.Tests.Meta;
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Scene;
@@ -21,6 +23,7 @@ internal sealed class PieceScene : IDisposable
         var catalogue = BubbleCatalog.Create();
         Host.Scenes.Register("Pieces", scene =>
         {
+            SoundManager.Create(scene, SilentSounds.Table());
             var registry = new ObjectInstanceManager(new NullAnalytics(), 1, 0)
             {
                 bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), new GameRandom(3), Host.Log)
@@ -55,7 +58,7 @@ internal sealed class PieceScene : IDisposable
 
     public Node Board { get; private set; } = null!;
 
-    public BubbleManager Catalogue => ObjectInstanceManager.Instance!.bubbleManager!;
+    public BubbleManager Catalogue => Host.Get<ObjectInstanceManager>().bubbleManager!;
 
     /// <summary>A piece of (kind, colour) dressed and placed as the board places one.</summary>
     public Bubble Place(BubbleType type, BubbleColor color, int row = 0, int col = 0, Vector2 at = default)
@@ -75,7 +78,7 @@ internal sealed class PieceScene : IDisposable
 
     /// <summary>Names of the effect copies and floating scores that show now.</summary>
     public List<string> ShownEffects() =>
-        [.. ObjectInstanceManager.Instance!.effectController!.Node.Children.Concat(Board.Children)
+        [.. Host.Get<ObjectInstanceManager>().effectController!.Node.Children.Concat(Board.Children)
             .Where(n => n.ActiveInHierarchy && n.GetComponent<Bubble>() == null).Select(n => n.Name)];
 
     public void Dispose() => Host.Dispose();

@@ -72,12 +72,9 @@ internal sealed class SwingTopScene : IDisposable
     public void Dispose()
     {
         scene.Dispose();
-        GameState.state = GameState.State.Home;
-        GameManager.countTarget = 0;
     }
 }
 
-[Collection("Serial")]
 public sealed class SwingTopTests
 {
     private static void AssertPlaced(SwingTopScene scene, int c)
@@ -180,7 +177,7 @@ public sealed class SwingTopTests
         scene.ClearTop(3);
         scene.Run(3f);
         int paid = scene.Hud.currentScore;
-        Assert.True(paid >= UITopController.GoalPieceScore() && paid > 0, $"the first clear scored {paid}");
+        Assert.True(paid >= scene.Hud.GoalPieceScore() && paid > 0, $"the first clear scored {paid}");
 
         bool inserted = false;
         scene.Board.Insert(0, 3, red, true, ref inserted, false);
@@ -195,7 +192,7 @@ public sealed class SwingTopTests
     public void After_the_win_a_top_hit_places_its_wing_but_sends_none()
     {
         using var scene = new SwingTopScene(5);
-        GameState.state = GameState.State.GameWin;
+        scene.Host.Session().GameState.state = GameState.State.GameWin;
         int idle = scene.IdleWings;
 
         scene.ClearTop(3);

@@ -6,7 +6,6 @@ using PopVoyage.Game.Tests.Bubbles;
 
 namespace PopVoyage.Game.Tests.Content;
 
-[Collection("Serial")]
 public sealed class PieceVisualsTests
 {
     [Fact]

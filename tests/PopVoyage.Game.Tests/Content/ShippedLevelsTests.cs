@@ -7,7 +7,6 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Content;
 
 /// <summary>The level files copied next to the program load and hold only catalogue kinds.</summary>
-[Collection("Serial")]
 public sealed class ShippedLevelsTests
 {
     [Fact]
@@ -25,7 +24,7 @@ public sealed class ShippedLevelsTests
             Assert.True(level is not null, string.Join("\n", log.Lines));
             MathUtils.ConverRandomColor(level.bubbles, level.row, level.col, new GameRandom(n));
             Assert.All(level.bubbles.Cast<int>(), id => Assert.Contains(id, ids));
-            modes.Add((int)GameManager.eMode);
+            modes.Add((int)MapData.ModeForTarget(level.nameTarget));
         }
 
         Assert.InRange(count, 30, GameDefine.MAX_LEVEL);

@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Core;
 
-[Collection("Serial")]
 public sealed class GridGrowthTests
 {
     private sealed class Piece(BubbleType type, int row, int col) : IGridPiece
@@ -18,17 +17,17 @@ public sealed class GridGrowthTests
     private Piece?[,] grid;
     private Vector2[,] localPos;
     private readonly List<Piece> pieces = new();
+    private readonly GameDefine GameDefine = new();
 
     public GridGrowthTests()
     {
         GameDefine.ROW_HEIGHT = 0.8660254f;
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
-        GameDefine.MAP_LEFT = 0;
         (GameDefine.ROW, GameDefine.COL) = (row, col);
         grid = new Piece?[row, col];
         localPos = new Vector2[row, col];
         for (int r = 0; r < row; r++)
-            for (int c = 0; c < col; c++) localPos[r, c] = MathUtils.CellLocalPos(r, c, FixMapX, MapY);
+            for (int c = 0; c < col; c++) localPos[r, c] = MathUtils.CellLocalPos(GameDefine, r, c, FixMapX, MapY);
         Place(BubbleType.Normal, 4, 0);
         Place(BubbleType.Normal, 0, 10);
         Place(BubbleType.Color7, 3, 5);   // its same-row cells lie left and right of the main cell
@@ -47,10 +46,10 @@ public sealed class GridGrowthTests
     {
         switch (operation)
         {
-            case "Bottom": MathUtils.AddBottomRow(ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
-            case "Top": MathUtils.AddTopRow(ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
-            case "Left": MathUtils.AddLeftCol(ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
-            case "Right": MathUtils.AddRightCol(ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
+            case "Bottom": MathUtils.AddBottomRow(GameDefine, ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
+            case "Top": MathUtils.AddTopRow(GameDefine, ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
+            case "Left": MathUtils.AddLeftCol(GameDefine, ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
+            case "Right": MathUtils.AddRightCol(GameDefine, ref row, ref col, ref grid, ref localPos, FixMapX, MapY); break;
         }
     }
 
@@ -77,7 +76,7 @@ public sealed class GridGrowthTests
         Assert.Equal(pieces.Sum(p => MathUtils.GetRef(p.Type, 0, 0).Length + 1), grid.Cast<Piece?>().Count(p => p is not null));
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
-                Assert.True(Vector2.Distance(MathUtils.CellLocalPos(r, c, FixMapX, MapY), localPos[r, c]) < 1e-4f,
+                Assert.True(Vector2.Distance(MathUtils.CellLocalPos(GameDefine, r, c, FixMapX, MapY), localPos[r, c]) < 1e-4f,
                     $"cell ({r}, {c}) is off its row and column");
     }
 

@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Core;
 
-[Collection("Serial")]
 public sealed class MapDataTests
 {
     private static MapData Parse(string json)
@@ -67,11 +66,9 @@ public sealed class MapDataTests
     [InlineData(null, ModeGame.Pop_The_Top)]
     public void Goal_key_selects_the_mode(string? goal, ModeGame mode)
     {
-        GameManager.eMode = mode == ModeGame.Buddy_Middle ? ModeGame.Pop_The_Top : ModeGame.Buddy_Middle;
-
         var data = Parse(LevelJson.Level(goal, (1, 1, 2)));
 
-        Assert.Equal(mode, GameManager.eMode);
+        Assert.Equal(mode, MapData.ModeForTarget(data.nameTarget));
         Assert.Equal(goal ?? "", data.nameTarget);
         Assert.Equal(goal is null ? 0 : 4, data.countTarget);
     }
@@ -85,7 +82,7 @@ public sealed class MapDataTests
             """);
 
         Assert.Equal((3, 31, "type_3", 5), (data.id_level, data.steps_num, data.nameTarget, data.countTarget));
-        Assert.Equal(ModeGame.Free_The_Buddies, GameManager.eMode);
+        Assert.Equal(ModeGame.Free_The_Buddies, MapData.ModeForTarget(data.nameTarget));
         Assert.Equal(new[] { 10, 20, 30, 40 }, data.targetScores);
         Assert.Equal(12, data.bubbles[0, 10]);
     }

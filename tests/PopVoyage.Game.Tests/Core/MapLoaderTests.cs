@@ -4,7 +4,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Core;
 
-[Collection("Serial")]
 public sealed class MapLoaderTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("levels").FullName;

@@ -8,7 +8,6 @@ using PopVoyage.Game.Tests.Bubbles;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class BubblePoolTests
 {
     private static readonly int BubbleLayer = Layers.NameToLayer(GameDefine.LAYER_BUBBLE);

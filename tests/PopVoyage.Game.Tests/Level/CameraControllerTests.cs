@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class CameraControllerTests
 {
     private const float Tolerance = 1e-4f;

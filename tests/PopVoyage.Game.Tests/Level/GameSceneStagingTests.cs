@@ -5,7 +5,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class GameSceneStagingTests
 {
     [Theory]

@@ -12,6 +12,10 @@ namespace PopVoyage.Game.Tests.Level;
 /// </summary>
 internal sealed class HudScene : IDisposable
 {
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
+
     public const int Bronze = 1000, Silver = 2000, Gold = 3000;
 
     public HudScene(int countTarget = 3, ModeGame mode = ModeGame.Drop_The_Buddies)

@@ -4,7 +4,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class ObjectInstanceManagerTests
 {
     [Theory]
@@ -17,17 +17,20 @@ public sealed class ObjectInstanceManagerTests
     {
         var analytics = new RecordingAnalytics();
         FireBaseController.countPlay = 4;
-        GameState.state = GameState.State.GameOver;
         var registry = new ObjectInstanceManager(analytics, level, logEventLevelLimit);
 
-        using var scene = new TestScene<ObjectInstanceManager>(registry, host => host.Time.TargetFrameRate = -1);
+        using var scene = new TestScene<ObjectInstanceManager>(registry, host =>
+        {
+            host.Time.TargetFrameRate = -1;
+            GameSession.Of(host).GameState.state = GameState.State.GameOver;
+        });
 
         Assert.Equal(events, analytics.Events);
         Assert.Equal(5, FireBaseController.countPlay);
-        Assert.Equal(GameState.State.Waiting, GameState.state);
+        Assert.Equal(GameState.State.Waiting, scene.GameState.state);
         Assert.Equal(60, scene.Host.Host.Time.TargetFrameRate);
-        Assert.Same(registry, ObjectInstanceManager.Instance);
+        Assert.Same(registry, scene.Host.Get<ObjectInstanceManager>());
         scene.Dispose();
-        Assert.Null(ObjectInstanceManager.Instance);
+        Assert.Null(scene.Host.Host.Services.Find<ObjectInstanceManager>());
     }
 }

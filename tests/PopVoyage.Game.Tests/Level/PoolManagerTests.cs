@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class PoolManagerTests : IDisposable
 {
     private static readonly Vector2 Spot = new(2, 5);
@@ -44,7 +43,7 @@ public sealed class PoolManagerTests : IDisposable
     [InlineData(7)]
     public void A_wall_flash_shows_at_its_place_and_returns_to_its_colour_list_after_its_time(int index)
     {
-        Assert.Same(Pools, PoolManager.Instance);
+        Assert.Same(Pools, scene.Host.Get<PoolManager>());
         Pools.GetEffectWall(index, Spot);
         var flash = Shown(WallNames[index]);
         Assert.Equal((true, Spot), (flash.ActiveInHierarchy, flash.Position));

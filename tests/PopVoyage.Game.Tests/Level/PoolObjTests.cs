@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class PoolObjTests
 {
     private static readonly Vector2 HidePos = new(0, -100);
@@ -20,7 +19,7 @@ public sealed class PoolObjTests
                                new InputObj(PoolItem.NumberColor, numbers.Make, 2, isDeActive: false, isHide: true));
         var pool = scene.Component;
 
-        Assert.Same(pool, PoolObj.instance);
+        Assert.Same(pool, scene.Host.Get<PoolObj>());
         Assert.Equal((3, 2), (dots.Made, numbers.Made));
         Assert.All(pool.listDict[PoolItem.GunDot], copy => Assert.False(copy.ActiveSelf));
         Assert.All(pool.listDict[PoolItem.NumberColor], copy => Assert.Equal((true, HidePos), (copy.ActiveSelf, copy.Position)));
@@ -28,7 +27,7 @@ public sealed class PoolObjTests
         Assert.Equal(PoolItem.NumberColor, pool.listDict[PoolItem.NumberColor][0].GetComponent<IndexObj>()!.GetIndex());
 
         scene.Dispose();
-        Assert.Null(PoolObj.instance);
+        Assert.Null(scene.Host.Host.Services.Find<PoolObj>());
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using PopVoyage.Engine.Rendering;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class SafeAreaCanvasTests
 {
     private const float Tolerance = 1e-3f;

@@ -1,4 +1,5 @@
 using PopVoyage.Engine;
+using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Game.Tests.Level;
@@ -6,6 +7,9 @@ namespace PopVoyage.Game.Tests.Level;
 /// <summary>A headless host running one scene whose only node carries the component under test.</summary>
 internal sealed class TestScene<T> : IDisposable where T : Component
 {
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
     /// <param name="prepare">Runs on the host before the scene loads.</param>
     public TestScene(T component, Action<Engine.Host>? prepare = null)
     {

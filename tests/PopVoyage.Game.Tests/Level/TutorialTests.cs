@@ -14,9 +14,13 @@ using static PopVoyage.Game.Level.TutorialManager;
 namespace PopVoyage.Game.Tests.Level;
 
 /// <summary>Which levels teach, and the tutorials played in the real level scene through the pointer.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class TutorialTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
+    private GameManager GameManager => host.Session().GameManager;
+    private GameState GameState => host.Session().GameState;
+
     private readonly MemoryStore store = new();
     private readonly HeadlessHost host;
     private readonly List<TypeAudio> sounds = new();
@@ -24,7 +28,6 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests()
     {
         host = new HeadlessHost(seed: 5, store: store);
-        PlayerData.Use(store, host.Log);
     }
 
     public void Dispose() => host.Dispose();
@@ -65,16 +68,16 @@ public sealed class TutorialTests : IDisposable
         }
     }
 
-    private ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+    private ObjectInstanceManager Registry => host.Get<ObjectInstanceManager>();
 
-    private UIPopupTutorial Popup => TutorialManager.instance!.popupTutorial!;
+    private UIPopupTutorial Popup => host.Get<TutorialManager>().popupTutorial!;
 
     private void Open(int level, Func<bool> until)
     {
         PlayerData.CurrentLevel = level;
         host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         host.LoadScene(MainGameScene.Name);
-        UIPopupController.Instance!.playSound = sounds.Add;
+        host.Get<UIPopupController>().playSound = sounds.Add;
         Assert.True(host.StepUntil(until, 1500), "the tutorial never opened");
     }
 
@@ -99,8 +102,8 @@ public sealed class TutorialTests : IDisposable
     [InlineData(false)]
     public void The_swap_lesson_waits_for_its_cut_out_then_a_tap_ends_it_swapping_only_below_the_launcher(bool belowLauncher)
     {
-        Open(3, () => TutorialManager.instance!.onHighlightAnim);
-        var manager = TutorialManager.instance!;
+        Open(3, () => host.Get<TutorialManager>().onHighlightAnim);
+        var manager = host.Get<TutorialManager>();
         var gun = Registry.gunController!;
 
         // while the cut-out closes in, taps do nothing
@@ -127,7 +130,7 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void A_card_tapped_twice_closes_once_and_play_starts_at_once_with_the_demonstration()
     {
-        Open(1, () => UIPopupController.Instance!.showPopup == UIPopupController.ShowPopup.Tutorial);
+        Open(1, () => host.Get<UIPopupController>().showPopup == UIPopupController.ShowPopup.Tutorial);
         Assert.True(GameManager.HELP_GAME);
         Assert.True(Registry.gameController!.isHighlightBubbles);
         host.StepSeconds(0.7f);
@@ -141,8 +144,8 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(1, sounds.Count(s => s == TypeAudio.Eff_ButtonClick));
         Assert.False(GameManager.HELP_GAME);
         Assert.Equal(GameState.State.Ingame, GameState.state);
-        Assert.Equal(UIPopupController.ShowPopup.None, UIPopupController.Instance!.showPopup);
-        Assert.False(TutorialManager.instance!.tutorialMasking.ActiveSelf);
+        Assert.Equal(UIPopupController.ShowPopup.None, host.Get<UIPopupController>().showPopup);
+        Assert.False(host.Get<TutorialManager>().tutorialMasking.ActiveSelf);
         var finger = Popup.finger;
         Assert.NotNull(finger);
         var start = finger.Position;
@@ -155,6 +158,6 @@ public sealed class TutorialTests : IDisposable
     {
         Open(2, () => GameState.state == GameState.State.Ingame);
         Assert.False(GameManager.HELP_GAME);
-        Assert.Null(UIPopupController.Instance!.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)!.currTutorialData);
+        Assert.Null(host.Get<UIPopupController>().GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)!.currTutorialData);
     }
 }

@@ -8,7 +8,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class UITopControllerTests
 {
     private const float Frame = 1f / 60f + 1e-4f;
@@ -100,7 +99,7 @@ public sealed class UITopControllerTests
     public void A_score_adds_the_combo_bonus_only_when_asked(int value, bool useCombo, int combo, int added)
     {
         using var scene = new HudScene();
-        GameDefine.NUMBER_SUCCESS = combo;
+        scene.GameDefine.NUMBER_SUCCESS = combo;
         scene.Hud.UpdateScore(value, useCombo);
         Assert.Equal(added, scene.Hud.currentScore);
         Assert.Equal(added.ToString(), scene.Hud.scoreTxt.Text);
@@ -113,8 +112,8 @@ public sealed class UITopControllerTests
     public void A_goal_piece_is_worth_silver_shared_over_the_goal(int countTarget, int silver, int worth)
     {
         using var scene = new HudScene(countTarget);
-        GameDefine.SILVER_SCORE = silver;
-        Assert.Equal(worth, UITopController.GoalPieceScore());
+        scene.GameDefine.SILVER_SCORE = silver;
+        Assert.Equal(worth, scene.Hud.GoalPieceScore());
         if (countTarget == 0) return;
         scene.Hud.CollectTarget(scene.Piece(3f, 2f));
         Assert.Equal(worth, scene.Hud.currentScore);
@@ -129,11 +128,11 @@ public sealed class UITopControllerTests
 
         hud.CollectTarget(scene.Piece(2f, 3f));
         Assert.Equal((1, 0), (hud.targetCurrent, hud.countUI));
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, scene.GameState.state);
 
         scene.Host.StepSeconds(0.5f);
         hud.CollectTarget(scene.Piece(9f, 1f));
-        Assert.Equal(GameState.State.GameWin, GameState.state); // the logical count met: no more aiming, no loss
+        Assert.Equal(GameState.State.GameWin, scene.GameState.state); // the logical count met: no more aiming, no loss
         Assert.Equal("0/2", hud.targetCountTxt.Text);
         Assert.Empty(scene.Wins);
 

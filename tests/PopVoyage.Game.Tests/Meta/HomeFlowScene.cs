@@ -1,3 +1,4 @@
+using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
@@ -15,6 +16,7 @@ namespace PopVoyage.Game.Tests.Meta;
 /// </summary>
 internal sealed class HomeFlowScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public const int StandInStages = 4;
 
     /// <param name="realMap">The real "SelectLevel" scene instead of its stand-in.</param>
@@ -22,8 +24,7 @@ internal sealed class HomeFlowScene : IDisposable
     {
         Store = store ?? new MemoryStore();
         Host = new HeadlessHost(store: Store);
-        PlayerData.Use(Store, Host.Log);
-        Host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene));
+        Host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, SilentSounds.Table()));
         Host.Scenes.Register(HomeScene.Name, scene => HomeScene.Build(scene, Analytics, StillMotionSensor.Instance, developer: true));
         foreach (var name in new[] { GameManager.SCENE_SELECTMAP, GameManager.SCENE_MAINSCENE })
             Host.Scenes.Register(name, scene => StandIn(scene));
@@ -38,14 +39,14 @@ internal sealed class HomeFlowScene : IDisposable
 
     public string? ActiveScene => Host.Scenes.Active?.Name;
 
-    public LoadingManager Manager => LoadingManager.Instance!;
+    public LoadingManager Manager => Host.Get<LoadingManager>();
 
     /// <summary>Starts the run and steps until the home's intro has ended.</summary>
     public UIHomeController StartToHome()
     {
         Host.LoadScene(LoadingScene.Name);
-        Assert.True(Host.StepUntil(() => UIHomeController.Instance is { IntroDone: true }, maxFrames: 900), "the intro never ended");
-        return UIHomeController.Instance!;
+        Assert.True(Host.StepUntil(() => Host.Host.Services.Find<UIHomeController>() is { IntroDone: true }, maxFrames: 900), "the intro never ended");
+        return Host.Get<UIHomeController>();
     }
 
     private static IEnumerable<float> StandIn(Engine.Scene.Scene scene)
@@ -61,6 +62,6 @@ internal sealed class HomeFlowScene : IDisposable
 
     private sealed class RevealOnStart : Component
     {
-        protected override void Start() => LoadingManager.Instance?.ActiveScene();
+        protected override void Start() => Host.Services.Get<LoadingManager>().ActiveScene();
     }
 }

@@ -5,7 +5,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class HomeFlowTests
 {
     [Fact]
@@ -31,7 +31,7 @@ public sealed class HomeFlowTests
     public void The_home_offers_its_advert_once_the_player_is_past_the_remote_level(int bestLevel, bool offered)
     {
         using var run = new HomeFlowScene();
-        PlayerData.BestLevelFinish = bestLevel;
+        run.PlayerData.BestLevelFinish = bestLevel;
 
         var home = run.StartToHome();
 
@@ -146,7 +146,7 @@ public sealed class HomeFlowTests
         run.Host.LoadScene(PopVoyage.Game.Scenes.LoadingScene.Name);
         run.Host.Step();
 
-        Assert.Same(first, LoadingManager.Instance);
+        Assert.Same(first, run.Host.Get<LoadingManager>());
         Assert.False(first.IsDestroyed);
         var copies = run.Host.Scenes.Active!.Roots.Where(r => r.Name == nameof(LoadingManager));
         Assert.All(copies, copy => Assert.True(copy.IsDestroyed));

@@ -7,7 +7,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class HomeWidgetsTests
 {
     // fades of 1 s from 0 to 1 after a 0.5 s start delay, resting 0.5 s after the first, third, ... fade
@@ -42,8 +41,7 @@ public sealed class HomeWidgetsTests
     public void The_level_jump_plays_the_typed_level_and_ignores_what_is_not_a_level(string[] keys, int? level)
     {
         using var host = new HeadlessHost();
-        PlayerData.Use(new MemoryStore(), host.Log);
-        PlayerData.CurrentLevel = 3;
+        PlayerData.Of(host.Host).CurrentLevel = 3;
         UITestLevel? panel = null;
         host.Scenes.Register("Test", scene =>
         {
@@ -60,7 +58,7 @@ public sealed class HomeWidgetsTests
 
         panel.LoadLevel();
         host.Step(2);
-        Assert.Equal(level ?? 3, PlayerData.CurrentLevel);
+        Assert.Equal(level ?? 3, PlayerData.Of(host.Host).CurrentLevel);
         Assert.Equal(level == null ? "Test" : GameManager.SCENE_MAINSCENE, host.Scenes.Active!.Name);
         Assert.Equal(level == null, host.Log.Contains("is not a level number"));
     }

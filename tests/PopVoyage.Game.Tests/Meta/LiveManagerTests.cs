@@ -5,9 +5,10 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LiveManagerTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
     private static readonly long Minute = LiveManager.TICK_IN_MINUTES;
     private static readonly long Interval = 5 * Minute;
 
@@ -18,11 +19,10 @@ public sealed class LiveManagerTests : IDisposable
     public LiveManagerTests()
     {
         host = new HeadlessHost(store: store);
-        PlayerData.Use(store, host.Log);
         host.Scenes.Register("Map", scene => scene.CreateNode("LiveManager").AddComponent<LiveManager>());
         host.Scenes.Register("Other", scene => scene.CreateNode("Empty"));
         host.LoadScene("Map");
-        lives = LiveManager.Instance!;
+        lives = host.Get<LiveManager>();
     }
 
     public void Dispose() => host.Dispose();
@@ -177,10 +177,10 @@ public sealed class LiveManagerTests : IDisposable
     public void One_clock_runs_across_scene_loads()
     {
         host.LoadScene("Other");
-        Assert.Same(lives, LiveManager.Instance);
+        Assert.Same(lives, host.Get<LiveManager>());
         host.LoadScene("Map");
         host.Step();
-        Assert.Same(lives, LiveManager.Instance);
+        Assert.Same(lives, host.Get<LiveManager>());
         Assert.Single(host.Scenes.Kept.Roots);
 
         Given(4, Interval);

@@ -4,11 +4,11 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class PlayerDataSqliteTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "pop-voyage-store-" + Guid.NewGuid().ToString("N"));
     private readonly MemoryLog log = new();
+    private PlayerData PlayerData = null!;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -16,7 +16,7 @@ public sealed class PlayerDataSqliteTests : IDisposable
     {
         var store = KeyValueStoreFactory.Open(folder, log);
         Assert.IsType<SqliteStore>(store);
-        PlayerData.Use(store, log);
+        PlayerData = new PlayerData(store, log);
         return store;
     }
 

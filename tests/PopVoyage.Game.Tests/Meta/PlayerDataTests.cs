@@ -5,13 +5,14 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public class PlayerDataTests
 {
     private readonly MemoryStore store = new();
     private readonly MemoryLog log = new();
 
-    public PlayerDataTests() => PlayerData.Use(store, log);
+    private PlayerData PlayerData;
+
+    public PlayerDataTests() => PlayerData = new PlayerData(store, log);
 
     [Fact]
     public void Fresh_install_reads_the_defaults_and_stores_only_the_first_write_keys()
@@ -148,30 +149,30 @@ public class PlayerDataTests
         Assert.Equal(ticks, PlayerData.GetTicks("time_stamp"));
     }
 
-    public static TheoryData<Action<MemoryStore>, Func<long>, long> Unreadable => new()
+    public static TheoryData<Action<MemoryStore>, Func<PlayerData, long>, long> Unreadable => new()
     {
-        { s => s.SetString("level", "seven"), () => PlayerData.CurrentLevel, 1 },
-        { s => s.SetString("BestLevelFinish", ""), () => PlayerData.BestLevelFinish, 1 },
-        { s => s.SetString("NumberStar_4", "3"), () => PlayerData.GetNumberStar(4), 0 },
-        { s => s.SetString("current_live", "x"), () => PlayerData.GetLives(), 5 },
-        { s => s.SetString("setting_sound", "on"), () => PlayerData.GetSound, 1 },
-        { s => s.SetString("durationavg", "1e3"), () => PlayerData.GetDuration_Avg, 0 },
-        { s => s.SetString("time_unlimit_live", "12:30"), () => PlayerData.GetTimeUnLimitLive(), 0 },
-        { s => s.SetString("time_stamp", "99999999999999999999"), () => PlayerData.GetTicks("time_stamp"), 0 },
-        { s => s.SetInt("time_stamp", 1234), () => PlayerData.GetTicks("time_stamp"), 0 },
+        { s => s.SetString("level", "seven"), p => p.CurrentLevel, 1 },
+        { s => s.SetString("BestLevelFinish", ""), p => p.BestLevelFinish, 1 },
+        { s => s.SetString("NumberStar_4", "3"), p => p.GetNumberStar(4), 0 },
+        { s => s.SetString("current_live", "x"), p => p.GetLives(), 5 },
+        { s => s.SetString("setting_sound", "on"), p => p.GetSound, 1 },
+        { s => s.SetString("durationavg", "1e3"), p => p.GetDuration_Avg, 0 },
+        { s => s.SetString("time_unlimit_live", "12:30"), p => p.GetTimeUnLimitLive(), 0 },
+        { s => s.SetString("time_stamp", "99999999999999999999"), p => p.GetTicks("time_stamp"), 0 },
+        { s => s.SetInt("time_stamp", 1234), p => p.GetTicks("time_stamp"), 0 },
     };
 
     [Theory]
     [MemberData(nameof(Unreadable))]
     public void Unreadable_value_reads_as_the_default_with_one_log_line_and_stays(
-        Action<MemoryStore> damage, Func<long> read, long expected)
+        Action<MemoryStore> damage, Func<PlayerData, long> read, long expected)
     {
         damage(store);
         string key = SingleKey();
         object? before = StoredValue(key);
 
-        Assert.Equal(expected, read());
-        Assert.Equal(expected, read());
+        Assert.Equal(expected, read(PlayerData));
+        Assert.Equal(expected, read(PlayerData));
 
         Assert.Single(log.Lines);
         Assert.Contains($"\"{key}\"", log.Lines[0]);
@@ -198,11 +199,11 @@ public class PlayerDataTests
     }
 
     [Fact]
-    public void Use_starts_a_run_with_empty_run_fields()
+    public void A_new_run_starts_with_empty_run_fields()
     {
         PlayerData.currentMapBoosters.Add(MapBoosterType.BonusMove);
         PlayerData.retryOnLose = true;
-        PlayerData.Use(new MemoryStore(), log);
+        PlayerData = new PlayerData(new MemoryStore(), log);
         Assert.Empty(PlayerData.currentMapBoosters);
         Assert.False(PlayerData.retryOnLose);
     }

@@ -4,7 +4,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class SettingsMapTests
 {
     private static readonly string[] SoundSprs = ["sound_on", "sound_off"], MusicSprs = ["music_on", "music_off"];

@@ -3,7 +3,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection("Serial")]
 public sealed class SoundManagerTests
 {
     private const TypeAudio Pop = TypeAudio.Eff_NormalBubbleBreak;
@@ -172,12 +171,12 @@ public sealed class SoundManagerTests
         scene.LoadScene();
         scene.Step();
 
-        Assert.Same(first, SoundManager.Instance);
+        Assert.Same(first, scene.Host.Services.Get<SoundManager>());
         Assert.True(first.IsPlaying(TypeAudio.BG_Home));
         Assert.Single(scene.Host.Scenes.Kept.Roots, node => node.GetComponent<SoundManager>() != null);
         Assert.Null(scene.Host.Scenes.Active!.FindComponent<SoundManager>(includeInactive: true));
         scene.Dispose();
-        Assert.Null(SoundManager.Instance);
+        Assert.Null(scene.Host.Services.Find<SoundManager>());
     }
 
     [Fact]

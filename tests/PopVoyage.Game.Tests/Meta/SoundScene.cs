@@ -13,6 +13,7 @@ namespace PopVoyage.Game.Tests.Meta;
 /// </summary>
 internal sealed class SoundScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host);
     public const float EffectSeconds = 0.5f, EffectVolume = 0.8f, MusicVolume = 0.5f;
     public const string SceneName = "Sound";
 
@@ -21,12 +22,11 @@ internal sealed class SoundScene : IDisposable
         Store = store ?? new MemoryStore();
         // the voices read the host's time lazily, once it exists
         Audio = new RecordingAudio(() => Host!.Time.UnscaledTime);
-        PlayerData.Use(Store, Log);
         Host = new Host(new HostOptions { Store = Store, Log = Log, Audio = Audio, RethrowErrors = true });
         var data = new AudioTableData(table ?? Enum.GetValues<TypeAudio>().Select(Record).ToArray());
         Host.Scenes.Register(SceneName, scene => SoundManager.Create(scene, data));
         LoadScene();
-        Manager = SoundManager.Instance!;
+        Manager = Host.Services.Get<SoundManager>();
     }
 
     public Host Host { get; }

@@ -5,7 +5,6 @@ using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Scenes;
 
-[Collection("Serial")]
 public sealed class EffectsReviewSceneTests
 {
     [Fact]
@@ -20,6 +19,6 @@ public sealed class EffectsReviewSceneTests
         host.StepSeconds(6f);
 
         Assert.DoesNotContain(host.Log.Lines, line => line.StartsWith("EffectController", StringComparison.Ordinal));
-        Assert.Single(PoolManager.Instance!.listEffectScore);
+        Assert.Single(host.Get<PoolManager>().listEffectScore);
     }
 }

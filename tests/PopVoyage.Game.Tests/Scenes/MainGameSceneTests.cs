@@ -12,21 +12,25 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>The whole level scene, played through the pointer as a player would.</summary>
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class MainGameSceneTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(host.Host);
+    private GameDefine GameDefine => host.Session().GameDefine;
+    private GameManager GameManager => host.Session().GameManager;
+    private GameState GameState => host.Session().GameState;
+
     private readonly MemoryStore store = new();
     private readonly HeadlessHost host;
 
     public MainGameSceneTests()
     {
         host = new HeadlessHost(seed: 5, store: store);
-        PlayerData.Use(store, host.Log);
     }
 
     public void Dispose() => host.Dispose();
 
-    private ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+    private ObjectInstanceManager Registry => host.Get<ObjectInstanceManager>();
 
     private void Open(int level)
     {
@@ -83,7 +87,7 @@ public sealed class MainGameSceneTests : IDisposable
 
         Assert.Equal(GameDefine.NUMBER_SHOTS.ToString(), Registry.gunController!.txtNumberShoot!.Text);
         Assert.True(GameDefine.NUMBER_SHOTS > 0);
-        Assert.Equal(GameManager.countTarget, UITopController.Instance!.targetTotal);
+        Assert.Equal(GameManager.countTarget, host.Get<UITopController>().targetTotal);
         // the queue hands out only colours the field still has
         Assert.True(Registry.gameController!.ColorCount(Registry.bullet!.bulletData.color) > 0);
         Assert.True(Registry.gameController!.ColorCount(Registry.gunController!.bulletPreload!.bulletData.color) > 0);
@@ -114,22 +118,22 @@ public sealed class MainGameSceneTests : IDisposable
         Open(2);
         int movesLeft = GameDefine.NUMBER_SHOTS;
         // the last goal piece reaches the counter (how it got there is other tests' business)
-        var hud = UITopController.Instance!;
+        var hud = host.Get<UITopController>();
         hud.UpdateTargetCount(hud.targetTotal - hud.targetCurrent);
         hud.UpdateTargetUI(hud.targetTotal - hud.countUI);
 
         // the moves left become bonus shots before the win popup opens
-        host.StepUntil(() => UIPopupController.Instance!.showPopup == UIPopupController.ShowPopup.Win, 6000);
+        host.StepUntil(() => host.Get<UIPopupController>().showPopup == UIPopupController.ShowPopup.Win, 6000);
 
         Assert.Equal(GameState.State.GameWin, GameState.state);
-        Assert.Equal(UIPopupController.ShowPopup.Win, UIPopupController.Instance!.showPopup);
+        Assert.Equal(UIPopupController.ShowPopup.Win, host.Get<UIPopupController>().showPopup);
         Assert.Equal(0, GameDefine.NUMBER_SHOTS);
         Assert.True(hud.currentScore > 0, $"{movesLeft} moves left should have scored as bonus shots");
         Assert.True(PlayerData.BestLevelFinish >= 2);
 
         // "next" leads to the map, which opens the next level's popup by itself
         host.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene));
-        UIPopupController.Instance.GetPopup<UIPopupWin>(UIPopupController.ShowPopup.Win)!.PlayNextLevel();
+        host.Get<UIPopupController>().GetPopup<UIPopupWin>(UIPopupController.ShowPopup.Win)!.PlayNextLevel();
         Assert.True(host.StepUntil(() => host.Scenes.Active?.Name == SelectLevelScene.Name, 600), "the map never opened");
         Assert.Equal(3, PlayerData.CurrentLevel);
     }
@@ -165,6 +169,6 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Contains("--- Game Over ---", host.Log.Lines);
 
         host.StepSeconds(2.5f);
-        Assert.Equal(UIPopupController.ShowPopup.Lose, UIPopupController.Instance!.showPopup);
+        Assert.Equal(UIPopupController.ShowPopup.Lose, host.Get<UIPopupController>().showPopup);
     }
 }

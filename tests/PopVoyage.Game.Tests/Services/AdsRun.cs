@@ -1,3 +1,4 @@
+using PopVoyage.Game.Core;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
@@ -15,10 +16,13 @@ namespace PopVoyage.Game.Tests.Services;
 /// </summary>
 internal sealed class AdsRun : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
     public AdsRun(bool fill = true, int bestLevel = 10, Action? remote = null)
     {
         Host = new HeadlessHost();
-        PlayerData.Use(new MemoryStore(), Host.Log);
         PlayerData.BestLevelFinish = bestLevel;
         var services = new FireBaseServices(Analytics, new RemoteConfigService(null, Host.Log));
         Host.Scenes.Register("Loading", scene =>
@@ -29,7 +33,7 @@ internal sealed class AdsRun : IDisposable
         });
         Host.LoadScene("Loading");
         Host.Step();
-        Assert.True(Host.StepUntil(() => !FireBaseController.Instance!.IsFetching), "the fetch never finished");
+        Assert.True(Host.StepUntil(() => !Host.Get<FireBaseController>().IsFetching), "the fetch never finished");
         remote?.Invoke();
     }
 

@@ -5,7 +5,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class AdsTests
 {
     // main: whether the main network serves videos (off leaves them to the second one)
@@ -19,9 +19,9 @@ public sealed class AdsTests
         using var run = new AdsRun(remote: () => F.display_video_ads_value = main);
         run.SettleLoads();
         Assert.Equal(main, Tovi_AdManager.IsRewardedVideoLoaded());
-        Assert.True(Tovi_AdManager.IsVideoLoaded());
+        Assert.True(run.Ads.IsVideoLoaded());
         int paid = 0;
-        GameManager.showRewardBoosterInGame = true;
+        run.GameManager.showRewardBoosterInGame = true;
 
         run.Ads.ShowVideo("UseAdsBooster", () => paid++, null);
         run.Host.Step();
@@ -39,10 +39,10 @@ public sealed class AdsTests
         Assert.Equal(watch ? 1 : 0, run.CountEvents($"watch_video_complete network_name=Text:{network}"));
         Assert.Equal(1, run.CountEvents(main ? "ShowRewardedVideo event_name=Text:UseAdsBooster" : "ShowVantaRewardedVideo event_name=Text:UseAdsBooster"));
         // a video skipped on the second network clears every video flag
-        Assert.Equal(main || watch, GameManager.showRewardBoosterInGame);
+        Assert.Equal(main || watch, run.GameManager.showRewardBoosterInGame);
         Assert.False(Tovi_AdManager.justShowInters);
         // the next video is requested and ready again
-        Assert.True(Tovi_AdManager.IsVideoLoaded());
+        Assert.True(run.Ads.IsVideoLoaded());
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public sealed class AdsTests
         var granted = new List<string>();
         Tovi_AdManager.onRetryVideoReward = () => granted.Add("retry");
         Tovi_AdManager.onReFillVideoReward = () => granted.Add("refill");
-        GameManager.showReFillVideo = true;
-        GameManager.showRewardBoosterInGame = true;
+        run.GameManager.showReFillVideo = true;
+        run.GameManager.showRewardBoosterInGame = true;
 
         run.Ads.ShowVideo("AddMoreLive", () => granted.Add("booster"), null);
         run.Host.StepSeconds(HouseAdValues.REWARDED_SECONDS + 1f);
@@ -71,12 +71,12 @@ public sealed class AdsTests
 
         Assert.False(Tovi_AdManager.IsBannerLoaded());
         Assert.False(Tovi_AdManager.IsInterstitialLoaded());
-        Assert.False(Tovi_AdManager.IsVideoLoaded());
+        Assert.False(run.Ads.IsVideoLoaded());
         Assert.Contains("Banner_OnAdFailedToLoad", run.Host.Log.Lines);
         Assert.Contains(run.Host.Log.Lines, l => l.Contains("no fill", StringComparison.Ordinal));
 
         int paid = 0;
-        GameManager.showRewardBoosterInGame = true;
+        run.GameManager.showRewardBoosterInGame = true;
         run.Ads.ShowVideo("UseAdsBooster", () => paid++, null);
         run.Ads.ShowIntertitial(true, () => paid++, "OnStartApp");
         run.Host.StepSeconds(HouseAdValues.REWARDED_SECONDS + 1f);

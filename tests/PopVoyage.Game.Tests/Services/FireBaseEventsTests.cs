@@ -5,7 +5,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class FireBaseEventsTests
 {
     private readonly MemoryStore store = new();
@@ -69,13 +69,12 @@ public sealed class FireBaseEventsTests
     {
         for (int i = 0; i < days.Length; i++)
         {
-            PlayerData.Use(store, new Engine.Logging.MemoryLog());
-            PlayerData.CurrentLevel = levels[i];
+            new PlayerData(store, new Engine.Logging.MemoryLog()).CurrentLevel = levels[i];
             using var run = new FireBaseRun(store, now: FireBaseRun.Day0.AddDays(days[i]));
             Assert.Equal(expected[i], run.Analytics.Events.Where(e => e.StartsWith("users_retention_day_", StringComparison.Ordinal)).ToArray());
             if (expected[i].Length > 0 || days[i] > 30) Assert.Equal(levels[i], store.GetInt(StoreKeys.LAST_LEVEL_PLAY));
         }
-        Assert.InRange(PlayerData.GetTicks(StoreKeys.FIRST_TIME_STAMP), FireBaseRun.Day0.Ticks, FireBaseRun.Day0.AddSeconds(1).Ticks);
+        Assert.InRange(new PlayerData(store, new Engine.Logging.MemoryLog()).GetTicks(StoreKeys.FIRST_TIME_STAMP), FireBaseRun.Day0.Ticks, FireBaseRun.Day0.AddSeconds(1).Ticks);
     }
 
     [Fact]

@@ -15,17 +15,17 @@ namespace PopVoyage.Game.Tests.Services;
 /// </summary>
 internal sealed class FireBaseRun : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public static readonly DateTime Day0 = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Local);
 
     public FireBaseRun(IKeyValueStore store, IRemoteSource? source = null, DateTime? now = null, bool withServices = true, bool settle = true, string listViewAdJsonData = "")
     {
         Host = new HeadlessHost(clock: new FakeClock(now ?? Day0), store: store);
-        PlayerData.Use(store, Host.Log);
         var services = withServices ? new FireBaseServices(Analytics, new RemoteConfigService(source, Host.Log)) : null;
         Host.Scenes.Register("Loading", scene => FireBaseController.Create(scene, services, listViewAdJsonData));
         Host.LoadScene("Loading");
         Host.Step();
-        Controller = FireBaseController.Instance!;
+        Controller = Host.Get<FireBaseController>();
         if (settle) Settle();
     }
 

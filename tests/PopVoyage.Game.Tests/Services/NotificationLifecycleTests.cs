@@ -5,7 +5,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class NotificationLifecycleTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("reminders").FullName;
@@ -28,7 +28,7 @@ public sealed class NotificationLifecycleTests : IDisposable
         run.Host.LoadScene("Home");
         run.Host.StepSeconds(NotificationSystem.SETUP_DELAY + 1);
 
-        Assert.Same(run.System, NotificationSystem.Instance);
+        Assert.Same(run.System, run.Host.Get<NotificationSystem>());
         Assert.Equal(1, run.Recorded.Cancels);
         Assert.Single(run.Recorded.Scheduled);
         Assert.Equal(-1, store.GetInt(StoreKeys.STARTUP_AGO_SESSION_PREFIX + "1", -1)); // one launch recorded

@@ -7,7 +7,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class PromoTests
 {
     private static string Panel(params string[] entries) => $$"""{ "smart_house_ads": [ {{string.Join(",", entries)}} ] }""";
@@ -49,19 +49,19 @@ public sealed class PromoTests
 
         for (int i = 1; i <= clicks; i++)
         {
-            Assert.Equal("", PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+            Assert.Equal("", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
             big.ImageClick();
-            Assert.Equal(i, PlayerData.GetInt(link, 0));
+            Assert.Equal(i, run.PlayerData.GetInt(link, 0));
         }
 
-        Assert.Equal(link + ";", PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+        Assert.Equal(link + ";", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
         Assert.Equal(clicks, run.Opener.Opened.Count(u => u.AbsoluteUri == link));
         Assert.Equal(clicks, run.CountEvents("click_more_app app_link=Text:" + link));
         Assert.Equal(clicks, run.CountEvents("click_more_app app_title=Text:" + title));
 
         // one more click counts but does not list the app twice
         big.ImageClick();
-        Assert.Equal(link + ";", PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+        Assert.Equal(link + ";", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
 
         for (int show = 0; show < 5; show++)
         {

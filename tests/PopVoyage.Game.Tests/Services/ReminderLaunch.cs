@@ -13,6 +13,7 @@ namespace PopVoyage.Game.Tests.Services;
 /// </summary>
 internal sealed class ReminderLaunch : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
     public const string DayTitle = "Day title", DayText = "Day text", WeekTitle = "Week title", WeekText = "Week text";
 
     /// <summary>A Monday.</summary>
@@ -35,12 +36,11 @@ internal sealed class ReminderLaunch : IDisposable
         FireBaseController.notifications_value = remoteTexts;
 
         Host = new HeadlessHost(clock: new FakeClock(launch), store: store);
-        PlayerData.Use(store, Host.Log);
         Plugin = plugin?.Invoke(Host.Clock) ?? new RecordingNotifications(Host.Clock);
         Host.Scenes.Register("Loading", scene => NotificationSystem.Create(scene, Plugin, settings));
         Host.Scenes.Register("Home", scene => NotificationSystem.Create(scene, Plugin, settings));
         Host.LoadScene("Loading");
-        System = NotificationSystem.Instance!;
+        System = Host.Get<NotificationSystem>();
         Assert.True(Host.StepUntil(() => System.IsSetUp, maxFrames: 1000), "the set-up never ran");
         SetUpAt = Host.Clock.Now;
     }

@@ -6,7 +6,7 @@ using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class RemoteConfigTests
 {
     private readonly MemoryStore store = new();

@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class AimInputTests
 {
     private static readonly Vector2 BelowReference = ShotScene.LauncherPos + new Vector2(0.3f, -1.2f);
@@ -31,7 +30,7 @@ public sealed class AimInputTests
     public void The_turning_field_takes_aim_only_once_it_turns_slower_than_the_limit(float rotateSpeed, bool aims)
     {
         using var aim = new AimScene();
-        GameManager.eMode = ModeGame.Buddy_Middle;
+        aim.GameManager.eMode = ModeGame.Buddy_Middle;
         aim.Scene.Board.rotateSpeed = rotateSpeed;
 
         aim.Gesture(aim.Toward(90f), [aim.Toward(95f)], release: false);
@@ -62,7 +61,7 @@ public sealed class AimInputTests
         Assert.Equal(MainCharController.CharacterState.Throw, aim.Scene.Thrower.state);
         Assert.All(aim.Gun.listDotActive, d => Assert.False(d.dot.ActiveSelf));
         aim.Host.StepUntil(() => aim.Shot.state == Bullet.BulletState.Move, 60);
-        Assert.Equal(19, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(19, aim.GameDefine.NUMBER_SHOTS);
         Assert.Empty(aim.Gun.listDotActive);
         // the aim runs from the touch reference under the ball to the finger
         var aimed = ShotScene.Direction(50f) * 6f - aim.Gun.gunUIPosOffset;

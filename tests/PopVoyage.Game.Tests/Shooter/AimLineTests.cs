@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class AimLineTests
 {
     private static readonly Vector2 Gun = ShotScene.LauncherPos;

@@ -15,10 +15,13 @@ namespace PopVoyage.Game.Tests.Shooter;
 /// </summary>
 internal sealed class AimScene : IDisposable
 {
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
     public AimScene(int moves = 20)
     {
         Scene = new ShotScene(moves: moves);
-        var pool = PoolObj.instance!;
+        var pool = Host.Get<PoolObj>();
         var input = LauncherValues.GunDotInput();
         var make = input.template!;
         pool.dictInputObj[PoolItem.GunDot] = input with { template = () => { DotsMade++; return make(); } };

@@ -8,9 +8,12 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class BoosterBarTests : IDisposable
 {
+    private PlayerData PlayerData => PlayerData.Of(shots.Host.Host);
+    private GameManager GameManager => shots.Host.Session().GameManager;
+
     private readonly ShotScene shots = new();
     private BoosterAdsController bar = null!;
     private BoosterCharController helper = null!;
@@ -23,7 +26,6 @@ public sealed class BoosterBarTests : IDisposable
 
     private void Build(int level)
     {
-        PlayerData.Use(new MemoryStore(), shots.Host.Log);
         PlayerData.CurrentLevel = level;
         GameManager.HELP_GAME = false;
         var scene = shots.Board.Node.Scene!;

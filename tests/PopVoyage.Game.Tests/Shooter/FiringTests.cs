@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class FiringTests
 {
     private const int Moves = 20;
@@ -34,12 +33,12 @@ public sealed class FiringTests
         var seen = Fly(scene, Vector2.UnitY);
 
         Assert.Equal(Bullet.BulletState.Wait, scene.Shot.state);
-        Assert.Equal(GameState.StateIngame.Wait, GameState.stateIngame);
+        Assert.Equal(GameState.StateIngame.Wait, scene.GameState.stateIngame);
         Assert.Equal(target, scene.Shot.ShotPath[^1]);
         Assert.All(seen, p => Assert.True(p.Y <= target.Y + 1e-3f));
         Assert.True(target.Y - seen[^1].Y <= scene.Shot.speed / 60f + 1e-3f, "flew the whole way");
-        Assert.Equal(Moves - 1, GameDefine.NUMBER_SHOTS);
-        Assert.True(GameDefine.PLAYED);
+        Assert.Equal(Moves - 1, scene.GameDefine.NUMBER_SHOTS);
+        Assert.True(scene.GameDefine.PLAYED);
         Assert.Equal(new Vector2(0, -100), scene.Shot.Node.LocalPosition);
         var landed = scene.Board.grid[1, 5];
         Assert.NotNull(landed);
@@ -68,7 +67,7 @@ public sealed class FiringTests
 
         Fly(scene, -Vector2.UnitY);
 
-        Assert.Equal(Moves - 1, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(Moves - 1, scene.GameDefine.NUMBER_SHOTS);
         Assert.True(scene.Host.StepUntil(() => scene.Shot.state == Bullet.BulletState.Stop, 120));
         Assert.Equal(BubbleColor.Green, scene.Shot.bulletData.color);
         Assert.Equal(Bullet.BulletType.Normal, scene.Shot.type);
@@ -82,8 +81,8 @@ public sealed class FiringTests
 
         Fly(scene, -Vector2.UnitY);
 
-        Assert.Equal(Moves, GameDefine.NUMBER_SHOTS);
-        Assert.False(GameDefine.PLAYED);
+        Assert.Equal(Moves, scene.GameDefine.NUMBER_SHOTS);
+        Assert.False(scene.GameDefine.PLAYED);
     }
 
     [Fact]
@@ -93,7 +92,7 @@ public sealed class FiringTests
 
         scene.Shot.ShootBullet(-Vector2.UnitY);
 
-        Assert.Equal(0, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(0, scene.GameDefine.NUMBER_SHOTS);
         Assert.False(scene.Preload.Node.ActiveSelf);
     }
 }

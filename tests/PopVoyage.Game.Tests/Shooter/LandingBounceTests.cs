@@ -3,7 +3,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class LandingBounceTests
 {
     private static void Place(ShotScene scene, int r, int c)

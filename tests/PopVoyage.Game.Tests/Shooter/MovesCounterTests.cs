@@ -5,7 +5,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class MovesCounterTests
 {
     private static TextRenderer AddCounter(AimScene aim)
@@ -70,7 +69,7 @@ public sealed class MovesCounterTests
 
         aim.Gun.UpdateMove(change);
 
-        Assert.Equal(after, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(after, aim.GameDefine.NUMBER_SHOTS);
         Assert.Equal(after.ToString(), counter.Text);
     }
 
@@ -86,12 +85,12 @@ public sealed class MovesCounterTests
         bubble.Node.Position = aim.Scene.Board.GetWorldPos(3, 4);
 
         var kind = value > 0 ? PoolItem.NumberPositive : PoolItem.NumberNegative;
-        var idle = PoolObj.instance!.listDict[kind];
+        var idle = aim.Host.Get<PoolObj>().listDict[kind];
         var number = idle[^1]; // the pool hands out its last idle copy
 
         aim.Gun.UpdateMoveWithEffect(bubble, value);
 
-        Assert.Equal(total, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(total, aim.GameDefine.NUMBER_SHOTS);
         Assert.Equal("10", counter.Text);
         Assert.True(number.ActiveSelf);
         Assert.DoesNotContain(number, idle);

@@ -4,7 +4,6 @@ using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class PathTracerTests
 {
     private const float Tolerance = 1e-3f;
@@ -51,20 +50,20 @@ public sealed class PathTracerTests
     public void The_path_stops_once_it_holds_twelve_points_where_the_last_bounce_left_it()
     {
         using var scene = new ShotScene();
-        GameDefine.MAP_TOP = 60f; // a field far taller than eleven bounces climb
+        scene.GameDefine.MAP_TOP = 60f; // a field far taller than eleven bounces climb
 
         var (end, _) = scene.Shot.TracePath(ShotScene.Direction(10f), path);
 
         Assert.Equal(Bullet.MaxPathPoints + 1, path.Count);
         Assert.Equal(path[^1], end);
-        Assert.True(end.Y < GameDefine.MAP_TOP - 30f, "stopped in mid-air");
+        Assert.True(end.Y < scene.GameDefine.MAP_TOP - 30f, "stopped in mid-air");
     }
 
     [Fact]
     public void In_the_other_modes_the_path_ends_at_the_top_of_the_field()
     {
         using var scene = new ShotScene(rows: 3);
-        GameDefine.MAP_TOP = 8f;
+        scene.GameDefine.MAP_TOP = 8f;
 
         var (end, _) = scene.Shot.TracePath(Vector2.UnitY, path);
 
@@ -76,18 +75,18 @@ public sealed class PathTracerTests
     public void With_the_field_floating_in_the_middle_the_ceiling_reflects_on_the_line_of_travel()
     {
         using var scene = new ShotScene(rows: 3, mode: ModeGame.Buddy_Middle);
-        GameDefine.MAP_TOP = 8f;
+        scene.GameDefine.MAP_TOP = 8f;
         var aim = ShotScene.Direction(80f);
 
         scene.Shot.TracePath(aim, path);
 
-        int hit = path.FindIndex(p => p.Y == GameDefine.MAP_TOP);
+        int hit = path.FindIndex(p => p.Y == scene.GameDefine.MAP_TOP);
         Assert.Equal(1, hit);
         var root = scene.Shot.rootBullet;
-        float expectedX = root.X + (GameDefine.MAP_TOP - root.Y) * aim.X / aim.Y;
+        float expectedX = root.X + (scene.GameDefine.MAP_TOP - root.Y) * aim.X / aim.Y;
         Assert.Equal(expectedX, path[hit].X, 2);
         // it comes back down
-        Assert.True(path.Skip(hit + 1).All(p => p.Y < GameDefine.MAP_TOP));
+        Assert.True(path.Skip(hit + 1).All(p => p.Y < scene.GameDefine.MAP_TOP));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class QueueColorTests
 {
     public static TheoryData<BubbleColor[]> Boards => new()
@@ -89,7 +88,7 @@ public sealed class QueueColorTests
     public void In_the_swap_tutorial_the_new_ball_never_matches_the_one_in_hand()
     {
         using var scene = new ShotScene();
-        GameManager.HELP_GAME = true;
+        scene.GameManager.HELP_GAME = true;
         scene.Board.mapID = 3;
         scene.SetColors(BubbleColor.Red, BubbleColor.Blue, BubbleColor.Green);
         try
@@ -105,7 +104,7 @@ public sealed class QueueColorTests
         }
         finally
         {
-            GameManager.HELP_GAME = false;
+            scene.GameManager.HELP_GAME = false;
         }
     }
 }

@@ -16,6 +16,10 @@ namespace PopVoyage.Game.Tests.Shooter;
 /// </summary>
 internal sealed class ShotScene : IDisposable
 {
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameState GameState => Host.Session().GameState;
+
     public static readonly Vector2 LauncherPos = new(5.5f, -1f);
 
     private readonly BoardScene board = new();
@@ -24,7 +28,6 @@ internal sealed class ShotScene : IDisposable
     {
         Board = board.Grid(rows, mode);
         GameDefine.NUMBER_SHOTS = moves;
-        GameDefine.MOVE_BONUS = 0;
         GameDefine.BOTTOM = LauncherPos.Y - 0.5f;
         GameState.state = GameState.State.Ingame;
         GameState.stateIngame = GameState.StateIngame.Free;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using PopVoyage.Game.Tests.Meta;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Input;
@@ -8,7 +11,6 @@ using static PopVoyage.Game.Shooter.MainCharController;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class ThrowerTests : IDisposable
 {
     private static readonly Vector2 CharacterPos = new(5.5f, 0f);
@@ -31,6 +33,7 @@ public sealed class ThrowerTests : IDisposable
         var data = builder.Build();
         host.Scenes.Register("Thrower", scene =>
         {
+            SoundManager.Create(scene, SilentSounds.Table());
             var camera = scene.CreateNode("Camera");
             camera.Position = new Vector2(5.5f, 5.6f);
             camera.AddComponent(new Camera { OrthographicSize = 9.84f });

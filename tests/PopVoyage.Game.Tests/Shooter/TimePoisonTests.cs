@@ -4,7 +4,6 @@ using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection("Serial")]
 public sealed class TimePoisonTests
 {
     private static Bubble Poison(ShotScene scene, int r, int c, int left)
@@ -19,7 +18,7 @@ public sealed class TimePoisonTests
     public void Poisons_running_out_together_each_take_their_moves_and_start_again()
     {
         using var scene = new ShotScene(rows: 20, moves: 20);
-        ObjectInstanceManager.Instance!.gunController = scene.Gun;
+        scene.Host.Get<ObjectInstanceManager>().gunController = scene.Gun;
         var first = Poison(scene, 14, 2, 1);
         var second = Poison(scene, 13, 6, 1);
         var slow = Poison(scene, 12, 4, 2);
@@ -29,7 +28,7 @@ public sealed class TimePoisonTests
 
         scene.Board.UpdateTimePoisonBubbles();
 
-        Assert.Equal(20 - 6, GameDefine.NUMBER_SHOTS);
+        Assert.Equal(20 - 6, scene.GameDefine.NUMBER_SHOTS);
         Assert.Equal([3f, 3f, 1f, 1f], new[] { first, second, slow, far }.Select(p => p.data.valueBad));
     }
 }

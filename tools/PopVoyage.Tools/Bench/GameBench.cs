@@ -32,13 +32,12 @@ public static class GameBench
 
         var store = new MemoryStore();
         using var headless = new HeadlessHost(seed: 3, store: store);
-        PlayerData.Use(store, headless.Log);
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(headless.Host).CurrentLevel = level;
         headless.Host.Sprites.LoadAtlas(GameAtlas.Build());
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         headless.LoadScene(MainGameScene.Name);
-        if (!headless.StepUntil(() => GameState.state == GameState.State.Ingame
-                && ObjectInstanceManager.Instance?.bullet?.state == Bullet.BulletState.Stop, 1800))
+        if (!headless.StepUntil(() => GameSession.Of(headless.Host).GameState.state == GameState.State.Ingame
+                && headless.Host.Services.Get<ObjectInstanceManager>().bullet?.state == Bullet.BulletState.Stop, 1800))
         {
             Console.Error.WriteLine($"game bench: level {level} never reached play (a tutorial card waits for a tap?)");
             return 1;
@@ -49,7 +48,7 @@ public static class GameBench
         headless.Host.InputSource = new ScriptedInputSource(Aiming(headless, frames));
         headless.Step(10);
         Report("aiming", Measure(headless, frames));
-        Console.WriteLine($"(the aiming line held {ObjectInstanceManager.Instance!.gunController!.listDotActive.Count} dots at the end)");
+        Console.WriteLine($"(the aiming line held {headless.Host.Services.Get<ObjectInstanceManager>().gunController!.listDotActive.Count} dots at the end)");
 #if DEBUG
         Console.WriteLine("note: a Debug build; build with -c Release for figures that count");
 #endif
@@ -74,7 +73,7 @@ public static class GameBench
     private static List<InputEvent> Aiming(HeadlessHost headless, int frames)
     {
         var camera = headless.Host.Rendering.MainCamera!;
-        var gun = ObjectInstanceManager.Instance!.gunController!.gunPos;
+        var gun = headless.Host.Services.Get<ObjectInstanceManager>().gunController!.gunPos;
         double now = 0, step = headless.FrameTime;
         var events = new List<InputEvent> { new(now, InputEventKind.PointerDown, camera.WorldToScreen(gun + new Vector2(0f, 4f))) };
         for (int i = 1; i < frames + 20; i++)

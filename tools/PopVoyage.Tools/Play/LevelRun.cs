@@ -40,8 +40,7 @@ public sealed class LevelRun : IDisposable
         var store = new MemoryStore();
         this.bot = Bots.Create(bot, seed);
         headless = new HeadlessHost(seed: seed, store: store, resourceRoot: root);
-        PlayerData.Use(store, headless.Log);
-        PlayerData.CurrentLevel = level;
+        PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         headless.LoadScene(MainGameScene.Name);
@@ -61,7 +60,12 @@ public sealed class LevelRun : IDisposable
         return run.PlayToEnd();
     }
 
-    private static ObjectInstanceManager Registry => ObjectInstanceManager.Instance!;
+    private ObjectInstanceManager Registry => headless.Host.Services.Get<ObjectInstanceManager>();
+
+    private GameSession Session => GameSession.Of(headless.Host);
+    private GameDefine GameDefine => Session.GameDefine;
+    private GameManager GameManager => Session.GameManager;
+    private GameState GameState => Session.GameState;
 
     private RunResult PlayToEnd()
     {
@@ -87,30 +91,30 @@ public sealed class LevelRun : IDisposable
             if (TakeShot()) refusals = 0;
             else if (++refusals == MaxRefusals) break;
         }
-        throw new InvalidOperationException($"level {PlayerData.CurrentLevel} got stuck after {shots} shots");
+        throw new InvalidOperationException($"level {PlayerData.Of(headless.Host).CurrentLevel} got stuck after {shots} shots");
     }
 
     // the loss may come a little after the last shot settles; a level still playing after that should have ended
-    private static bool OutOfMoves => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
+    private bool OutOfMoves => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
     private const int EndFrames = 180;
 
-    private static int Score => UITopController.Instance?.currentScore ?? 0;
+    private int Score => headless.Host.Services.Get<UITopController>().currentScore;
 
     // the goal is reached: moves left now, stars once the win popup has them
     private RunResult Won()
     {
         int movesLeft = GameDefine.NUMBER_SHOTS;
-        var popups = UIPopupController.Instance;
-        for (int i = 0; i < 60 * 10 && popups?.showPopup != UIPopupController.ShowPopup.Win; i++) Step(1);
-        return new RunResult(true, movesLeft, UITopController.Instance?.countStar ?? 0, shots, Score);
+        var popups = headless.Host.Services.Get<UIPopupController>();
+        for (int i = 0; i < 60 * 10 && popups.showPopup != UIPopupController.ShowPopup.Win; i++) Step(1);
+        return new RunResult(true, movesLeft, headless.Host.Services.Get<UITopController>().countStar, shots, Score);
     }
 
     // a card is closed by its button once it has slid in; a highlight by a tap on the field once it has closed in
     private bool CloseTutorial()
     {
-        var manager = TutorialManager.instance;
+        var manager = headless.Host.Services.Find<TutorialManager>();
         var card = manager?.popupTutorial;
-        if (card != null && UIPopupController.Instance?.showPopup == UIPopupController.ShowPopup.Tutorial && !card.clickHideHelp)
+        if (card != null && headless.Host.Services.Get<UIPopupController>().showPopup == UIPopupController.ShowPopup.Tutorial && !card.clickHideHelp)
         {
             Step(40);
             card.HideHelp();
@@ -125,7 +129,7 @@ public sealed class LevelRun : IDisposable
         return false;
     }
 
-    private static bool ReadyToAim()
+    private bool ReadyToAim()
     {
         var gun = Registry.gunController;
         var board = Registry.gameController;

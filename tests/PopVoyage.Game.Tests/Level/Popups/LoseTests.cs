@@ -4,7 +4,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LoseTests
 {
     private static bool OfferShown(PopupScene s) => s.Lose.loseVideo.ActiveSelf && !s.Lose.loseNoVideo.ActiveSelf;
@@ -13,7 +13,7 @@ public sealed class LoseTests
     public void The_offer_pays_ten_moves_only_when_its_video_completes_and_only_once_a_level()
     {
         using var s = new PopupScene();
-        GameState.state = GameState.State.GameOver;
+        s.GameState.state = GameState.State.GameOver;
         s.Popups.ShowLose(false);
         s.Host.StepSeconds(1f);
         Assert.True(OfferShown(s));
@@ -21,7 +21,7 @@ public sealed class LoseTests
         Assert.Equal("Level 7", s.Lose.levelTxt.Text);
 
         s.Lose.BtnWatchVideo();
-        Assert.True(GameManager.showRetryVideo);
+        Assert.True(s.GameManager.showRetryVideo);
         Assert.Contains("video OutOfMove", s.Whats);
         s.Host.StepSeconds(4f); // a video not completed pays nothing and the popup stays
         Assert.DoesNotContain(s.Whats, w => w.StartsWith("GrantMoves", StringComparison.Ordinal));
@@ -33,7 +33,7 @@ public sealed class LoseTests
         s.Host.StepSeconds(3f);
         Assert.InRange(s.TimesOf("GrantMoves 10").Single() - paid, 2.65f - 0.04f, 2.65f + 0.04f);
         Assert.Single(s.TimesOf("JumpToGun"));
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, s.GameState.state);
         Assert.False(s.Lose.popupContent.Node.ActiveSelf);
 
         // lost again in the same level: no offer, and an interstitial first
@@ -68,8 +68,8 @@ public sealed class LoseTests
         s.Lose.BtnExitLose();
         s.Lose.BtnExitLose();
         s.Host.StepSeconds(1f);
-        Assert.Equal(4, PlayerData.GetLives());
-        Assert.True(PlayerData.retryOnLose);
+        Assert.Equal(4, s.PlayerData.GetLives());
+        Assert.True(s.PlayerData.retryOnLose);
         Assert.Equal(UIPopupController.ShowPopup.None, s.Popups.showPopup);
         Assert.Single(s.Whats, w => w == "load SelectLevel");
         Assert.Equal(exitAdverts, s.Whats.Count(w => w == "interstitial BtnExitLose"));
@@ -115,8 +115,8 @@ public sealed class LoseTests
         s.Quit.BtnQuitLevel();
         s.Quit.BtnQuitLevel();
         s.Host.StepSeconds(1f);
-        Assert.Equal(4, PlayerData.GetLives());
-        Assert.Equal(replay, PlayerData.retryOnLose);
+        Assert.Equal(4, s.PlayerData.GetLives());
+        Assert.Equal(replay, s.PlayerData.retryOnLose);
         Assert.Equal(leaves ? 1 : 0, s.Whats.Count(w => w == "load SelectLevel"));
         Assert.Single(s.Whats, w => w == "interstitial BtnQuitLevel");
         Assert.False(s.Popups.panelPopup.ActiveSelf);
@@ -135,7 +135,7 @@ public sealed class LoseTests
         Assert.Empty(settings.Shows);
         s.Host.StepSeconds(0.1f);
         Assert.Equal([false], settings.Shows);
-        Assert.Equal(5, PlayerData.GetLives());
+        Assert.Equal(5, s.PlayerData.GetLives());
     }
 
     private sealed class RecordingPopup : UIPopupBase

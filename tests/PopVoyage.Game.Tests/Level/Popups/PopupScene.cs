@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
@@ -17,11 +18,15 @@ namespace PopVoyage.Game.Tests.Level.Popups;
 /// </summary>
 internal sealed class PopupScene : IDisposable
 {
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameManager GameManager => Host.Session().GameManager;
+    public GameState GameState => Host.Session().GameState;
+
     public PopupScene(int level = 7)
     {
         Shooter = new FakeShooter(Note);
         Ads = new FakeAds(Note);
-        PlayerData.Use(Store, Host.Log);
         PlayerData.CurrentLevel = level;
         GameDefine.BRONZE_SCORE = 1000;
         GameDefine.SILVER_SCORE = 2000;
@@ -32,6 +37,7 @@ internal sealed class PopupScene : IDisposable
         GameState.stateIngame = GameState.StateIngame.Free;
         Host.Scenes.Register("Game", scene =>
         {
+            SoundManager.Create(scene, SilentSounds.Table());
             var stage = GameSceneStaging.Build(scene);
             Hud = UITopBuilder.Build(stage.TopBar);
             scene.CreateNode("Lives").AddComponent<LiveManager>();
@@ -90,7 +96,6 @@ internal sealed class PopupScene : IDisposable
         GameManager.HELP_GAME = false;
         GameManager.showRetryVideo = false;
         GameState.state = GameState.State.Home;
-        PlayerData.Use(new MemoryStore(), new Engine.Logging.MemoryLog());
         FireBaseController.countPlayWin = FireBaseController.countPlayLose = 0;
     }
 }

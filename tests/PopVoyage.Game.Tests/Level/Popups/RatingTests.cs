@@ -6,7 +6,7 @@ using static PopVoyage.Game.Level.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class RatingTests
 {
     [Fact]
@@ -44,7 +44,7 @@ public sealed class RatingTests
         rating.SubmitRating();
         s.Host.StepSeconds(1f);
 
-        Assert.Equal(1, PlayerData.GetValueRate());
+        Assert.Equal(1, s.PlayerData.GetValueRate());
         Assert.Equal(store ? 1 : 0, storeOpened);
         Assert.Equal([$"rating_submit rating_count=Integer:{stars}"], s.Events.Events.Where(e => e.StartsWith("rating", StringComparison.Ordinal)));
         Assert.Equal(ShowPopup.Win, s.Popups.showPopup);
@@ -59,20 +59,20 @@ public sealed class RatingTests
         FireBaseController.game_play_level_pass_to_rate_value = 2;
         try
         {
-            PlayerData.SetCountLevelRate(1);
-            PlayerData.SetCountLevelRate(1);
+            s.PlayerData.SetCountLevelRate(1);
+            s.PlayerData.SetCountLevelRate(1);
             s.Ads.IsInterstitialLoaded = false;
 
             s.Popups.ShowVictory();
             s.Host.StepSeconds(2f);
             Assert.Equal(ShowPopup.Rate, s.Popups.showPopup);
-            Assert.Equal(0, PlayerData.GetCountLevelRate());
+            Assert.Equal(0, s.PlayerData.GetCountLevelRate());
 
             s.Rating.HidePopup(true);
             s.Rating.HidePopup(true);
             s.Host.StepSeconds(1f);
             Assert.Equal(ShowPopup.Win, s.Popups.showPopup);
-            Assert.Equal(0, PlayerData.GetValueRate());
+            Assert.Equal(0, s.PlayerData.GetValueRate());
             Assert.Single(s.Whats, w => w == "Eff_UIPopupClose");
         }
         finally

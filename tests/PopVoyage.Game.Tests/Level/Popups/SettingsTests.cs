@@ -1,3 +1,4 @@
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -6,7 +7,7 @@ using static PopVoyage.Game.Level.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class SettingsTests
 {
     [Theory]
@@ -18,13 +19,13 @@ public sealed class SettingsTests
     public void The_settings_open_only_while_the_level_is_played_and_pause_it(GameState.State before, bool opens)
     {
         using var s = new PopupScene();
-        GameState.state = before;
+        s.GameState.state = before;
 
         s.Popups.DoShowPopup((int)ShowPopup.Settings);
         s.Host.StepSeconds(1f);
 
         Assert.Equal(opens ? ShowPopup.Settings : ShowPopup.None, s.Popups.showPopup);
-        Assert.Equal(opens ? GameState.State.Pause : before, GameState.state);
+        Assert.Equal(opens ? GameState.State.Pause : before, s.GameState.state);
         Assert.Equal(opens, s.Popups.panelPopup.ActiveSelf);
         Assert.Equal(opens ? 1 : 0, s.TimesOf("Eff_UIPopupOpen").Length);
     }
@@ -33,15 +34,15 @@ public sealed class SettingsTests
     public void Closing_the_settings_lets_play_go_on_once_the_card_has_left()
     {
         using var s = new PopupScene();
-        GameState.state = GameState.State.Ingame;
+        s.GameState.state = GameState.State.Ingame;
         s.Popups.DoShowPopup((int)ShowPopup.Settings);
         s.Host.StepSeconds(1f);
 
         s.Settings.HidePopup(true);
         s.Host.StepSeconds(0.5f);
-        Assert.Equal(GameState.State.Pause, GameState.state);
+        Assert.Equal(GameState.State.Pause, s.GameState.state);
         s.Host.StepSeconds(0.6f);
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, s.GameState.state);
         Assert.False(s.Settings.popupContent.Node.ActiveSelf);
         Assert.Single(s.Whats, w => w == "Eff_UIPopupClose");
     }
@@ -50,14 +51,14 @@ public sealed class SettingsTests
     public void Replay_and_map_go_through_the_quit_popup_which_leads_where_the_last_button_said()
     {
         using var s = new PopupScene();
-        GameState.state = GameState.State.Ingame;
+        s.GameState.state = GameState.State.Ingame;
         s.Popups.DoShowPopup((int)ShowPopup.Settings);
         s.Host.StepSeconds(1f);
 
         s.Settings.BtnReplaySetting();
         s.Host.StepSeconds(1f);
         Assert.Equal(ShowPopup.QuitLevel, s.Popups.showPopup);
-        Assert.Equal(GameState.State.Pause, GameState.state);
+        Assert.Equal(GameState.State.Pause, s.GameState.state);
         Assert.True((s.Popups.isReplaySetting, s.Popups.isHomeSetting) == (true, false));
 
         // back to the settings, then the map instead: the replay is forgotten
@@ -68,22 +69,24 @@ public sealed class SettingsTests
         s.Host.StepSeconds(1f);
         Assert.True((s.Popups.isReplaySetting, s.Popups.isHomeSetting) == (false, true));
 
-        PlayerData.retryOnLose = false;
+        s.PlayerData.retryOnLose = false;
         s.Quit.BtnQuitLevel();
         s.Host.StepSeconds(1f);
         Assert.Single(s.Whats, w => w == "load SelectLevel");
-        Assert.False(PlayerData.retryOnLose);
+        Assert.False(s.PlayerData.retryOnLose);
     }
 
     [Fact]
-    public void Without_a_sound_manager_the_switches_only_click()
+    public void The_switches_click_and_turn_the_sound_managers_switches_off()
     {
         using var s = new PopupScene();
+        var manager = s.Host.Get<SoundManager>();
         string shown = s.Settings.soundFxBtn.SpriteName!;
         s.Settings.ToggleSound(true);
         s.Settings.ToggleMusic(true);
         Assert.Equal(2, s.TimesOf("Eff_ButtonClick").Length);
-        Assert.Equal(shown, s.Settings.soundFxBtn.SpriteName);
+        Assert.NotEqual(shown, s.Settings.soundFxBtn.SpriteName);
+        Assert.Equal((SoundManager.State.Off, SoundManager.State.Off), (manager.sound, manager.music));
     }
 
     [Theory]

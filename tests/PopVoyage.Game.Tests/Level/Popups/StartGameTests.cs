@@ -4,7 +4,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class StartGameTests
 {
     private const float Frame = 1f / 60f, Slack = 2.5f * Frame;
@@ -31,7 +31,7 @@ public sealed class StartGameTests
         Assert.InRange(play, 2.25f - Slack, 2.25f + Slack);
         Assert.DoesNotContain("RefillBoosterBar 15", s.Whats);
         Assert.False(s.Popups.startGamePopup.Node.ActiveSelf);
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, s.GameState.state);
         Assert.False(s.Popups.panelPopup.ActiveSelf);
     }
 
@@ -42,9 +42,9 @@ public sealed class StartGameTests
         s.Popups.ShowStartGame();
         Assert.True(s.Host.StepUntil(() => s.TimesOf("UpdateNewBullet").Length > 0));
         s.Host.StepSeconds(1.4f);
-        Assert.Equal(GameState.State.Waiting, GameState.state);
+        Assert.Equal(GameState.State.Waiting, s.GameState.state);
         s.Host.StepSeconds(0.15f);
-        Assert.Equal(GameState.State.Ingame, GameState.state);
+        Assert.Equal(GameState.State.Ingame, s.GameState.state);
     }
 
     public static TheoryData<int, MapBoosterType[], string[], float> Boosters => new()
@@ -60,7 +60,7 @@ public sealed class StartGameTests
     public void Map_boosters_apply_in_the_order_bought_after_the_banner(int level, MapBoosterType[] bought, string[] order, float after)
     {
         using var s = new PopupScene(level);
-        PlayerData.currentMapBoosters.AddRange(bought);
+        s.PlayerData.currentMapBoosters.AddRange(bought);
         s.Popups.ShowStartGame();
         s.Host.StepSeconds(7f);
 
@@ -71,7 +71,7 @@ public sealed class StartGameTests
         // the extra moves arrive 2 s (plus the booster bar's pause) after the effect starts
         float effect = s.TimesOf("Eff_MapBooster").Single();
         Assert.InRange(s.TimesOf("GrantMoves 3").Single() - effect, after + 1.5f - Slack, after + 1.5f + Slack);
-        Assert.Empty(PlayerData.currentMapBoosters);
+        Assert.Empty(s.PlayerData.currentMapBoosters);
         Assert.Equal(level > 15, s.Whats.Contains("RefillBoosterBar 15"));
     }
 
@@ -79,13 +79,13 @@ public sealed class StartGameTests
     public void A_tutorial_level_opens_its_tutorial_instead_of_starting_play()
     {
         using var s = new PopupScene(level: 2);
-        GameManager.HELP_GAME = true;
+        s.GameManager.HELP_GAME = true;
         int? help = null;
         s.Popups.onShowHelp = level => help = level;
         s.Popups.ShowStartGame();
         s.Host.StepSeconds(5f);
         Assert.Equal(2, help);
         Assert.DoesNotContain("UpdateNewBullet", s.Whats);
-        Assert.Equal(GameState.State.Waiting, GameState.state);
+        Assert.Equal(GameState.State.Waiting, s.GameState.state);
     }
 }

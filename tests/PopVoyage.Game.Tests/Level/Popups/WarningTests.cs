@@ -2,21 +2,21 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class WarningTests
 {
     [Fact]
     public void The_warning_waits_for_the_shot_to_settle_and_shows_once_a_level()
     {
         using var s = new PopupScene();
-        GameState.state = GameState.State.Ingame;
-        GameState.stateIngame = GameState.StateIngame.Wait;
+        s.GameState.state = GameState.State.Ingame;
+        s.GameState.stateIngame = GameState.StateIngame.Wait;
         s.Popups.ShowWarningPopup();
         s.Host.StepSeconds(1f);
         Assert.Empty(s.TimesOf("Eff_UI5MoveLeft"));
 
         float settled = s.Now;
-        GameState.stateIngame = GameState.StateIngame.Free;
+        s.GameState.stateIngame = GameState.StateIngame.Free;
         s.Host.StepSeconds(1f);
         s.Popups.ShowWarningPopup();
         s.Host.StepSeconds(5f);
@@ -28,7 +28,7 @@ public sealed class WarningTests
     public void The_warning_never_shows_after_the_level_is_won()
     {
         using var s = new PopupScene();
-        GameState.state = GameState.State.GameWin;
+        s.GameState.state = GameState.State.GameWin;
         s.Popups.ShowWarningPopup();
         s.Host.StepSeconds(2f);
         Assert.Empty(s.TimesOf("Eff_UI5MoveLeft"));
@@ -41,7 +41,7 @@ public sealed class WarningTests
     public void A_full_booster_bar_is_pointed_at_two_seconds_into_the_warning(bool boosterReady, bool pointed)
     {
         using var s = new PopupScene();
-        GameState.state = GameState.State.Ingame;
+        s.GameState.state = GameState.State.Ingame;
         s.Shooter.BoosterReady = boosterReady;
         s.Popups.ShowWarningPopup();
         s.Host.StepSeconds(2.6f);

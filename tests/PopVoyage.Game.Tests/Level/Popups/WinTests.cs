@@ -5,7 +5,7 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class WinTests
 {
     [Theory]
@@ -21,8 +21,8 @@ public sealed class WinTests
     public void The_win_runs_once_and_records_stars_progress_and_its_events()
     {
         using var s = new PopupScene(level: 7);
-        PlayerData.BestLevelFinish = 5;
-        PlayerData.SetNumberStar(7, 1);
+        s.PlayerData.BestLevelFinish = 5;
+        s.PlayerData.SetNumberStar(7, 1);
         s.Hud.countStar = 2;
         s.Hud.currentScore = 2400;
         // the popup opens 1.85 s later (1.5 s, then the interstitial's pause): 90 s played
@@ -33,13 +33,13 @@ public sealed class WinTests
         s.Popups.ShowVictory();
         s.Host.StepSeconds(2f);
 
-        Assert.Equal(1, GameManager.winNumberCount);
-        Assert.Equal(7, PlayerData.BestLevelFinish);
+        Assert.Equal(1, s.GameManager.winNumberCount);
+        Assert.Equal(7, s.PlayerData.BestLevelFinish);
         Assert.Equal(UIPopupController.ShowPopup.Win, s.Popups.showPopup);
-        Assert.Equal(2, PlayerData.GetNumberStar(7));
+        Assert.Equal(2, s.PlayerData.GetNumberStar(7));
         Assert.Equal("2400", s.Popups.GetPopup<UIPopupWin>(UIPopupController.ShowPopup.Win)!.scoreFinal.Text);
         Assert.Equal(1, FireBaseController.countPlayWin);
-        Assert.Equal(1, PlayerData.GetTimePlayForDuration);
+        Assert.Equal(1, s.PlayerData.GetTimePlayForDuration);
         Assert.Equal(
         [
             "game_scene_level_win_duration duration=Real:1.5",
@@ -57,13 +57,13 @@ public sealed class WinTests
     public void Fewer_stars_than_stored_and_a_lower_level_leave_the_records_alone()
     {
         using var s = new PopupScene(level: 4);
-        PlayerData.BestLevelFinish = 9;
-        PlayerData.SetNumberStar(4, 3);
+        s.PlayerData.BestLevelFinish = 9;
+        s.PlayerData.SetNumberStar(4, 3);
         s.Hud.countStar = 1;
         s.Popups.ShowVictory();
         s.Host.StepSeconds(2f);
-        Assert.Equal(9, PlayerData.BestLevelFinish);
-        Assert.Equal(3, PlayerData.GetNumberStar(4));
+        Assert.Equal(9, s.PlayerData.BestLevelFinish);
+        Assert.Equal(3, s.PlayerData.GetNumberStar(4));
     }
 
     [Fact]
@@ -83,17 +83,17 @@ public sealed class WinTests
         win.PlayNextLevel();
         win.PlayNextLevel();
         s.Host.Step(2);
-        Assert.Equal(8, PlayerData.CurrentLevel);
-        Assert.True(GameManager.NEXT_LEVEL);
+        Assert.Equal(8, s.PlayerData.CurrentLevel);
+        Assert.True(s.GameManager.NEXT_LEVEL);
         Assert.Single(s.Whats, w => w == "load SelectLevel");
-        GameManager.NEXT_LEVEL = false;
+        s.GameManager.NEXT_LEVEL = false;
     }
 
     [Fact]
     public void Moves_left_become_bonus_shots_before_the_popup()
     {
         using var s = new PopupScene();
-        GameDefine.NUMBER_SHOTS = 4;
+        s.GameDefine.NUMBER_SHOTS = 4;
         float t0 = s.Now;
         s.Popups.ShowVictory();
         s.Host.StepSeconds(2.5f);

@@ -4,17 +4,16 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 
-[Collection("Serial")]
 public sealed class AvatarTests
 {
     [Fact]
     public void After_next_level_onto_a_new_level_the_avatar_walks_there_and_then_its_popup_opens()
     {
-        using var map = new MapScene(best: 7, current: 8, before: () => GameManager.NEXT_LEVEL = true);
+        using var map = new MapScene(best: 7, current: 8, before: m => m.GameManager.NEXT_LEVEL = true);
         var spawner = map.Spawner;
         var from = spawner.TargetPoint(7, last: false);
         var to = spawner.TargetPoint(8, last: true);
-        Assert.False(GameManager.NEXT_LEVEL);
+        Assert.False(map.GameManager.NEXT_LEVEL);
 
         map.Host.StepSeconds(0.4f);
         Assert.Equal(from, spawner.avatar!.Position);
@@ -45,14 +44,14 @@ public sealed class AvatarTests
     [InlineData(7, 8, false, true)]   // back from a lost level: its popup again
     public void Otherwise_the_avatar_stands_on_the_current_level_at_once(int best, int current, bool nextLevel, bool retry)
     {
-        using var map = new MapScene(best, current, before: () =>
+        using var map = new MapScene(best, current, before: m =>
         {
-            GameManager.NEXT_LEVEL = nextLevel;
-            PlayerData.retryOnLose = retry;
+            m.GameManager.NEXT_LEVEL = nextLevel;
+            m.PlayerData.retryOnLose = retry;
         });
         Assert.Equal(map.Spawner.TargetPoint(current, last: true), map.Spawner.avatar!.Position);
         Assert.False(map.Spawner.avatarMoving);
         Assert.Equal(retry ? new[] { current } : Array.Empty<int>(), map.Popups);
-        Assert.False(PlayerData.retryOnLose);
+        Assert.False(map.PlayerData.retryOnLose);
     }
 }

@@ -4,7 +4,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 
-[Collection("Serial")]
 public sealed class ButtonTests
 {
     [Theory]
@@ -19,7 +18,7 @@ public sealed class ButtonTests
     {
         using var map = new MapScene(best, current);
         var button = map.Spawner.buttonPrefab!();
-        button.RefreshDisplay(level);
+        button.RefreshDisplay(level, map.PlayerData);
         Assert.Equal((open, look, open), (button.isUnlocked, button.sprButton!.SpriteName, button.starObj!.ActiveSelf));
         Assert.Equal(level.ToString(), button.levelNumber!.Text);
     }
@@ -31,9 +30,9 @@ public sealed class ButtonTests
         var button = map.Spawner.buttonPrefab!();
         button.shippedLevels = 42;
 
-        button.RefreshDisplay(42);
+        button.RefreshDisplay(42, map.PlayerData);
         Assert.True(button.isUnlocked);
-        button.RefreshDisplay(43);
+        button.RefreshDisplay(43, map.PlayerData);
         Assert.Equal((false, "map_button_locked"), (button.isUnlocked, button.sprButton!.SpriteName));
     }
 
@@ -45,9 +44,9 @@ public sealed class ButtonTests
     public void Stars_show_the_best_earned_on_the_level(int stars, bool[] earned)
     {
         using var map = new MapScene(best: 20, current: 21);
-        PlayerData.SetNumberStar(7, stars);
+        map.PlayerData.SetNumberStar(7, stars);
         var button = map.Spawner.buttonPrefab!();
-        button.RefreshDisplay(7);
+        button.RefreshDisplay(7, map.PlayerData);
         Assert.Equal(earned.Select(e => e ? "ui_star" : "ui_star_empty"), button.sprStars.Select(s => s.SpriteName));
     }
 
@@ -55,10 +54,10 @@ public sealed class ButtonTests
     public void A_pooled_button_shown_for_another_level_forgets_the_old_one()
     {
         using var map = new MapScene(best: 20, current: 21);
-        PlayerData.SetNumberStar(5, 3);
+        map.PlayerData.SetNumberStar(5, 3);
         var button = map.Spawner.buttonPrefab!();
-        button.RefreshDisplay(5);
-        button.RefreshDisplay(40);
+        button.RefreshDisplay(5, map.PlayerData);
+        button.RefreshDisplay(40, map.PlayerData);
         Assert.Equal((40, false, "40"), (button.currentID, button.isUnlocked, button.levelNumber!.Text));
         Assert.False(button.starObj!.ActiveSelf);
     }
@@ -88,7 +87,7 @@ public sealed class ButtonTests
         using var map = new MapScene(best: 5, current: 6);
         map.ViewAt(map.Spawner.TargetPoint(7, last: true).Y);
         map.Button(7)!.OnSelect(); // locked
-        GameManager.NEXT_LEVEL = true;
+        map.GameManager.NEXT_LEVEL = true;
         map.Button(4)!.OnSelect();
         map.Host.StepSeconds(0.5f);
         Assert.Empty(map.Popups);

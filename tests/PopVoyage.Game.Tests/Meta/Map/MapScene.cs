@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
@@ -15,19 +16,22 @@ namespace PopVoyage.Game.Tests.Meta.Map;
 /// </summary>
 internal sealed class MapScene : IDisposable
 {
-    public MapScene(int best = 1, int current = 1, Action? before = null, int width = 540, int height = 960)
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameState GameState => Host.Session().GameState;
+    public GameManager GameManager => Host.Session().GameManager;
+
+    public MapScene(int best = 1, int current = 1, Action<MapScene>? before = null, int width = 540, int height = 960)
     {
         GameManager.NEXT_LEVEL = false;
-        LevelSelectButtonSpawner.Instance = null;
-        LevelSelectController.Instance = null;
-        PlayerData.Use(Store, Host.Log);
         PlayerData.BestLevelFinish = best;
         PlayerData.CurrentLevel = current;
-        before?.Invoke();
+        before?.Invoke(this);
         Host.Host.Screen.Resize(width, height);
         Host.Host.InputSource = Pointer;
         Host.Scenes.Register(SelectLevelScene.Name, scene =>
         {
+            SoundManager.Create(scene, SilentSounds.Table());
             var map = SelectLevelScene.Build(scene);
             Hooks = map.Hooks;
             Hooks.LevelPopupRequested += Popups.Add;
@@ -51,9 +55,9 @@ internal sealed class MapScene : IDisposable
 
     public int ButtonsMade { get; private set; }
 
-    public LevelSelectButtonSpawner Spawner => LevelSelectButtonSpawner.Instance!;
+    public LevelSelectButtonSpawner Spawner => Host.Get<LevelSelectButtonSpawner>();
 
-    public LevelSelectController Controller => LevelSelectController.Instance!;
+    public LevelSelectController Controller => Host.Get<LevelSelectController>();
 
     public float CameraY => Controller.Node.Position.Y;
 

@@ -3,7 +3,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 
-[Collection("Serial")]
 public sealed class SpawnerTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 
-[Collection("Serial")]
 public sealed class TouchTests
 {
     [Theory]

@@ -3,7 +3,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LevelPopupTests
 {
     [Theory]
@@ -13,14 +13,14 @@ public sealed class LevelPopupTests
     [InlineData(12, 1, true)]
     public void The_popup_shows_the_tapped_level_its_stars_and_the_chest_from_level_8(int level, int stars, bool chest)
     {
-        using var map = new SelectScreenScene(before: () => PlayerData.SetNumberStar(level, stars));
+        using var map = new SelectScreenScene(before: m => m.PlayerData.SetNumberStar(level, stars));
         var screen = map.Screen;
         screen.ShowPopupSelectLevel(level, true);
         map.Seconds(screen.timeShowPopup);
 
         Assert.Equal(UISelectLevelController.ShowPopup.SelectLevel, screen.showPopup);
         Assert.Equal("Level " + level, screen.levelNumberTxt!.Text);
-        Assert.Equal(level, PlayerData.CurrentLevel);
+        Assert.Equal(level, map.PlayerData.CurrentLevel);
         var shown = screen.starImages.Select(s => s.SpriteName).ToArray();
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars ? "ui_star" : "ui_star_empty"), shown);
         Assert.Equal(chest, screen.chestButton!.ActiveSelf);
@@ -39,7 +39,7 @@ public sealed class LevelPopupTests
         map.Seconds(0.2f);
         screen.OpenChest(); // one chest per opening of the popup
         map.Seconds(2f);
-        var granted = PlayerData.currentMapBoosters.ToList();
+        var granted = map.PlayerData.currentMapBoosters.ToList();
         Assert.Single(granted);
         int giftShown = granted[0] == MapBoosterType.BonusSwap ? 0 : 1;
         Assert.True(screen.chestGifts[giftShown]!.Node.ActiveSelf);
@@ -48,10 +48,10 @@ public sealed class LevelPopupTests
         screen.HidePopupSelectLevel(true);
         map.Seconds(screen.timeHidePopup);
         screen.ShowPopupSelectLevel(10, true);
-        Assert.Empty(PlayerData.currentMapBoosters);
+        Assert.Empty(map.PlayerData.currentMapBoosters);
         screen.OpenChest();
         map.Seconds(2f);
-        var chosen = PlayerData.currentMapBoosters.ToList();
+        var chosen = map.PlayerData.currentMapBoosters.ToList();
 
         screen.PlayButtonClick();
         map.Seconds(screen.timeHidePopup + 0.1f);
@@ -70,7 +70,7 @@ public sealed class LevelPopupTests
         map.Screen.ShowPopupSelectLevel(9, true);
         map.Screen.OpenChest();
         Assert.Equal(shown == null ? [] : new[] { shown }, map.Ads.Shown);
-        Assert.Single(PlayerData.currentMapBoosters);
+        Assert.Single(map.PlayerData.currentMapBoosters);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class LevelPopupTests
         map.Screen.ShowPopupSelectLevel(9, true);
         map.Screen.OpenChest();
         map.Seconds(2f);
-        Assert.Empty(PlayerData.currentMapBoosters);
+        Assert.Empty(map.PlayerData.currentMapBoosters);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class LevelPopupTests
         map.Screen.ShowPopupSelectLevel(GameDefine.MAP_BOOSTER_LEVEL, true);
         map.Screen.OpenChest();
         Assert.Empty(map.Ads.Shown);
-        Assert.Single(PlayerData.currentMapBoosters);
+        Assert.Single(map.PlayerData.currentMapBoosters);
         Assert.False(map.Screen.tutFinger!.Node.ActiveSelf);
     }
 }

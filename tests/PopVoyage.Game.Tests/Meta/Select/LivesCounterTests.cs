@@ -2,7 +2,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class LivesCounterTests
 {
     private static readonly long Second = LiveManager.TICKS_IN_SECONDS;
@@ -16,12 +16,12 @@ public sealed class LivesCounterTests
     [InlineData(5, 0, false, "5", "Full")]
     public void The_counter_shows_the_lives_and_the_wait_for_the_next_one(int lives, double stampAge, bool unlimited, string count, string countdown)
     {
-        using var map = new SelectScreenScene(lives: lives, before: () =>
+        using var map = new SelectScreenScene(lives: lives, before: m =>
         {
-            PlayerData.SetTicks(StoreKeys.TIME_STAMP, FakeNow() - (long)(stampAge * Second));
+            m.PlayerData.SetTicks(StoreKeys.TIME_STAMP, FakeNow() - (long)(stampAge * Second));
             if (!unlimited) return;
-            PlayerData.SetUnLimitLive(true);
-            PlayerData.SetTimeUnLimitLive(2 * 3600 * Second);
+            m.PlayerData.SetUnLimitLive(true);
+            m.PlayerData.SetTimeUnLimitLive(2 * 3600 * Second);
         });
         map.Host.Step(14);
         var counter = map.Screen.uiLiveCtr!;
@@ -33,9 +33,9 @@ public sealed class LivesCounterTests
     [Fact]
     public void Lives_filled_while_the_screen_is_open_show_FULL_and_idle_the_plus()
     {
-        using var map = new SelectScreenScene(lives: 4, before: () => PlayerData.SetTicks(StoreKeys.TIME_STAMP, FakeNow()));
+        using var map = new SelectScreenScene(lives: 4, before: m => m.PlayerData.SetTicks(StoreKeys.TIME_STAMP, FakeNow()));
         map.Host.Step(14);
-        PlayerData.SetLives(5);
+        map.PlayerData.SetLives(5);
         map.Host.Step(14);
         var counter = map.Screen.uiLiveCtr!;
         Assert.Equal("5", counter.liveText!.Text);

@@ -3,7 +3,7 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection("Serial")]
+[Collection(ProcessWideValues.Name)]
 public sealed class MoreLivesTests
 {
     [Fact]
@@ -36,10 +36,10 @@ public sealed class MoreLivesTests
         screen.PlayButtonClick();
         map.Seconds(screen.timeHidePopup + 0.1f);
         screen.WatchVideo();
-        Assert.True(GameManager.showReFillVideo);
+        Assert.True(map.GameManager.showReFillVideo);
         map.Seconds(3f);
 
-        Assert.Equal(livesAfter, PlayerData.GetLives());
+        Assert.Equal(livesAfter, map.PlayerData.GetLives());
         // after a refill the level popup comes back for the same level
         var expected = watched ? UISelectLevelController.ShowPopup.SelectLevel : UISelectLevelController.ShowPopup.MoreLives;
         Assert.Equal(expected, screen.showPopup);
@@ -60,9 +60,9 @@ public sealed class MoreLivesTests
         Assert.Equal(1, effects());
         // three hearts: 0.35 + 0.5 + 0.3 + 0.1 + 0.2
         map.Seconds(1.4f);
-        Assert.Equal(2, PlayerData.GetLives());
+        Assert.Equal(2, map.PlayerData.GetLives());
         map.Seconds(0.1f);
-        Assert.Equal(5, PlayerData.GetLives());
+        Assert.Equal(5, map.PlayerData.GetLives());
     }
 
     [Fact]

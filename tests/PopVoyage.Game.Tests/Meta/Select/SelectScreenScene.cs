@@ -1,3 +1,4 @@
+using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
@@ -13,16 +14,22 @@ namespace PopVoyage.Game.Tests.Meta.Select;
 /// </summary>
 internal sealed class SelectScreenScene : IDisposable
 {
-    public SelectScreenScene(int best = 20, int lives = 5, Action? before = null)
+    public PlayerData PlayerData => PlayerData.Of(Host.Host);
+    public GameDefine GameDefine => Host.Session().GameDefine;
+    public GameState GameState => Host.Session().GameState;
+    public GameManager GameManager => Host.Session().GameManager;
+
+    public SelectScreenScene(int best = 20, int lives = 5, Action<SelectScreenScene>? before = null)
     {
+        Ads = new FakeAds(Host);
         GameManager.NEXT_LEVEL = false;
-        PlayerData.Use(Store, Host.Log);
         PlayerData.BestLevelFinish = best;
         PlayerData.SetLives(lives);
-        before?.Invoke();
+        before?.Invoke(this);
         Host.Scenes.Register(SelectLevelScene.Name, scene =>
         {
             scene.CreateNode("LiveManager").AddComponent<LiveManager>();
+            SoundManager.Create(scene, SilentSounds.Table());
             SelectLevelScene.Build(scene, new SelectLevelServices(Ads, NullAnalytics.Instance, () => Quits++));
         });
         Host.Scenes.Register(GameManager.SCENE_MAINSCENE, scene =>
@@ -38,14 +45,14 @@ internal sealed class SelectScreenScene : IDisposable
 
     public MemoryStore Store { get; } = new();
 
-    public FakeAds Ads { get; } = new();
+    public FakeAds Ads { get; }
 
     public int Quits { get; private set; }
 
     /// <summary>The map boosters each start of "MainGame" found, in order.</summary>
     public List<List<MapBoosterType>> GameStarts { get; } = new();
 
-    public UISelectLevelController Screen => UISelectLevelController.Instance!;
+    public UISelectLevelController Screen => Host.Get<UISelectLevelController>();
 
     public void Seconds(float seconds) => Host.Step((int)MathF.Ceiling(seconds * 60f) + 1);
 
@@ -57,7 +64,7 @@ internal sealed class SelectScreenScene : IDisposable
 }
 
 /// <summary>Ads whose fill the test sets; a watched video pays out the way the advertising layer's dispatch does.</summary>
-internal sealed class FakeAds : IMapAds
+internal sealed class FakeAds(HeadlessHost host) : IMapAds
 {
     public bool VideoReady { get; set; }
 
@@ -82,8 +89,8 @@ internal sealed class FakeAds : IMapAds
     {
         Shown.Add("video " + placement);
         if (!WatchToEnd) return;
-        if (GameManager.showReFillVideo) UISelectLevelController.Instance?.Reward();
-        else if (GameManager.showRewardBoosterInGame) onClosed?.Invoke();
+        if (host.Session().GameManager.showReFillVideo) host.Get<UISelectLevelController>().Reward();
+        else if (host.Session().GameManager.showRewardBoosterInGame) onClosed?.Invoke();
     }
 
     public void ShowIntertitial(bool forceShow, Action? onClosed, string placement)
