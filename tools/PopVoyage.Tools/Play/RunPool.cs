@@ -10,10 +10,11 @@ namespace PopVoyage.Tools.Play;
 public readonly record struct RunJob(int Level, BotKind Bot, int Seed);
 
 /// <summary>
-/// Plays many runs at once. The game keeps a level's state in process-wide fields, so runs
-/// go to worker processes of this tool ("levels worker"), one run at a time each, handed
-/// out as workers come free. Each run depends on its job alone, so the results are the
-/// same whatever the number of workers.
+/// Plays many runs at once, on worker processes of this tool ("levels worker"), one run at
+/// a time each, handed out as workers come free: a few of the game's values (the remote
+/// settings, the ad counters) are still process-wide, and a process of its own keeps each
+/// run apart from the others whatever it touches. Each run depends on its job alone, so
+/// the results are the same whatever the number of workers.
 /// </summary>
 public static class RunPool
 {
