@@ -36,6 +36,7 @@ public static class ArtCatalog
         {
             painters.Add(BubblePainter.For(hue));
             painters.Add(SymbolPainter.For(hue));
+            painters.Add(SymbolPainter.ForDot(hue));
         }
         painters.Add(AimDotPainter.Create());
         painters.AddRange(NumberGlyphPainter.All(typeface));
@@ -80,6 +81,7 @@ public static class ArtCatalog
         // special, obstacle and colour-variant kinds; last, so their many small pictures
         // fill the painting threads while the large sky is still being drawn
         painters.AddRange(KindPainters.All());
+        painters.AddRange(CrackPainters.All());
         return painters;
     }
 

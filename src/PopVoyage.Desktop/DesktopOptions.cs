@@ -1,6 +1,5 @@
-using System.Globalization;
-using PopVoyage.Game.Scenes;
-using PopVoyage.Game.Services;
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
 
 namespace PopVoyage.Desktop;
 
@@ -13,21 +12,35 @@ public sealed class DesktopOptions
           --data-dir DIR         keep progress, logs and analytics in DIR
           --level N              open level N directly
           --seed N               seed the game's random draws (and step fixed 1/60 s frames)
-          --size WxH             window size in pixels (default 540x960)
+          --size WxH             window size in pixels (default: 540x960, or less to fit the screen; then
+                                 the size and place the window had when the game last closed)
           --frames N             quit after N frames
           --screenshot PATH      write a PNG of the window to PATH
           --screenshot-frame K   frame at which to take it (default: the last frame, else 60)
-          --script FILE          replay timed pointer and key input from FILE (fixed frames)
+          --script FILE          replay timed input from FILE (fixed frames); the format is below
+          --report FILE          write a JSON summary of the run to FILE at exit
           --mute                 no sound or music
           --no-ad-fill           the in-game ads have nothing to show (every "no ad" path runs)
           --gallery              show every sprite and play every skeleton clip
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
-          --popup KIND           open a level popup over the level: start, win, lose, quit, settings or rate
+          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate or assists
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+          --export-save FILE     write the whole progress to FILE as JSON and quit (no window)
+          --import-save FILE     replace the progress with the save in FILE and quit (no window);
+                                 a damaged or foreign file is refused and changes nothing
+
+        Runs with --seed or --script keep their data in a fresh temporary folder (removed at
+        exit) unless --data-dir is given, so they never touch the player's progress.
         """;
+
+    /// <summary>The whole --help text: the options, the script format and the keys.</summary>
+    public static string HelpText =>
+        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys (the mouse does everything too):\n"
+        + string.Join('\n', KeyBindings.Current.Lines().Select(line => "  " + line))
+        + "\n  F11: full screen\n  arrows and Enter: move between and press the buttons of menus and popups\n";
 
     public bool Help { get; private set; }
     public string? DataDir { get; private set; }
@@ -35,10 +48,14 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
+
+    /// <summary>--size was given: the window opens at exactly that size, and its placement is not kept.</summary>
+    public bool SizeGiven { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public int? ScreenshotFrame { get; private set; }
     public string? ScriptPath { get; private set; }
+    public string? ReportPath { get; private set; }
     public bool Mute { get; private set; }
 
     /// <summary>The house ads have nothing to show, so every no-fill path runs.</summary>
@@ -50,6 +67,8 @@ public sealed class DesktopOptions
     public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
+    public string? ExportSave { get; private set; }
+    public string? ImportSave { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
@@ -59,76 +78,36 @@ public sealed class DesktopOptions
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var o = new DesktopOptions();
-        for (int i = 0; i < args.Count; i++)
+        var line = new DesktopCommandLine();
+        var result = line.Root.Parse(args);
+        if (result.Errors.Count > 0) return (null, result.Errors[0].Message);
+        var o = new DesktopOptions
         {
-            string arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
-            string? error = arg switch
-            {
-                "--help" or "-h" => Set(() => o.Help = true),
-                "--mute" => Set(() => o.Mute = true),
-                "--no-ad-fill" => Set(() => o.NoAdFill = true),
-                "--gallery" => Set(() => o.Gallery = true),
-                "--effects" => Set(() => o.Effects = true),
-                "--hud-demo" => Set(() => o.HudDemo = true),
-                "--map" => Set(() => o.Map = true),
-                "--dev" => Set(() => o.Developer = true),
-                "--data-dir" => Text(arg, Value(), v => o.DataDir = v),
-                "--screenshot" => Text(arg, Value(), v => o.ScreenshotPath = v),
-                "--script" => Text(arg, Value(), v => o.ScriptPath = v),
-                "--remote-config" => Text(arg, Value(), v => o.RemoteConfig = v),
-                "--popup" => Text(arg, Value(), v => o.Popup = v),
-                "--level" => Number(arg, Value(), 1, v => o.Level = v),
-                "--seed" => Number(arg, Value(), int.MinValue, v => o.Seed = v),
-                "--frames" => Number(arg, Value(), 1, v => o.Frames = v),
-                "--screenshot-frame" => Number(arg, Value(), 1, v => o.ScreenshotFrame = v),
-                "--size" => Size(Value(), o),
-                _ => $"unknown option: {arg}",
-            };
-            if (error != null) return (null, error);
-        }
-        if (o.Popup != null && !PopupPreview.Kinds.Contains(o.Popup)) return (null, $"--popup needs one of {string.Join(", ", PopupPreview.Kinds)}, got '{o.Popup}'");
-        if (o.ScriptPath != null && !File.Exists(o.ScriptPath)) return (null, $"script not found: {o.ScriptPath}");
-        if (o.RemoteConfig != null && RemoteSource.From(o.RemoteConfig).Error is { } remoteError) return (null, $"--remote-config: {remoteError}");
+            Help = result.GetValue(line.Help),
+            DataDir = result.GetValue(line.DataDir),
+            Level = result.GetValue(line.Level),
+            Seed = result.GetValue(line.Seed),
+            Frames = result.GetValue(line.Frames),
+            ScreenshotPath = result.GetValue(line.Screenshot),
+            ScreenshotFrame = result.GetValue(line.ScreenshotFrame),
+            ScriptPath = result.GetValue(line.Script),
+            ReportPath = result.GetValue(line.Report),
+            Mute = result.GetValue(line.Mute),
+            NoAdFill = result.GetValue(line.NoAdFill),
+            Gallery = result.GetValue(line.Gallery),
+            Effects = result.GetValue(line.Effects),
+            HudDemo = result.GetValue(line.HudDemo),
+            Map = result.GetValue(line.Map),
+            Popup = result.GetValue(line.Popup),
+            RemoteConfig = result.GetValue(line.RemoteConfig),
+            Developer = result.GetValue(line.Developer),
+            ExportSave = result.GetValue(line.ExportSave),
+            ImportSave = result.GetValue(line.ImportSave),
+        };
+        if (result.GetValue(line.Size) is { } size) (o.Width, o.Height, o.SizeGiven) = (size.Width, size.Height, true);
+        if (o.ExportSave != null && o.ImportSave != null) return (null, "--export-save and --import-save go one at a time");
         if (o.ScreenshotFrame > o.Frames)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);
-    }
-
-    private static string? Set(Action apply)
-    {
-        apply();
-        return null;
-    }
-
-    private static string? Text(string name, string? value, Action<string> apply)
-    {
-        if (string.IsNullOrEmpty(value) || value.StartsWith("--", StringComparison.Ordinal)) return $"{name} needs a value";
-        apply(value);
-        return null;
-    }
-
-    private static string? Number(string name, string? value, int min, Action<int> apply)
-    {
-        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
-            return $"{name} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, got '{value}'";
-        apply(n);
-        return null;
-    }
-
-    private static string? Size(string? value, DesktopOptions o)
-    {
-        var parts = value?.Split('x', 'X') ?? Array.Empty<string>();
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w >= 200 && h >= 200 && w <= 8192 && h <= 8192)
-        {
-            o.Width = w;
-            o.Height = h;
-            return null;
-        }
-        return $"--size needs WIDTHxHEIGHT between 200 and 8192, got '{value}'";
     }
 }

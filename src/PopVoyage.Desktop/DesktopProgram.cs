@@ -7,6 +7,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
@@ -16,6 +17,9 @@ namespace PopVoyage.Desktop;
 /// <summary>Start-up of the desktop game: options, data folder, window, host, then the frame loop.</summary>
 public static class DesktopProgram
 {
+    /// <summary>The atlas picture that serves as the window's icon.</summary>
+    public const string WindowIconSprite = "bubble_red";
+
     public static int Run(string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);
@@ -27,23 +31,27 @@ public static class DesktopProgram
         }
         if (options.Help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.HelpText);
             return 0;
         }
+        if (options.ExportSave != null || options.ImportSave != null) return TransferSave(options);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"PopVoyage: {noDisplay}; run it in a desktop session or under xvfb-run");
             return 1;
         }
 
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        // replayable runs get a folder of their own: their fake clock's times and scripted
+        // progress must never reach the player's profile
+        using var runFolder = options.DataDir == null && options.FixedStep ? new TemporaryFolder() : null;
+        string dataDir = runFolder?.Path ?? DataFolder.Resolve(options.DataDir);
         using var log = new FileLog(dataDir);
         ScriptedInputSource? script = null;
         if (options.ScriptPath != null)
         {
             try
             {
-                script = ScriptedInputSource.Parse(File.ReadAllText(options.ScriptPath));
+                script = ScriptedInputSource.Parse(BoundedFile.ReadText(options.ScriptPath, InputScript.MaxBytes, BoundedFile.DefaultTimeLimit));
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
@@ -57,12 +65,14 @@ public static class DesktopProgram
         // the sounds are made on other threads while the atlas is drawn
         var makingSounds = Task.Run(SoundSet.Build);
         var atlas = GameAtlas.Build(fontPath, log);
-        using var window = new GameWindow(options);
+        var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
+        using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)
         {
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
+        if (AtlasPicture.Crop(atlas, WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         var store = KeyValueStoreFactory.Open(dataDir, log);
         // declared before the host, so the file closes after the host's last OnDestroy
@@ -86,8 +96,42 @@ public static class DesktopProgram
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),
             ReminderFile.Open(dataDir, host.Clock, log),
-            AdFill: !options.NoAdFill);
+            AdFill: !options.NoAdFill,
+            SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
-        return new FrameLoop(host, window, renderer, deviceAudio, options).Run();
+        var report = options.ReportPath == null ? null : new RunReport();
+        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, script, report).Run();
+        if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
+        if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
+        return exitCode;
+    }
+
+    private static bool WriteReport(RunReport report, string path, GameWindow window)
+    {
+        try
+        {
+            File.WriteAllText(path, report.ToJson(window.Width, window.Height));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PopVoyage: the report could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    // --export-save / --import-save: the store in the data folder and the file, no window
+    private static int TransferSave(DesktopOptions options)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var log = new FileLog(dataDir);
+        var store = KeyValueStoreFactory.Open(dataDir, log);
+        using var storeFile = store as IDisposable;
+        var result = options.ExportSave != null
+            ? SaveTransfer.Export(store, options.ExportSave)
+            : SaveTransfer.Import(store, options.ImportSave!);
+        // the log file keeps the line and shows it on the error stream as well
+        log.Write(result.Message);
+        return result.Ok ? 0 : 1;
     }
 }

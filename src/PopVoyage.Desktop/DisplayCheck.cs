@@ -11,16 +11,22 @@ public static partial class DisplayCheck
 {
     private const string X11 = "libX11.so.6";
 
-    /// <summary>Null when a window can open; otherwise why it cannot.</summary>
-    public static string? Problem()
+    /// <summary>Null when a window can open on the display named by DISPLAY; otherwise why it cannot.</summary>
+    public static string? Problem() => Problem(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>
+    /// The same check for a display named here. The name goes to the X library itself: it
+    /// reads the process's real environment, not .NET's copy of it, so setting DISPLAY from
+    /// managed code would not reach it.
+    /// </summary>
+    public static string? Problem(string? displayName)
     {
         if (!OperatingSystem.IsLinux()) return null;
-        string? name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(name)) return "no display found (DISPLAY is not set)";
+        if (string.IsNullOrEmpty(displayName)) return "no display found (DISPLAY is not set)";
         try
         {
-            IntPtr display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return $"the display {name} cannot be reached";
+            IntPtr display = XOpenDisplay(displayName);
+            if (display == IntPtr.Zero) return $"the display {displayName} cannot be reached";
             XCloseDisplay(display);
             return null;
         }
@@ -30,8 +36,8 @@ public static partial class DisplayCheck
         }
     }
 
-    [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);

@@ -1,5 +1,7 @@
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
+using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
 
@@ -20,9 +22,16 @@ public sealed class FrameLoop
     private readonly RaylibRenderer renderer;
     private readonly RaylibAudioBackend? audio;
     private readonly DesktopOptions options;
+    private readonly ScriptedInputSource? script;
+    private readonly RunReport? report;
 
-    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options)
+    /// <param name="script">the replayed input, whose resize requests go to the window</param>
+    /// <param name="report">sampled every frame when the run writes a report</param>
+    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options,
+        ScriptedInputSource? script, RunReport? report)
     {
+        this.script = script;
+        this.report = report;
         this.host = host;
         this.window = window;
         this.renderer = renderer;
@@ -34,7 +43,8 @@ public sealed class FrameLoop
     public int Run()
     {
         int frame = 0;
-        bool focused = true;
+        bool minimised = false;
+        var away = new System.Diagnostics.Stopwatch();
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
@@ -44,11 +54,20 @@ public sealed class FrameLoop
             host.Step(dt);
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
+            report?.Sample(host);
             window.HandleFullscreenKey(host.Input);
-            if (Raylib.IsWindowFocused() != focused)
+            if (script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
+            if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
+            // the app is away while minimised, not while another window has the focus
+            if (Raylib.IsWindowMinimized() != minimised)
             {
-                focused = !focused;
-                ProcessServices.OnApplicationPause(host, !focused);
+                minimised = !minimised;
+                if (minimised)
+                {
+                    away.Restart();
+                    ProcessServices.OnWindowMinimised(host);
+                }
+                else ProcessServices.OnWindowRestored(host, away.Elapsed);
             }
         }
         ProcessServices.OnApplicationQuit(host);

@@ -6,7 +6,10 @@ using Raylib_cs;
 
 namespace PopVoyage.Desktop;
 
-/// <summary>The resizable portrait window titled "Pop Voyage", and the audio device.</summary>
+/// <summary>
+/// The resizable portrait window titled "Pop Voyage", with the game's icon, placed where it
+/// was last time or fitted to the screen it opens on; and the audio device.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Pop Voyage";
@@ -14,7 +17,8 @@ public sealed class GameWindow : IDisposable
     private int appliedFrameRate = int.MinValue;
 
     /// <summary>Opens the window; when that fails (Raylib has said why), <see cref="IsOpen"/> is false and nothing else may be called.</summary>
-    public GameWindow(DesktopOptions options)
+    /// <param name="kept">where the window stood last time; used when it still fits the screen and no size was asked for</param>
+    public GameWindow(DesktopOptions options, WindowPlacement? kept)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -23,18 +27,59 @@ public sealed class GameWindow : IDisposable
         // the calls that follow would use the window that is not there
         IsOpen = Raylib.IsWindowReady();
         if (!IsOpen) return;
-        Raylib.SetWindowMinSize(240, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back), not to quitting
+        if (!options.SizeGiven) Place(kept);
+    }
+
+    private static void Place(WindowPlacement? kept)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var (x, y, w, h) = ((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (w <= 0 || h <= 0) return;
+        var placement = kept != null && kept.FitsOn(x, y, w, h) ? kept : WindowPlacement.FirstOn(x, y, w, h);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    /// <summary>Where the window stands now, to keep for next time; null in full screen (the window's own size is not known then).</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen()) return null;
+            var position = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Sets the window's icon from straight RGBA pixels (copied).</summary>
+    public unsafe void SetIcon(int width, int height, byte[] rgba)
+    {
+        fixed (byte* pixels = rgba)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     public bool IsOpen { get; }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Asks for a new size in pixels; the game sees it from the next frame on.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     /// <summary>The sound device, or null (with one log line) when there is none: the game then runs silent.</summary>
     public RaylibAudioBackend? OpenAudio(ILog log)
     {
+        AlsaQuiet.Apply();
+        // raylib's own warnings about the missing device would repeat what is said below
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Write("No audio device; the game runs silent");

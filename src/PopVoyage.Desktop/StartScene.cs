@@ -75,7 +75,7 @@ public static class StartScene
         Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
         Register(HomeScene.Name, scene => HomeScene.Build(scene, FireBaseController.Events, StillMotionSensor.Instance, options.Developer));
         Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene,
-            new SelectLevelServices(new HouseAds(host), FireBaseController.Events, host.RequestQuit)));
+            new SelectLevelServices(new HouseAds(host), FireBaseController.Events, host.RequestQuit, SaveFile: services.SaveFile)));
         Register(MainGameScene.Name, scene => MainGameScene.Build(scene, soundTable));
 
         // whichever scene opens the run also makes the run's services and its sound manager

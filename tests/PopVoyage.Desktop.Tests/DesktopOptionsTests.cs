@@ -9,14 +9,14 @@ public class DesktopOptionsTests
         {
             "--data-dir", "/tmp/d", "--level", "12", "--seed", "-5", "--size", "720x1280", "--frames", "90",
             "--screenshot", "shot.png", "--screenshot-frame", "45", "--mute", "--gallery", "--effects", "--hud-demo", "--map", "--dev",
-            "--remote-config", "https://example.org/config.json",
+            "--remote-config", "https://example.org/config.json", "--report", "run.json",
         });
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", 12, -5, 720, 1280, 90), (o!.DataDir, o.Level, o.Seed, o.Width, o.Height, o.Frames));
         Assert.Equal(("shot.png", 45), (o.ScreenshotPath, o.EffectiveScreenshotFrame));
         Assert.True(o.Mute && o.Gallery && o.Effects && o.HudDemo && o.Map && o.Developer && o.FixedStep);
-        Assert.Equal("https://example.org/config.json", o.RemoteConfig);
+        Assert.Equal(("https://example.org/config.json", "run.json"), (o.RemoteConfig, o.ReportPath));
     }
 
     [Fact]
@@ -39,6 +39,8 @@ public class DesktopOptionsTests
     [InlineData("--frames", "30", "--screenshot-frame", "31")]
     [InlineData("--remote-config", "ftp://example.org/config.json")]
     [InlineData("--remote-config", "file:///etc/passwd")]
+    [InlineData("--export-save", "a.json", "--import-save", "b.json")]
+    [InlineData("--import-save")]
     public void Wrong_options_answer_an_error(params string[] args)
     {
         var (o, error) = DesktopOptions.Parse(args);

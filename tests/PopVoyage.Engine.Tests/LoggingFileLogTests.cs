@@ -24,6 +24,21 @@ public sealed class LoggingFileLogTests : IDisposable
     }
 
     [Fact]
+    public void ALogFileThatIsALinkIsNotFollowed()
+    {
+        string target = folder.File("outside.txt");
+        File.WriteAllText(target, "kept");
+        File.CreateSymbolicLink(folder.File("pop-voyage.log"), target);
+        var console = new StringWriter();
+
+        using (var log = new FileLog(folder.Path, console)) log.Write("a line");
+
+        Assert.Equal("kept", File.ReadAllText(target));
+        Assert.Contains("is a symbolic link", console.ToString());
+        Assert.Contains("a line", console.ToString());
+    }
+
+    [Fact]
     public void AFileThatCannotBeOpenedLeavesTheConsoleWithOneLineSayingSo()
     {
         File.WriteAllText(folder.File("plain-file"), "");

@@ -52,7 +52,7 @@ public static class StarPainter
         using var star = Outline();
         using (var socket = Paints.Fill(StarSocket))
             canvas.DrawPath(star, socket);
-        using var edge = Paints.Stroke(StarSocketEdge, 4f);
+        using var edge = Paints.Stroke(StarSocketEdge, 7f);
         canvas.DrawPath(star, edge);
     }
 }

@@ -41,8 +41,9 @@ public static class UiPalette
     public static readonly SKColor StarBody = new(0xFF, 0xC2, 0x1A);
     public static readonly SKColor StarDeep = new(0xF0, 0x8A, 0x00);
     public static readonly SKColor StarEdge = new(0xA8, 0x55, 0x00);
-    public static readonly SKColor StarSocket = new(0x3A, 0x3A, 0x5C, 0x70);
-    public static readonly SKColor StarSocketEdge = new(0xFF, 0xFF, 0xFF, 0xB0);
+    // a pale socket with a bright rim: it must read on the top bar's navy as well as on the light cards
+    public static readonly SKColor StarSocket = new(0xA8, 0xB8, 0xE6, 0x88);
+    public static readonly SKColor StarSocketEdge = new(0xFF, 0xFF, 0xFF, 0xE8);
 
     public const int CircleSize = 64;
 }

@@ -4,10 +4,12 @@ using Raylib_cs;
 
 namespace PopVoyage.Desktop.Backends;
 
-/// <summary>The window's mouse, touch points and keyboard, as raw input for the engine.</summary>
+/// <summary>The window's mouse, touch points, keyboard and first gamepad, as raw input for the engine.</summary>
 public sealed class RaylibInputSource : IInputSource
 {
+    private const int Pad = 0;
     private static readonly KeyboardKey[][] Bindings = BuildBindings();
+    private static readonly GamepadButton[] PadBindings = BuildPadBindings();
 
     // The window polls its events in EndDrawing; nothing to do per frame here.
     public void BeginFrame(float deltaSeconds) { }
@@ -27,6 +29,33 @@ public sealed class RaylibInputSource : IInputSource
         return false;
     }
 
+    public float WheelDelta => Raylib.GetMouseWheelMove();
+
+    public Vector2 PadStick => Raylib.IsGamepadAvailable(Pad)
+        ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY))
+        : Vector2.Zero;
+
+    public bool IsPadButtonDown(PadButton button) => Raylib.IsGamepadAvailable(Pad) && Raylib.IsGamepadButtonDown(Pad, PadBindings[(int)button]);
+
+    // raylib names the buttons by position: the right cluster's bottom one is A on the common layout
+    private static GamepadButton[] BuildPadBindings()
+    {
+        var map = new GamepadButton[PadButtons.Count];
+        map[(int)PadButton.A] = GamepadButton.RightFaceDown;
+        map[(int)PadButton.B] = GamepadButton.RightFaceRight;
+        map[(int)PadButton.X] = GamepadButton.RightFaceLeft;
+        map[(int)PadButton.Y] = GamepadButton.RightFaceUp;
+        map[(int)PadButton.Start] = GamepadButton.MiddleRight;
+        map[(int)PadButton.Back] = GamepadButton.MiddleLeft;
+        map[(int)PadButton.DPadUp] = GamepadButton.LeftFaceUp;
+        map[(int)PadButton.DPadDown] = GamepadButton.LeftFaceDown;
+        map[(int)PadButton.DPadLeft] = GamepadButton.LeftFaceLeft;
+        map[(int)PadButton.DPadRight] = GamepadButton.LeftFaceRight;
+        map[(int)PadButton.LeftShoulder] = GamepadButton.LeftTrigger1;
+        map[(int)PadButton.RightShoulder] = GamepadButton.RightTrigger1;
+        return map;
+    }
+
     private static KeyboardKey[][] BuildBindings()
     {
         var map = new KeyboardKey[Keys.Count][];
@@ -44,6 +73,12 @@ public sealed class RaylibInputSource : IInputSource
         map[(int)Key.Tab] = new[] { KeyboardKey.Tab };
         map[(int)Key.Plus] = new[] { KeyboardKey.Equal, KeyboardKey.KpAdd };
         map[(int)Key.Minus] = new[] { KeyboardKey.Minus, KeyboardKey.KpSubtract };
+        map[(int)Key.Shift] = new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift };
+        map[(int)Key.Control] = new[] { KeyboardKey.LeftControl, KeyboardKey.RightControl };
+        map[(int)Key.PageUp] = new[] { KeyboardKey.PageUp };
+        map[(int)Key.PageDown] = new[] { KeyboardKey.PageDown };
+        map[(int)Key.Home] = new[] { KeyboardKey.Home };
+        map[(int)Key.End] = new[] { KeyboardKey.End };
         return map;
     }
 }

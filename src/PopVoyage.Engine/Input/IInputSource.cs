@@ -26,4 +26,13 @@ public interface IInputSource
     Vector2 GetTouchPosition(int index);
 
     bool IsKeyDown(Key key);
+
+    /// <summary>Mouse-wheel notches turned since the last frame, positive away from the player (up).</summary>
+    float WheelDelta => 0f;
+
+    /// <summary>The first gamepad's left stick, each axis from -1 to 1, y down; zero without a gamepad.</summary>
+    Vector2 PadStick => Vector2.Zero;
+
+    /// <summary>True while the first gamepad holds the button; false without a gamepad.</summary>
+    bool IsPadButtonDown(PadButton button) => false;
 }

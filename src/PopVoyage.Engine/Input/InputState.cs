@@ -10,8 +10,13 @@ namespace PopVoyage.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Stick travel below this (of 1) reads as rest, so a worn stick does not drift.</summary>
+    public const float StickDeadZone = 0.2f;
+
     private readonly bool[] keysDown = new bool[Keys.Count];
     private readonly bool[] keysDownLastFrame = new bool[Keys.Count];
+    private readonly bool[] padDown = new bool[PadButtons.Count];
+    private readonly bool[] padDownLastFrame = new bool[PadButtons.Count];
     private bool pointerIsTouch;
 
     public TouchPhase Phase { get; private set; }
@@ -32,7 +37,27 @@ public sealed class InputState
         ReadPointer(source);
         Array.Copy(keysDown, keysDownLastFrame, keysDown.Length);
         for (int i = 0; i < keysDown.Length; i++) keysDown[i] = source.IsKeyDown((Key)i);
+        Array.Copy(padDown, padDownLastFrame, padDown.Length);
+        for (int i = 0; i < padDown.Length; i++) padDown[i] = source.IsPadButtonDown((PadButton)i);
+        Wheel = source.WheelDelta;
+        var stick = source.PadStick;
+        PadStick = new Vector2(DeadZone(stick.X), DeadZone(stick.Y));
     }
+
+    /// <summary>Mouse-wheel notches this frame, positive up.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>The gamepad's left stick this frame, each axis -1 to 1 (y down), 0 inside the dead zone.</summary>
+    public Vector2 PadStick { get; private set; }
+
+    /// <summary>True while the gamepad button is held.</summary>
+    public bool GetPadButton(PadButton button) => PadButtons.IsValid(button) && padDown[(int)button];
+
+    /// <summary>True in the frame the gamepad button went down.</summary>
+    public bool GetPadButtonDown(PadButton button) =>
+        PadButtons.IsValid(button) && padDown[(int)button] && !padDownLastFrame[(int)button];
+
+    private static float DeadZone(float axis) => MathF.Abs(axis) < StickDeadZone || !float.IsFinite(axis) ? 0f : Math.Clamp(axis, -1f, 1f);
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => Keys.IsValid(key) && keysDown[(int)key];

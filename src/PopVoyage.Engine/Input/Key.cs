@@ -3,7 +3,7 @@ namespace PopVoyage.Engine.Input;
 /// <summary>
 /// The keys the engine reads. Values run from 0 without gaps, so a key is also an index
 /// into arrays of Keys.Count entries. Plus and Minus stand for either the main keys or the
-/// keypad's.
+/// keypad's, Shift and Control for either side's.
 /// </summary>
 public enum Key
 {
@@ -13,6 +13,7 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab,
     Plus, Minus,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Shift, Control, PageUp, PageDown, Home, End,
 }
 
 public static class Keys

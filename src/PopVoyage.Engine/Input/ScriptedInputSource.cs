@@ -5,8 +5,9 @@ namespace PopVoyage.Engine.Input;
 /// <summary>
 /// Plays a list of timed input events so that a run can be replayed. Its clock starts at 0
 /// and moves by each frame's time; a frame applies, in order, every event due by then. The
-/// pointer and each key change at most once per frame: a second change waits for the next
-/// frame (and so do all events after it), so a tap shorter than a frame is still seen.
+/// pointer, each key and each gamepad button change at most once per frame: a second change
+/// waits for the next frame (and so do all events after it), so a tap shorter than a frame
+/// is still seen. A resize is left for the window to take (<see cref="TakeResize"/>).
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
@@ -16,6 +17,9 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly InputEvent[] events;
     private readonly bool[] keysDown = new bool[Keys.Count];
     private readonly bool[] keyChangedThisFrame = new bool[Keys.Count];
+    private readonly bool[] padDown = new bool[PadButtons.Count];
+    private readonly bool[] padChangedThisFrame = new bool[PadButtons.Count];
+    private (int Width, int Height)? pendingResize;
     private int next;
 
     /// <param name="events">the events, put in time order (events at the same time keep their order)</param>
@@ -41,10 +45,26 @@ public sealed class ScriptedInputSource : IInputSource
 
     public bool IsKeyDown(Key key) => Keys.IsValid(key) && keysDown[(int)key];
 
+    public Vector2 PadStick { get; private set; }
+
+    public float WheelDelta { get; private set; }
+
+    public bool IsPadButtonDown(PadButton button) => PadButtons.IsValid(button) && padDown[(int)button];
+
+    /// <summary>The window size the script asked for since the last call, if any; the last one wins.</summary>
+    public (int Width, int Height)? TakeResize()
+    {
+        var size = pendingResize;
+        pendingResize = null;
+        return size;
+    }
+
     public void BeginFrame(float deltaSeconds)
     {
         Time += deltaSeconds;
         Array.Clear(keyChangedThisFrame);
+        Array.Clear(padChangedThisFrame);
+        WheelDelta = 0f;
         bool buttonChanged = false;
         for (; next < events.Length && events[next].Time <= Time + DueSlack; next++)
         {
@@ -65,16 +85,31 @@ public sealed class ScriptedInputSource : IInputSource
                     if (down) MousePosition = e.Position;
                     break;
                 case InputEventKind.KeyDown or InputEventKind.KeyUp:
-                    int key = (int)e.Key;
-                    bool keyDown = e.Kind == InputEventKind.KeyDown;
-                    if (keyDown != keysDown[key])
-                    {
-                        if (keyChangedThisFrame[key]) return;
-                        keyChangedThisFrame[key] = true;
-                        keysDown[key] = keyDown;
-                    }
+                    if (!Change(keysDown, keyChangedThisFrame, (int)e.Key, e.Kind == InputEventKind.KeyDown)) return;
+                    break;
+                case InputEventKind.PadDown or InputEventKind.PadUp:
+                    if (!Change(padDown, padChangedThisFrame, (int)e.Pad, e.Kind == InputEventKind.PadDown)) return;
+                    break;
+                case InputEventKind.Wheel:
+                    WheelDelta += e.Position.Y;
+                    break;
+                case InputEventKind.Stick:
+                    PadStick = e.Position;
+                    break;
+                case InputEventKind.Resize:
+                    pendingResize = ((int)e.Position.X, (int)e.Position.Y);
                     break;
             }
         }
+    }
+
+    // one change per button and frame: false when this one must wait for the next frame
+    private static bool Change(bool[] down, bool[] changedThisFrame, int index, bool value)
+    {
+        if (value == down[index]) return true;
+        if (changedThisFrame[index]) return false;
+        changedThisFrame[index] = true;
+        down[index] = value;
+        return true;
     }
 }

@@ -3,7 +3,8 @@ namespace PopVoyage.Engine.Logging;
 /// <summary>
 /// The game's log: each line goes to standard error and is appended to
 /// "pop-voyage.log" in the data folder, flushed at once so a crash loses nothing. When the
-/// file cannot be opened or written, one line says so and standard error carries on alone.
+/// file cannot be opened or written, or is a symbolic link (never followed), one line says
+/// so and standard error carries on alone.
 /// Safe to call from any thread.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
@@ -24,6 +25,7 @@ public sealed class FileLog : ILog, IDisposable
         FilePath = Path.Combine(dataDir, FileName);
         try
         {
+            Platform.DataFolderFile.RefuseLink(FilePath);
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file = new StreamWriter(stream) { AutoFlush = true };
         }

@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Rendering;
 
 namespace PopVoyage.Engine.Resources;
@@ -11,6 +12,9 @@ namespace PopVoyage.Engine.Resources;
 /// </summary>
 public sealed class ResourceLoader
 {
+    /// <summary>A larger text resource is refused; the largest level is a few kilobytes.</summary>
+    public const int MaxTextBytes = 4 * 1024 * 1024;
+
     private static readonly string[] TextExtensions = { ".json", ".txt" };
     private readonly ILog log;
     private readonly SpriteLibrary? pictures;
@@ -41,7 +45,7 @@ public sealed class ResourceLoader
             if (!File.Exists(file)) continue;
             try
             {
-                text = File.ReadAllText(file);
+                text = BoundedFile.ReadText(file, MaxTextBytes, BoundedFile.DefaultTimeLimit);
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

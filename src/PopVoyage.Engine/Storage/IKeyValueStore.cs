@@ -20,4 +20,18 @@ public interface IKeyValueStore
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// What the player should be told about their saved progress; None while all is well.
+    /// Set at opening when a damaged store was restored (or could not be), and when
+    /// progress stops being saved.
+    /// </summary>
+    StoreNotice Notice { get; }
+
+    /// <summary>
+    /// Keeps a copy of the store as it is now, from which a damaged store is restored at the
+    /// next opening. Call it when progress is whole (at a level's end). A store without a
+    /// file keeps nothing.
+    /// </summary>
+    void SaveLastGood();
 }

@@ -1,7 +1,7 @@
 namespace PopVoyage.Engine.Storage;
 
 /// <summary>A store that lives in memory only: for tests, and the fall-back when no file can be opened.</summary>
-public sealed class MemoryStore : IKeyValueStore
+public sealed class MemoryStore(StoreNotice notice = StoreNotice.None) : IKeyValueStore
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
@@ -20,4 +20,8 @@ public sealed class MemoryStore : IKeyValueStore
     public void DeleteKey(string key) => values.Remove(key);
 
     public void DeleteAll() => values.Clear();
+
+    public StoreNotice Notice => notice;
+
+    public void SaveLastGood() { }
 }

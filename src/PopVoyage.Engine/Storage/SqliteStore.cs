@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using PopVoyage.Engine.Logging;
+using SQLitePCL;
 
 namespace PopVoyage.Engine.Storage;
 
@@ -9,13 +10,14 @@ namespace PopVoyage.Engine.Storage;
 /// value survives the process ending at any moment. Reads go to the file, so two stores on
 /// one file see each other's writes. Main thread only.
 /// If the file fails while the game runs (disk full, file changed from outside), the store
-/// logs one line and goes on in memory from what it could still read.
+/// logs one line, sets <see cref="Notice"/> to NotSaving and goes on in memory from what it
+/// could still read. A row whose value is NULL reads as absent, with one log line per key.
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
     // Column t tells the two kinds of value apart; v holds ints as decimal text.
-    private const long IntType = 0;
-    private const long StringType = 1;
+    internal const long IntType = 0;
+    internal const long StringType = 1;
 
     private readonly SqliteConnection connection;
     private readonly ILog log;
@@ -23,7 +25,9 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand deleteAll;
+    private readonly HashSet<string> nullKeys = new(StringComparer.Ordinal);
     private MemoryStore? fallback;
+    private bool lastGoodFailed;
 
     private SqliteStore(string path, SqliteConnection connection, ILog log)
     {
@@ -40,10 +44,19 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>The copy kept by <see cref="SaveLastGood"/>, beside the store file.</summary>
+    public string LastGoodPath => LastGoodPathOf(FilePath);
+
+    public StoreNotice Notice { get; internal set; }
+
+    internal static string LastGoodPathOf(string path) => path + ".last-good";
+
     /// <summary>
     /// Opens or creates the store at path. Throws SqliteException when the file cannot be
     /// used: not a database or failing the integrity check (SQLITE_NOTADB, SQLITE_CORRUPT),
-    /// or not openable at all. A file that is not a database is left untouched.
+    /// or not openable at all, and also SQLITE_CORRUPT when its layout cannot be used (see
+    /// StoreSchema). A file that is not a database is left untouched; an older layout is
+    /// migrated.
     /// </summary>
     public static SqliteStore Open(string path, ILog log)
     {
@@ -63,9 +76,17 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             Execute(connection, """
                 PRAGMA journal_mode=WAL;
                 PRAGMA synchronous=NORMAL;
-                CREATE TABLE IF NOT EXISTS kv(k TEXT PRIMARY KEY NOT NULL, v TEXT NOT NULL, t INTEGER NOT NULL) WITHOUT ROWID;
                 """);
-            return new SqliteStore(path, connection, log);
+            StoreSchema.Migrate(connection);
+            try
+            {
+                return new SqliteStore(path, connection, log);
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_ERROR)
+            {
+                // the statements do not fit the table (a constraint or type the checks let through)
+                throw new SqliteException($"the store cannot be used: {e.Message}", raw.SQLITE_CORRUPT);
+            }
         }
         catch
         {
@@ -112,7 +133,46 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         if (!TryRun(deleteAll)) fallback!.DeleteAll();
     }
 
+    public void SaveLastGood()
+    {
+        if (fallback != null) return;
+        // a copy made aside and renamed into place: a kill at any moment leaves the old copy or the new
+        string temp = LastGoodPath + ".tmp";
+        try
+        {
+            File.Delete(temp);
+            using (var copy = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = temp, Pooling = false }.ToString()))
+            {
+                copy.Open();
+                connection.BackupDatabase(copy);
+            }
+            File.Move(temp, LastGoodPath, overwrite: true);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            if (lastGoodFailed) return;
+            lastGoodFailed = true;
+            log.Write($"Progress store: the last good copy {LastGoodPath} cannot be written ({e.Message}); the store itself is unchanged");
+        }
+    }
+
     public void Dispose() => connection.Dispose();
+
+    /// <summary>Writes every row in one transaction: all of them or, should the file fail, none.</summary>
+    internal void Import(IReadOnlyList<StoreRow> rows)
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        try
+        {
+            foreach (var row in rows) RunUpsert(row.Key, row.Text, row.IsString ? StringType : IntType);
+            transaction.Commit();
+        }
+        finally
+        {
+            upsert.Transaction = null;
+        }
+    }
 
     private static void Execute(SqliteConnection connection, string sql)
     {
@@ -144,8 +204,13 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             select.Parameters[0].Value = key;
             using var reader = select.ExecuteReader();
             if (!reader.Read()) return false;
-            text = reader.GetString(0);
-            type = reader.GetInt64(1);
+            if (reader.IsDBNull(0) || reader.IsDBNull(1))
+            {
+                if (nullKeys.Add(key)) log.Write($"Progress store: \"{key}\" holds NULL; reading it as absent");
+                return false;
+            }
+            text = reader.GetValue(0) is string stored ? stored : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture) ?? "";
+            type = reader.GetValue(1) is long storedType ? storedType : -1;
             return true;
         }
         catch (SqliteException e)
@@ -157,10 +222,25 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     private bool TryUpsert(string key, string text, long type)
     {
+        if (fallback != null) return false;
+        try
+        {
+            RunUpsert(key, text, type);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Fail(e);
+            return false;
+        }
+    }
+
+    private void RunUpsert(string key, string text, long type)
+    {
         upsert.Parameters[0].Value = key;
         upsert.Parameters[1].Value = text;
         upsert.Parameters[2].Value = type;
-        return TryRun(upsert);
+        upsert.ExecuteNonQuery();
     }
 
     // True when the change is committed; false when the file has failed (then `fallback` takes it).
@@ -181,30 +261,9 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     private void Fail(SqliteException e)
     {
-        fallback = CopyReadableRows();
         connection.Dispose();
+        fallback = StoreRows.ToMemory(StoreRows.ReadAll(FilePath), StoreNotice.NotSaving);
+        Notice = StoreNotice.NotSaving;
         log.Write($"Progress store {FilePath} failed ({e.Message}); changes are kept in memory until the game closes");
-    }
-
-    private MemoryStore CopyReadableRows()
-    {
-        var copy = new MemoryStore();
-        try
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT k, v, t FROM kv";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                string key = reader.GetString(0), text = reader.GetString(1);
-                if (reader.GetInt64(2) == StringType) copy.SetString(key, text);
-                else if (TryParseInt(text, out int value)) copy.SetInt(key, value);
-            }
-        }
-        catch (SqliteException)
-        {
-            // Whatever was read before the file gave out is still the best start for the run.
-        }
-        return copy;
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class Canvas
 
     private Matrix3x2 canvasToScreen;
     private Rect canvasRect;
+    private bool focusDrawn;
+    private Matrix3x2 focusToScreen;
+    private Rect focusRect;
 
     /// <summary>Lays out every UI node below, top-down, and moves their nodes to the world under their pivots.</summary>
     internal override void PrepareFrame()
@@ -25,7 +28,24 @@ public sealed partial class Canvas
     protected internal override void Collect(DrawList list)
     {
         Host.UI.BeginTargets(list.BuildNumber);
+        focusDrawn = false;
         DrawNode(list, Node, canvasToScreen, canvasRect, 1f, true);
+        if (focusDrawn) DrawFocusRing(list);
+    }
+
+    // four lines just outside the focused button, over everything this canvas drew
+    private void DrawFocusRing(DrawList list)
+    {
+        var bounds = focusRect.TransformBounds(focusToScreen);
+        float gap = UIFocus.RingGap;
+        var min = bounds.Min - new Vector2(gap);
+        var max = bounds.Max + new Vector2(gap);
+        list.SetEmitter(this, DrawSpace.Screen);
+        var corners = (a: min, b: new Vector2(max.X, min.Y), c: max, d: new Vector2(min.X, max.Y));
+        list.AddLine(Matrix3x2.Identity, corners.a, corners.b, UIFocus.RingThickness, UIFocus.RingColor);
+        list.AddLine(Matrix3x2.Identity, corners.b, corners.c, UIFocus.RingThickness, UIFocus.RingColor);
+        list.AddLine(Matrix3x2.Identity, corners.c, corners.d, UIFocus.RingThickness, UIFocus.RingColor);
+        list.AddLine(Matrix3x2.Identity, corners.d, corners.a, UIFocus.RingThickness, UIFocus.RingColor);
     }
 
     private static void LayOutChildren(Node node, in Matrix3x2 toScreen, Rect rect, Camera? camera, int frame)
@@ -79,6 +99,7 @@ public sealed partial class Canvas
             list.SetEmitter(graphic, DrawSpace.Screen);
             graphic.Collect(list, context);
             if (blocksRaycasts && graphic.RaycastTarget) Host.UI.AddTarget(graphic, toScreen, rect);
+            if (graphic == Host.UI.Focus.Target) (focusDrawn, focusToScreen, focusRect) = (true, toScreen, rect);
         }
 
         var children = node.Children;

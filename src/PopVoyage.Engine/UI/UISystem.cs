@@ -20,7 +20,26 @@ public sealed class UISystem
     private long targetsBuild = -1;
     private IPointerHandler? pressed;
 
-    internal UISystem(Host host) => this.host = host;
+    internal UISystem(Host host)
+    {
+        this.host = host;
+        Focus = new UIFocus(this, host);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the buttons on screen.</summary>
+    public UIFocus Focus { get; }
+
+    internal int TargetCount => targetsBuild == host.Rendering.DrawList.BuildNumber ? targetCount : 0;
+
+    internal Graphic TargetAt(int index) => targets[index].Graphic;
+
+    /// <summary>Where a raycast target was last drawn, screen pixels; empty when it was not.</summary>
+    internal Rect ScreenRectOf(Graphic graphic)
+    {
+        for (int i = 0; i < TargetCount; i++)
+            if (targets[i].Graphic == graphic) return targets[i].Rect.TransformBounds(targets[i].ToScreen);
+        return default;
+    }
 
     /// <summary>True this frame when the pointer is down over a raycast target.</summary>
     public bool IsPointerOverUI { get; private set; }
@@ -58,11 +77,17 @@ public sealed class UISystem
     {
         if (!Matrix3x2.Invert(toScreen, out var toLocal)) return;
         if (targetCount == targets.Length) Array.Resize(ref targets, targets.Length * 2);
-        targets[targetCount++] = new Target(graphic, toLocal, rect);
+        targets[targetCount++] = new Target(graphic, toLocal, toScreen, rect);
     }
 
-    /// <summary>Delivers this frame's pointer phase; called by the host after Start, before Update.</summary>
+    /// <summary>Delivers this frame's pointer phase, then moves the focus; called by the host after Start, before Update.</summary>
     internal void DispatchPointer()
+    {
+        RoutePointer();
+        Focus.Update();
+    }
+
+    private void RoutePointer()
     {
         var input = host.Input;
         if (!input.HasPointer)
@@ -103,7 +128,7 @@ public sealed class UISystem
     }
 
     /// <summary>The nearest running pointer handler on the node or above it, up to its canvas.</summary>
-    private static IPointerHandler? FindHandler(Node node)
+    internal static IPointerHandler? FindHandler(Node node)
     {
         for (Node? n = node; n != null; n = n.Parent)
         {
@@ -135,5 +160,5 @@ public sealed class UISystem
 
     private enum PointerCall { Down, Drag, Up, Click }
 
-    private readonly record struct Target(Graphic Graphic, Matrix3x2 ScreenToLocal, Rect Rect);
+    private readonly record struct Target(Graphic Graphic, Matrix3x2 ScreenToLocal, Matrix3x2 ToScreen, Rect Rect);
 }

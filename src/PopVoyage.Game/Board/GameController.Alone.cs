@@ -11,7 +11,7 @@ public sealed partial class GameController
     /// Drops every bubble no longer held by an anchor: the top row (the centre cell in
     /// Buddy_Middle) and every Sky and Gold bubble. A centre buddy left with no neighbour is
     /// handed to the goal counter instead. Each dropped cell counts in
-    /// <see cref="dropBubblesCount"/> and towards the praise. <paramref name="cell"/> is the shot's cell.
+    /// the shot's <see cref="ShotInProgress.dropBubblesCount"/> and towards the praise. <paramref name="cell"/> is the shot's cell.
     /// </summary>
     public void CheckAloneBubble(Vec2 cell)
     {
@@ -47,7 +47,7 @@ public sealed partial class GameController
                 // the freed centre leaves with the goal counter's effect, not by falling
                 if (grid[r, c] is { } bubble && !gridCheck[r, c])
                     CheckBubbleDrop(bubble.type, r, c, GetWorldPos(r, c));
-        dropBubblesCount = count;
+        shot.dropBubblesCount = count;
         exclamationBubbleCount += count;
     }
 

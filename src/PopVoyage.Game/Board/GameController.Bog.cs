@@ -13,32 +13,33 @@ public sealed partial class GameController
     /// The landing rules of a plain shot in <paramref name="cell"/> on its neighbours
     /// <paramref name="listNear"/>: unless a special is beside it, every Air neighbour pops;
     /// then, unless a flying buddy is beside it too, the first Bog swallows the shot:
-    /// <see cref="isHaveBog"/> is set at once (no matching this shot), and
-    /// <see cref="BOG_SWALLOW_SECONDS"/> later the bog loses one hit, the shot pops and the
-    /// end of shot starts with no delay.
+    /// the shot's <see cref="ShotInProgress.isHaveBog"/> is set at once (no matching this
+    /// shot) and the bog is answered: <see cref="BOG_SWALLOW_SECONDS"/> later the shot's course
+    /// lets it swallow the shot (<see cref="SwallowIntoBog"/>) and ends the shot with no delay.
     /// </summary>
-    public void CheckBubbleInsertTransform(Vec2 cell, List<Bubble> listNear)
+    public Bubble? CheckBubbleInsertTransform(Vec2 cell, List<Bubble> listNear)
     {
         foreach (var near in listNear)
-            if (MathUtils.IsSpecialBubble(near.type)) return;
+            if (MathUtils.IsSpecialBubble(near.type)) return null;
         bool flyBuddy = false;
         foreach (var near in listNear)
         {
             if (near.type == BubbleType.FlyBuddy) flyBuddy = true;
             else if (near.type == BubbleType.Air && grid[near.row, near.col] == near) PopAndRemove(near);
         }
-        if (flyBuddy || CheckHasBubbleBog(listNear) is not { } bog) return;
+        if (flyBuddy || CheckHasBubbleBog(listNear) is not { } bog) return null;
 
-        isHaveBog = true;
-        if (grid[cell.R, cell.C] is { } shot) effectController?.ShowEffectNoMatch(shot);
+        shot.isHaveBog = true;
+        if (grid[cell.R, cell.C] is { } piece) effectController?.ShowEffectNoMatch(piece);
         bog.UpdateBogGraphic((int)bog.data.valueBad - 1);
-        Delay(BOG_SWALLOW_SECONDS, () => SwallowIntoBog(bog, cell));
+        return bog;
     }
 
     /// <summary>The first Bog of <paramref name="listNear"/>, or null.</summary>
     public static Bubble? CheckHasBubbleBog(List<Bubble> listNear) => listNear.Find(b => b.type == BubbleType.Bog);
 
-    private void SwallowIntoBog(Bubble bog, Vec2 cell)
+    /// <summary>The bog loses one hit (popping at none left) and the shot in <paramref name="cell"/> pops.</summary>
+    public void SwallowIntoBog(Bubble bog, Vec2 cell)
     {
         // the bog may have been taken meanwhile; the shot is used up either way
         if (grid[bog.row, bog.col] == bog && bog.type == BubbleType.Bog)
@@ -51,6 +52,5 @@ public sealed partial class GameController
             }
         }
         PopShot(cell);
-        StartRoutine(FinishShoot(0, cell));
     }
 }

@@ -22,12 +22,13 @@ public sealed partial class GameController
     /// <summary>
     /// The chain of a shot: from the pieces touched, every special met collects what it
     /// will destroy (one wave further out), specials among those in turn. Answers the
-    /// specials that will go off, in the order met; sets <paramref name="shootSucces"/>
-    /// when any does and adds to the praise count.
+    /// specials that will go off, in the order met, and whether any special was set off;
+    /// adds to the praise count.
     /// </summary>
-    private List<Bubble> CollectChain(List<Bubble> listNear, ref bool shootSucces, BubbleColor bulletColor)
+    private (List<Bubble> handled, bool setOff) CollectChain(List<Bubble> listNear, BubbleColor bulletColor)
     {
         var handled = new List<Bubble>();
+        bool setOff = false;
         var queue = new Queue<Bubble>(listNear);
         while (queue.Count > 0)
         {
@@ -60,7 +61,7 @@ public sealed partial class GameController
                     Cache(special, collected);
                     break;
                 case BubbleType.Artist:
-                    shootSucces = true;
+                    setOff = true;
                     // a lightning row takes the artist with it: it paints nothing
                     if (special.inFlashList) continue;
                     handled.Add(special);
@@ -69,11 +70,11 @@ public sealed partial class GameController
                 default:
                     continue;
             }
-            shootSucces = true;
+            setOff = true;
             exclamationBubbleCount += collected.Count;
             foreach (var bubble in collected) queue.Enqueue(bubble);
         }
-        return handled;
+        return (handled, setOff);
     }
 
     /// <summary>Bubbles a meteor picks.</summary>

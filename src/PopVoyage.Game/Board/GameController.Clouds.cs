@@ -31,14 +31,14 @@ public sealed partial class GameController
     /// <summary>
     /// The cloud sequence of a plain shot: <see cref="CLOUD_MATCH_DELAY"/> seconds after the
     /// contact search the first cloud of <paramref name="listCloud"/>, if it is still on the
-    /// board, is matched with its new colour as a shot would be. <paramref name="shotSuccess"/>
-    /// is the match's own flag. Run it with StartRoutine.
+    /// board, is matched with its new colour as a shot would be; the match does not count as
+    /// the shot's. Run it with StartRoutine.
     /// </summary>
-    public IEnumerator<Wait> HandleBubbleCloud(List<Bubble> listCloud, bool shotSuccess)
+    public IEnumerator<Wait> HandleBubbleCloud(List<Bubble> listCloud)
     {
         var first = listCloud[0];
         yield return Wait.Seconds(CLOUD_MATCH_DELAY);
         if (!Inside(first.row, first.col) || grid[first.row, first.col] != first) yield break;
-        CheckSimilarBubbles(new Vec2(first.row, first.col), first.data, ref shotSuccess);
+        CheckSimilarBubbles(new Vec2(first.row, first.col), first.data);
     }
 }

@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -19,36 +20,39 @@ public sealed partial class GameController
     /// <summary>
     /// The contact reactions of a landing in <paramref name="cell"/> (the shot's piece, if
     /// any, is there) on the pieces of <paramref name="listNear"/>: touched buddies are
-    /// freed, ice cracks, clouds take the shot's colour; then the specials in reach collect
-    /// their targets wave by wave and go off on a real-time schedule; last, the end of shot
-    /// is started late enough for all of it. <paramref name="shootSucces"/> becomes true when
-    /// a special goes off. <paramref name="isNormalCheck"/>: a plain shot, whose turned clouds
-    /// get their own sequence. <paramref name="bulletColor"/> is what a star looks for.
+    /// freed, ice cracks, clouds take the shot's colour (a cloud ends the combo unless
+    /// <paramref name="shootSuccess"/>, the shot popped already); then the specials in reach
+    /// collect their targets wave by wave and go off on a real-time schedule.
+    /// <paramref name="isNormalCheck"/>: a plain shot, whose turned clouds get their own
+    /// sequence. <paramref name="bulletColor"/> is what a star looks for. Answers whether a
+    /// special goes off and how long the end of the shot has to wait for all of it.
     /// </summary>
-    public void CheckNearBubble(Vec2 cell, List<Bubble> listNear, ref bool shootSucces, bool isNormalCheck, BubbleColor bulletColor)
+    public (bool setOff, float finishDelay) CheckNearBubble(Vec2 cell, List<Bubble> listNear, bool shootSuccess, bool isNormalCheck, BubbleColor bulletColor)
     {
         listCloudContact.Clear();
         touchedKinds.Clear();
         foreach (var bubble in listNear) touchedKinds.Add(bubble.type);
-        for (int i = 0; i < listNear.Count; i++) Touch(listNear[i], touchedKinds[i], cell, shootSucces);
+        for (int i = 0; i < listNear.Count; i++) Touch(listNear[i], touchedKinds[i], cell, shootSuccess);
 
-        var schedule = new SpecialSchedule(CollectChain(listNear, ref shootSucces, bulletColor));
+        var (handled, setOff) = CollectChain(listNear, bulletColor);
+        var schedule = new SpecialSchedule(handled);
         ScheduleSpecials(schedule, bulletColor);
+        // a special set off ends the combo at the end of the shot, whatever else popped
+        if (schedule.Handled.Count > 0) shot.fireSpecial = true;
 
-        float finishDelay = schedule.FinishDelay;
         if (listCloudContact.Count > 0 && isNormalCheck)
         {
-            StartRoutine(HandleBubbleCloud(listCloudContact, false));
-            finishDelay = CLOUD_STEP_SECONDS * listCloudContact.Count + SpecialSchedule.FinishMargin;
+            StartRoutine(HandleBubbleCloud(listCloudContact));
+            return (setOff, CLOUD_STEP_SECONDS * listCloudContact.Count + SpecialSchedule.FinishMargin);
         }
-        StartRoutine(FinishShoot(finishDelay, cell));
+        return (setOff, schedule.FinishDelay);
     }
 
     /// <summary>Seconds the cloud sequence gives each turned cloud.</summary>
     public const float CLOUD_STEP_SECONDS = 0.3f;
 
     // An earlier reaction may have removed or changed the piece: it must still be the kind noted.
-    private void Touch(Bubble touched, BubbleType noted, Vec2 cell, bool shootSucces)
+    private void Touch(Bubble touched, BubbleType noted, Vec2 cell, bool shootSuccess)
     {
         if (!Inside(touched.row, touched.col) || grid[touched.row, touched.col] is not { } bubble || bubble.type != noted) return;
         switch (noted)
@@ -65,7 +69,7 @@ public sealed partial class GameController
                 PopShot(cell);
                 break;
             case BubbleType.Cloud:
-                if (!shootSucces) GameDefine.NUMBER_SUCCESS = 0;
+                if (!shootSuccess) GameDefine.NUMBER_SUCCESS = 0;
                 var shot = grid[cell.R, cell.C];
                 var fallback = shot?.type == BubbleType.Normal ? shot.data.color : BubbleColor.Blue;
                 SwitchItem(bubble.row, bubble.col, BubbleType.Normal, ConverCloudyToBubbleColor(fallback, false));
@@ -85,9 +89,12 @@ public sealed partial class GameController
             return;
         }
         bool three = ice.type == BubbleType.Ice3;
-        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
-        anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
         Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
+        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
+        // one more fracture for every hit taken, so the hits left can be read
+        int hitsToBreak = (int)(bubbleManager?.GetData((ice.type, BubbleColor.None)).valueBad ?? 0);
+        anim.Skeleton.SetSkin(PieceSkeletons.CrackSkin(PieceSkeletons.CrackStage(hitsToBreak - (int)ice.data.valueBad, hitsToBreak)));
+        anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
         Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));
     }
 

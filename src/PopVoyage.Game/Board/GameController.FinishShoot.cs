@@ -12,20 +12,24 @@ public sealed partial class GameController
     /// <summary>Scene value: the launcher, thrower and popups the end of a shot hands on to; none in a small scene.</summary>
     public IShotEndPartners? shotEndPartners;
 
+    /// <summary>Star and meteor flights on their way to a target; the end of shot waits for them.</summary>
+    public int flightsInAir;
+
     /// <summary>
-    /// The end of a shot (one per shot; later starts end at once): after
-    /// <paramref name="delay"/> seconds and the group's pops, what hangs on nothing falls,
+    /// The end of a shot, started by the shot's course alone (<see cref="ShotCourse"/>): after
+    /// <paramref name="delay"/> seconds, the group's pops and the stars' and meteors'
+    /// flights, what hangs on nothing falls,
     /// the praise may play, the time poisons tick, the field grows and scrolls, a cleared Drop_The_Buddies field is
     /// emptied, the combo ends after a miss or a special, the next ball comes, and the
     /// colour changers and makers take their turn.
-    /// Run it with StartRoutine; <paramref name="cell"/> is the shot's cell.
+    /// <paramref name="cell"/> is the shot's cell.
     /// </summary>
     public IEnumerator<Wait> FinishShoot(float delay, Vec2 cell)
     {
-        if (finishedShoot) yield break;
-        finishedShoot = true;
+        shot.finishedShoot = true;
         yield return Wait.Seconds(delay);
-        while (onEffectSimilar) yield return Wait.Frame;
+        // the schedule's delays cover the specials' turns, not their flights
+        while (shot.onEffectSimilar || flightsInAir > 0) yield return Wait.Frame;
 
         CheckAloneBubble(cell);
         CheckForPlayExclamationEffect();
@@ -42,11 +46,11 @@ public sealed partial class GameController
         }
         else if (GameState.state == GameState.State.Ingame) CheckExtendGrid();
 
-        if (fireSpecial || !shootSuccess) GameDefine.NUMBER_SUCCESS = 0;
+        if (shot.fireSpecial || !shot.shootSuccess) GameDefine.NUMBER_SUCCESS = 0;
         // a special ends only its own shot's combo
-        fireSpecial = false;
-        normalBubblesCount = 0;
-        dropBubblesCount = 0;
+        shot.fireSpecial = false;
+        shot.normalBubblesCount = 0;
+        shot.dropBubblesCount = 0;
         shotEndPartners?.UpdateNewBullet();
         UpdateChangeBubble2Color();
         UpdateGroupBubbleColor();

@@ -56,8 +56,8 @@ public sealed partial class GameController
             RocketHit(r, c + 1 + k, targets);
             yield return Wait.Seconds(stepTime);
         }
+        // the end of shot is timed to come after the sweep; what the rockets cut loose falls now
         CheckAloneBubble(new Vec2(r, c));
-        StartRoutine(FinishShoot(0, new Vec2(r, c)));
     }
 
     // A front past the edge hits nothing; a target already gone is not hit again.

@@ -81,7 +81,10 @@ public sealed partial class GameController
             case BubbleType.Ice7: PlayLoop(bubble, "Idle_7"); break;
             case BubbleType.Bog2: bubble.InitBogBubble2Anim(); break;
             case BubbleType.ChangeBubble2: listChangeBubble2s.Add(bubble); break;
-            case BubbleType.CreateBubble: listCreateBubbleBubbles.Add(bubble); break;
+            case BubbleType.CreateBubble:
+                listCreateBubbleBubbles.Add(bubble);
+                PlayLoop(bubble, "Idle");
+                break;
             case BubbleType.TimePoison:
                 bubble.data.valueBad = GameDefine.BUBBLE_TIME_POISON_VALUE;
                 listTimePoisonBubbles.Add(bubble);
@@ -95,7 +98,12 @@ public sealed partial class GameController
         if (Decorations.TryGetValue(bubble.type, out var decoration)) bubble.AddChildObject(decoration.kind, decoration.offset);
     }
 
-    // Pieces whose visual has a skeleton loop a clip; the drawn visuals keep their idle motion.
-    private static void PlayLoop(Bubble bubble, string clip) =>
-        bubble.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true)?.SetAnimation(0, clip, loop: true);
+    // Pieces whose visual has a skeleton loop a clip, whole again (a pooled visual may come back cracked);
+    // the drawn visuals keep their idle motion.
+    private static void PlayLoop(Bubble bubble, string clip)
+    {
+        if (bubble.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
+        anim.Skeleton.SetSkin((Skin?)null);
+        anim.SetAnimation(0, clip, loop: true);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -12,8 +13,8 @@ public sealed partial class GameController
     /// <summary>The pieces next to the cell the last shot landed in, marked visited; the shot's reactions read it.</summary>
     public List<Bubble> listNearInsert = new();
 
-    /// <summary>The last shot was swallowed by a bog, spread pollution, or fed a second-kind bog.</summary>
-    public bool isHaveBog, isHavePollute, isHaveBog2;
+    /// <summary>The shot in progress: what it did, read by its end of shot.</summary>
+    public readonly ShotInProgress shot = new();
 
     /// <summary>Seconds from a landing that set nothing off to its end of shot.</summary>
     public const float FINISH_SHOOT_DELAY = 0.15f;
@@ -21,58 +22,96 @@ public sealed partial class GameController
     /// <summary>
     /// A shot of <paramref name="bulletType"/> carrying <paramref name="bulletData"/> landed
     /// in <paramref name="cell"/>, flying along <paramref name="lastDirect"/> to
-    /// <paramref name="lastPos"/> (world units). A plain shot becomes a piece there and its
-    /// neighbours are gathered for the reactions (air, bogs, matching, contact, and for a
-    /// miss pollution and the second bog); a booster runs its own action and is reported to
-    /// analytics. Last, the plasters count down, unless a bog, pollution or a second bog took
-    /// the shot.
+    /// <paramref name="lastPos"/> (world units). Its whole course from here is one sequence,
+    /// <see cref="ShotCourse"/>, whose reactions run at once.
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
         var bullet = Host.Services.Find<ObjectInstanceManager>()?.bullet;
         if (bullet != null) bullet.type = Bullet.BulletType.Normal;
-        shootSuccess = false;
-        onEffectSimilar = false;
-        finishedShoot = false;
-        if (bulletType == Bullet.BulletType.Normal)
+        shot.Begin(cell);
+        StartRoutine(ShotCourse(bulletType, cell, bulletData, lastDirect));
+    }
+
+    /// <summary>
+    /// The course of a landed shot. A plain shot becomes a piece and its neighbours meet
+    /// the reactions (air, bogs, matching, contact, and for a miss pollution and the second
+    /// bog); a booster runs its own action and is reported to analytics; the plasters count
+    /// down, unless a bog, pollution or a second bog took the shot. Then the shot waits for
+    /// what it still has going (a bog's swallow, the shuriken's flight) and ends: the end of
+    /// shot starts here and nowhere else, once per shot.
+    /// </summary>
+    private IEnumerator<Wait> ShotCourse(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
+    {
+        float finishDelay = 0f;
+        switch (bulletType)
         {
-            bool inserted = false;
-            Insert(cell.R, cell.C, bulletData.ID, true, ref inserted, false);
-            var shot = grid[cell.R, cell.C];
-            // the field gives a little where the shot struck
-            bullet?.AddForce(cell, GetDirect(lastDirect));
-            ClearVisited();
-            listNearInsert = GetListBubblesNearCell(cell, 0);
-            isHaveBog = isHavePollute = isHaveBog2 = false;
-            // a bog ends the shot itself
-            CheckBubbleInsertTransform(cell, listNearInsert);
-            if (isHaveBog) return;
-            CheckSimilarBubbles(cell, bulletData, ref shootSuccess);
-            // the shot's own cell is never searched again by this shot's reactions
-            if (shot != null && grid[cell.R, cell.C] == shot) shot.visited = true;
-            // the contact reactions start the end of shot once their chain is over
-            CheckNearBubble(cell, listNearInsert, ref shootSuccess, true, bulletData.color);
-            if (!shootSuccess)
-            {
-                CheckBubbleInsertPolluteTransform(cell, listNearInsert);
-                CheckInsertBogBubble2(cell, listNearInsert);
-                if (isHavePollute || isHaveBog2) return;
-            }
-            if (grid[cell.R, cell.C] is { } missed) effectController?.ShowEffectNoMatch(missed);
-        }
-        else
-        {
-            switch (bulletType)
-            {
-                case Bullet.BulletType.Rainbow: RainbowBoosterHandle(cell, ref shootSuccess, bulletData); break;
-                case Bullet.BulletType.Shuriken: ShurikenBoosterHandle(cell); break;
-                case Bullet.BulletType.Fireball:
-                    (cameraController ?? Host.Services.Find<ObjectInstanceManager>()?.cameraController)?.ShakeCamera();
-                    FireballBoosterHandle(cell.R, cell.C);
+            case Bullet.BulletType.Normal:
+                if (LandPlainShot(cell, bulletData, lastDirect) is { } bog)
+                {
+                    yield return Wait.Seconds(BOG_SWALLOW_SECONDS);
+                    SwallowIntoBog(bog, cell);
                     break;
-            }
-            LogBoosterUse(bulletType);
+                }
+                finishDelay = ReactToPlainShot(cell, bulletData);
+                break;
+            case Bullet.BulletType.Shuriken:
+                var flight = ShurikenBoosterHandle(cell);
+                // the first cut comes at the landing, before the plasters' turn
+                bool flying = flight.MoveNext();
+                AfterBooster(bulletType);
+                for (; flying; flying = flight.MoveNext()) yield return flight.Current;
+                finishDelay = ShurikenChainsLeft();
+                break;
+            case Bullet.BulletType.Rainbow:
+                finishDelay = RainbowBoosterHandle(cell, bulletData);
+                AfterBooster(bulletType);
+                break;
+            case Bullet.BulletType.Fireball:
+                (cameraController ?? Host.Services.Find<ObjectInstanceManager>()?.cameraController)?.ShakeCamera();
+                finishDelay = FireballBoosterHandle(cell.R, cell.C);
+                AfterBooster(bulletType);
+                break;
         }
+        yield return Wait.For(FinishShoot(finishDelay, cell));
+    }
+
+    // The shot becomes a piece and the field gives a little where it struck; answers the bog
+    // that swallows it, if one does (no matching then).
+    private Bubble? LandPlainShot(Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
+    {
+        bool inserted = false;
+        Insert(cell.R, cell.C, bulletData.ID, true, ref inserted, false);
+        Host.Services.Find<ObjectInstanceManager>()?.bullet?.AddForce(cell, GetDirect(lastDirect));
+        ClearVisited();
+        listNearInsert = GetListBubblesNearCell(cell, 0);
+        return CheckBubbleInsertTransform(cell, listNearInsert);
+    }
+
+    // Matching, then contact; a miss may still spread pollution or feed a second bog, which
+    // take the shot. Answers the delay of the end of shot.
+    private float ReactToPlainShot(Vec2 cell, BubbleData bulletData)
+    {
+        var piece = grid[cell.R, cell.C];
+        if (CheckSimilarBubbles(cell, bulletData)) shot.shootSuccess = true;
+        // the shot's own cell is never searched again by this shot's reactions
+        if (piece != null && grid[cell.R, cell.C] == piece) piece.visited = true;
+        var contact = CheckNearBubble(cell, listNearInsert, shot.shootSuccess, true, bulletData.color);
+        if (contact.setOff) shot.shootSuccess = true;
+        if (!shot.shootSuccess)
+        {
+            CheckBubbleInsertPolluteTransform(cell, listNearInsert);
+            CheckInsertBogBubble2(cell, listNearInsert);
+            if (shot.isHavePollute || shot.isHaveBog2) return contact.finishDelay;
+        }
+        if (grid[cell.R, cell.C] is { } missed) effectController?.ShowEffectNoMatch(missed);
+        UpdatePlasterBubbles();
+        return contact.finishDelay;
+    }
+
+    private void AfterBooster(Bullet.BulletType bulletType)
+    {
+        LogBoosterUse(bulletType);
         UpdatePlasterBubbles();
     }
 

@@ -15,10 +15,10 @@ public sealed partial class GameController
     /// <summary>
     /// Finds the group of the shot's colour joined at <paramref name="cell"/> and pops it
     /// when it holds at least two other bubbles of that colour, counting each multi-cell
-    /// bubble once and no Gold bubble (Gold bubbles next to the group go along). A pop sets
-    /// <paramref name="shootSuccess"/> and raises the combo; a miss plays its sound.
+    /// bubble once and no Gold bubble (Gold bubbles next to the group go along). A pop
+    /// raises the combo and answers true; a miss plays its sound.
     /// </summary>
-    public void CheckSimilarBubbles(Vec2 cell, BubbleData bubbleData, ref bool shootSuccess)
+    public bool CheckSimilarBubbles(Vec2 cell, BubbleData bubbleData)
     {
         ClearGridCheck();
         listSimilarBubbles.Clear();
@@ -37,12 +37,12 @@ public sealed partial class GameController
         {
             // every shot that pops nothing sounds the miss; the combo is reset at the end of the shot
             Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleShootMiss);
-            return;
+            return false;
         }
-        shootSuccess = true;
         if (GameDefine.NUMBER_SUCCESS <= 5) GameDefine.NUMBER_SUCCESS++;
         EffectListSimilar(listSimilarBubbles, cell);
-        normalBubblesCount = n;
+        shot.normalBubblesCount = n;
+        return true;
     }
 
     private bool IsPoppingGroup(int n, int gold, bool cellEmpty)
@@ -71,7 +71,8 @@ public sealed partial class GameController
     /// <paramref name="mainData"/>'s colour (and Gold bubbles while
     /// <paramref name="countGoldBubble"/>), appending each to <paramref name="listCollectBall"/>
     /// and marking it in <paramref name="gridCheck"/>. A Gold bubble is counted in
-    /// <paramref name="goldBubbleCount"/> and the fill stops there.
+    /// <paramref name="goldBubbleCount"/> and the fill stops there. The gold rule holds
+    /// for the whole fill: with it off, a Gold joins only by its colour, however far out.
     /// </summary>
     public void StartCheckSmimilar(Vec2 cell, BubbleData mainData, ref List<Bubble> listCollectBall, ref bool[,] gridCheck,
         ref int goldBubbleCount, bool countGoldBubble) =>
@@ -89,7 +90,7 @@ public sealed partial class GameController
             found.Add(near);
             marks[nr, nc] = true;
             if (near.type == BubbleType.Gold) gold++;
-            else FillSimilar(nr, nc, color, found, marks, ref gold, true);
+            else FillSimilar(nr, nc, color, found, marks, ref gold, countGold);
         }
     }
 

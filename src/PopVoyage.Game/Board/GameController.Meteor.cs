@@ -33,7 +33,9 @@ public sealed partial class GameController
         foreach (var target in targets)
         {
             var cell = new Vec2(target.row, target.col);
-            if (Inside(cell) && grid[cell.R, cell.C] is { } bubble) StartRoutine(MeteorFlight(p, cell, bubble.Pos));
+            if (!Inside(cell) || grid[cell.R, cell.C] is not { } bubble) continue;
+            flightsInAir++;
+            StartRoutine(MeteorFlight(p, cell, bubble.Pos));
         }
     }
 
@@ -55,6 +57,7 @@ public sealed partial class GameController
         yield return Wait.Seconds(d2);
 
         ReturnFlying(rock);
+        flightsInAir--;
         if (Inside(cell) && grid[cell.R, cell.C] is { } bubble) PopAndRemove(bubble);
     }
 

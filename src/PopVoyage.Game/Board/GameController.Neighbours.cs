@@ -14,14 +14,14 @@ public sealed partial class GameController
     /// <summary>Column offsets of the six neighbours on an odd row.</summary>
     public static readonly int[] lC2 = MathUtils.lC2;
 
-    /// <summary>Row offsets of the twelve cells around a seven-cell piece.</summary>
+    /// <summary>Row offsets of the twelve cells around a seven-cell piece: the ring two steps from its centre.</summary>
     public static readonly int[] lR7 = [2, 2, 2, 1, 1, 0, 0, -1, -1, -2, -2, -2];
 
     /// <summary>Column offsets of those twelve cells when the centre is on an even row.</summary>
-    public static readonly int[] lC71 = [-1, -1, -1, -1, 0, -2, 2, -1, -1, -1, -1, 0];
+    public static readonly int[] lC71 = [-1, 0, 1, -2, 1, -2, 2, -2, 1, -1, 0, 1];
 
     /// <summary>Column offsets of those twelve cells when the centre is on an odd row.</summary>
-    public static readonly int[] lC72 = [0, 1, 1, 1, 1, -2, 2, 0, 1, 1, 1, 1];
+    public static readonly int[] lC72 = [-1, 0, 1, -1, 2, -2, 2, -1, 2, -1, 0, 1];
 
     /// <summary>
     /// The unvisited pieces next to <paramref name="cell"/>, in neighbour order, each once;

@@ -11,16 +11,18 @@ public sealed partial class GameController
     /// Pops a matched group: at once the group leaves the grid (a DoubleNormal stays, a Gold
     /// bubble with levels left loses one and stays); then ring by ring outward from the
     /// first entry the pops show on screen, on delayed calls in scaled time, each ring
-    /// sooner after the one before (<see cref="RingStep"/>). <see cref="onEffectSimilar"/>
-    /// is true until the last ring's step has run out.
+    /// sooner after the one before (<see cref="RingStep"/>). The shot's
+    /// <see cref="ShotInProgress.onEffectSimilar"/> is true until the last ring's step of every
+    /// running sequence has run out. Each sequence keeps its own breaking neighbours, so two
+    /// in one shot (a rainbow between two groups) both break theirs.
     /// </summary>
     public void EffectListSimilar(List<Bubble> listSimilarBubbles, Vec2 cell)
     {
-        breakTargets.Clear();
+        var breakTargets = new List<(Bubble owner, Bubble target)>();
         foreach (var entry in listSimilarBubbles)
         {
             if (entry.type == BubbleType.DoubleNormal) continue;
-            TakeBreakingNeighbours(entry);
+            TakeBreakingNeighbours(entry, breakTargets);
             if (entry.type == BubbleType.Gold && entry.data.valueBad > 0)
             {
                 entry.data.valueBad--;
@@ -34,7 +36,8 @@ public sealed partial class GameController
             if (GameManager.eMode == ModeGame.Buddy_Middle) preDeactiveBubbles.Add(entry);
             RemoveBubble(entry.row, entry.col, false);
         }
-        onEffectSimilar = true;
+        shot.onEffectSimilar = true;
+        runningSimilarSequences++;
 
         var first = listSimilarBubbles[0];
         float d = 0;
@@ -46,7 +49,7 @@ public sealed partial class GameController
             {
                 if (Math.Max(Math.Abs(entry.row - first.row), Math.Abs(entry.col - first.col)) != ring) continue;
                 any = true;
-                Delay(d, () => PopRingEntry(entry));
+                Delay(d, () => PopRingEntry(entry, breakTargets));
             }
             if (!any) continue;
             d += RingStep(poppedRings);
@@ -59,12 +62,12 @@ public sealed partial class GameController
     public static float RingStep(int ringsBefore) => Math.Max(GameDefine.DELAY_EFFECT_BUBBLE / 1.5f,
         GameDefine.DELAY_EFFECT_BUBBLE - GameDefine.DELAY_EFFECT_BUBBLE_REDUCE_STEP * ringsBefore);
 
-    // Neighbours that break into another bubble when this entry pops, each taken by the
-    // first entry that reaches it; they take the entry's colour. Reused from shot to shot.
-    private readonly List<(Bubble owner, Bubble target)> breakTargets = new();
     private readonly List<Bubble> breakScratch = new(6);
+    private int runningSimilarSequences;
 
-    private void TakeBreakingNeighbours(Bubble entry)
+    // Neighbours that break into another bubble when this entry pops, each taken by the
+    // first entry of the sequence that reaches it; they take the entry's colour.
+    private void TakeBreakingNeighbours(Bubble entry, List<(Bubble owner, Bubble target)> breakTargets)
     {
         GetListBubblesNearCell(new Vec2(entry.row, entry.col), breakScratch);
         foreach (var near in breakScratch)
@@ -76,7 +79,7 @@ public sealed partial class GameController
         }
     }
 
-    private void PopRingEntry(Bubble entry)
+    private void PopRingEntry(Bubble entry, List<(Bubble owner, Bubble target)> breakTargets)
     {
         switch (entry.type)
         {
@@ -93,11 +96,11 @@ public sealed partial class GameController
                 entry.Effect(false, 0);
                 break;
         }
-        BreakNeighboursOf(entry);
+        BreakNeighboursOf(entry, breakTargets);
     }
 
     // ice turns plain, ice toxin poison, the frozen buddy free, a cloud into a drawn colour, a random bubble into a drawn special
-    private void BreakNeighboursOf(Bubble entry)
+    private void BreakNeighboursOf(Bubble entry, List<(Bubble owner, Bubble target)> breakTargets)
     {
         foreach (var (owner, target) in breakTargets)
         {
@@ -120,6 +123,6 @@ public sealed partial class GameController
     private IEnumerator<Wait> EndEffectSimilar(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        onEffectSimilar = false;
+        if (--runningSimilarSequences == 0) shot.onEffectSimilar = false;
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class GameController
     public Node? cheerEffect;
     public RectTransform? cheerObj;
 
+    /// <summary>Scene value: the word on the praise's banner; none keeps the banner as built.</summary>
+    public Label? cheerWord;
+
     public int ExclamationBubbleCount => exclamationBubbleCount;
 
     /// <summary>
@@ -31,7 +34,7 @@ public sealed partial class GameController
         {
             isCheering = true;
             int count = exclamationBubbleCount;
-            Delay(PraiseDelay(normalBubblesCount, dropBubblesCount), () => PlayExclamation(count));
+            Delay(PraiseDelay(shot.normalBubblesCount, shot.dropBubblesCount), () => PlayExclamation(count));
         }
         exclamationBubbleCount = 0;
     }
@@ -50,6 +53,7 @@ public sealed partial class GameController
         else
         {
             Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_CheerSound_2);
+            if (cheerWord != null) cheerWord.Text = PraiseContent.Word(count, FireBaseController.count_bubble_exclamation_2_value);
             RaiseCheerBanner();
         }
         Delay(ShotEndValues.CheerSeconds, EndExclamation);

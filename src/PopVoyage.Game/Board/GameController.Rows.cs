@@ -52,10 +52,18 @@ public sealed partial class GameController
     /// <summary>
     /// Grows the grid by at most one band so that its last row stays empty, and in
     /// Buddy_Middle its whole border: bottom first, then top (two rows), left, right.
+    /// The turning field never scrolls, so its play window (minRow) is re-measured here,
+    /// where its rows move.
     /// </summary>
     public void CheckExtendGrid()
     {
         if (row == 0) return;
+        AddOneBand();
+        if (GameManager.eMode == ModeGame.Buddy_Middle) minRow = GetMinRow();
+    }
+
+    private void AddOneBand()
+    {
         if (!IsEmptyRow(row - 1))
         {
             MathUtils.AddBottomRow(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);

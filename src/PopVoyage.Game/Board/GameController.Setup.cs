@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
@@ -35,8 +36,7 @@ public sealed partial class GameController
         }
         if (!GetMapData())
         {
-            // back to the map, where the player's progress is untouched
-            Host.Services.Find<LoadingManager>()?.LoadScene(GameManager.SCENE_SELECTMAP);
+            RefuseLevel();
             return;
         }
         InitMap();
@@ -51,6 +51,14 @@ public sealed partial class GameController
         mapMoverController.CheckFirstMove();
     }
 
+    // The player is told, and goes back to the map with lives and progress untouched.
+    private void RefuseLevel()
+    {
+        var backToMap = () => LoadingManager.Open(Host, GameManager.SCENE_SELECTMAP);
+        if (Host.Services.Find<NoticeCard>() is { } card) card.Show(NoticeTexts.LevelCannotBePlayed(mapID), backToMap);
+        else backToMap();
+    }
+
     // The registry's references win; a small scene without one keeps the scene values.
     private void TakeFromRegistry()
     {
@@ -63,7 +71,7 @@ public sealed partial class GameController
     /// <summary>Reads level mapID and sizes the grid one row deeper than the level; false when it cannot be played.</summary>
     public bool GetMapData()
     {
-        mapLoader ??= new MapLoader(Host.Resources, Host.Log);
+        mapLoader ??= new MapLoader(Host.Resources, Host.Log, bubbleManager!.KindOfLevelId);
         mapData = mapLoader.GetMap(mapID - 1);
         if (mapData == null)
         {
@@ -91,7 +99,7 @@ public sealed partial class GameController
     public void InitMap()
     {
         fixMapX = 0;
-        currentScore = 0;
+        score.Reset();
         GameDefine.ROW_HEIGHT = GameDefine.BUBBLE_RADIUS * 1.7320509f;
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;

@@ -14,13 +14,20 @@ public sealed partial class GameController
     /// <summary>Seconds the shuriken spends on each cell it cuts.</summary>
     public const float ShurikenStepSeconds = 0.1f;
 
-    /// <summary>A shuriken landed in <paramref name="cell"/>: its flight runs, then the shot finishes at once.</summary>
-    public void ShurikenBoosterHandle(Vec2 cell)
+    /// <summary>
+    /// A shuriken landed in <paramref name="cell"/>: answers its flight, which the shot's
+    /// course runs; the shot ends after it, or later if a special it set off needs longer.
+    /// </summary>
+    public IEnumerator<Wait> ShurikenBoosterHandle(Vec2 cell)
     {
         // marks of the last shot would hide bubbles from the chains this one sets off
         ClearVisited();
-        StartRoutine(ShurikenFlight(cell));
+        shurikenChainsEnd = 0;
+        return ShurikenFlight(cell);
     }
+
+    // Scaled time at which the last chain the flight set off wants the end of shot.
+    private double shurikenChainsEnd;
 
     private IEnumerator<Wait> ShurikenFlight(Vec2 cell)
     {
@@ -45,8 +52,10 @@ public sealed partial class GameController
             SetSortingLayer(effect, SortingLayers.Default);
             Host.Services.Find<PoolObj>()?.SetObj(effect);
         }
-        StartRoutine(FinishShoot(0f, cell));
     }
+
+    /// <summary>Seconds the end of a shuriken shot still waits after the flight for the chains it set off.</summary>
+    private float ShurikenChainsLeft() => (float)Math.Max(0, shurikenChainsEnd - Host.Time.Time);
 
     // A special goes off through its own chain; anything else pops.
     private void Cut(Bubble bubble, Vec2 cell)
@@ -60,8 +69,8 @@ public sealed partial class GameController
         if (bubble.visited) return;
         var single = new List<Bubble>(1);
         BubbleEffect.Take(bubble, 0, single);
-        bool success = false;
-        CheckNearBubble(cell, single, ref success, false, BubbleColor.None);
+        float finishDelay = CheckNearBubble(cell, single, false, false, BubbleColor.None).finishDelay;
+        shurikenChainsEnd = Math.Max(shurikenChainsEnd, Host.Time.Time + finishDelay);
     }
 
     // On the turning field the cell's bubble (or the cell) is turned with it.

@@ -7,7 +7,7 @@ namespace PopVoyage.Game.Board;
 
 public sealed partial class GameController
 {
-    /// <summary>Seconds from a missed shot to the pollution taking it or the end of a shot fed to a second bog.</summary>
+    /// <summary>Seconds from a missed shot to the pollution taking its cell.</summary>
     public const float SPREAD_WAIT_SECONDS = 0.25f;
 
     /// <summary>Seconds the spreading smog shows before the bubble under it is pollution.</summary>
@@ -18,19 +18,15 @@ public sealed partial class GameController
 
     /// <summary>
     /// A missed plain shot in <paramref name="cell"/> beside pollution (in
-    /// <paramref name="listNear"/>) becomes pollution: <see cref="isHavePollute"/> is set at
-    /// once, and <see cref="SPREAD_WAIT_SECONDS"/> later the cell is polluted and the shot ends.
+    /// <paramref name="listNear"/>) becomes pollution: the shot's <see cref="ShotInProgress.isHavePollute"/>
+    /// is set at once, and <see cref="SPREAD_WAIT_SECONDS"/> later the cell is polluted.
     /// </summary>
     public void CheckBubbleInsertPolluteTransform(Vec2 cell, List<Bubble> listNear)
     {
         if (!CheckHasBubblePollute(listNear)) return;
-        isHavePollute = true;
-        if (grid[cell.R, cell.C] is { } shot) effectController?.ShowEffectNoMatch(shot);
-        Delay(SPREAD_WAIT_SECONDS, () =>
-        {
-            SwitchToBubblePollute(cell.R, cell.C);
-            FinishUnlessFree(cell);
-        });
+        shot.isHavePollute = true;
+        if (grid[cell.R, cell.C] is { } piece) effectController?.ShowEffectNoMatch(piece);
+        Delay(SPREAD_WAIT_SECONDS, () => SwitchToBubblePollute(cell.R, cell.C));
     }
 
     /// <summary>Some piece of <paramref name="listNear"/> is pollution.</summary>
@@ -64,32 +60,26 @@ public sealed partial class GameController
 
     /// <summary>
     /// A missed plain shot still in <paramref name="cell"/> beside a second bog (the first in
-    /// <paramref name="listNear"/>) is swallowed: <see cref="isHaveBog2"/> is set, the bog gulps,
-    /// the shot's picture spirals into it and the shot leaves the grid at once;
-    /// <see cref="SPREAD_WAIT_SECONDS"/> later the shot ends. The bog never fills up.
+    /// <paramref name="listNear"/>) is swallowed: the shot's <see cref="ShotInProgress.isHaveBog2"/>
+    /// is set, the bog gulps, the shot's picture spirals into it and the shot leaves the grid
+    /// at once. The bog never fills up.
     /// </summary>
     public void CheckInsertBogBubble2(Vec2 cell, List<Bubble> listNear)
     {
-        if (grid[cell.R, cell.C] is not { } shot || CheckHasBubbleBog2(listNear) is not { } bog) return;
-        isHaveBog2 = true;
-        effectController?.ShowEffectNoMatch(shot);
+        if (grid[cell.R, cell.C] is not { } piece || CheckHasBubbleBog2(listNear) is not { } bog) return;
+        shot.isHaveBog2 = true;
+        effectController?.ShowEffectNoMatch(piece);
         bog.bubbleBog2?.PlayActiveAnim();
         if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
         {
-            spiral.renderer.SpriteName = shot.data.sprite;
-            spiral.StartSpiralMove(bog.ball, shot.ball, BOG2_SPIRAL_SECONDS);
+            spiral.renderer.SpriteName = piece.data.sprite;
+            spiral.StartSpiralMove(bog.ball, piece.ball, BOG2_SPIRAL_SECONDS);
         }
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Bog2BubbleSpiral);
-        Host.Services.Find<PoolObj>()?.SetBubble(shot);
+        Host.Services.Find<PoolObj>()?.SetBubble(piece);
         RemoveBubble(cell.R, cell.C, true);
-        Delay(SPREAD_WAIT_SECONDS, () => FinishUnlessFree(cell));
     }
 
     /// <summary>The first second bog of <paramref name="listNear"/>, or null.</summary>
     public static Bubble? CheckHasBubbleBog2(List<Bubble> listNear) => listNear.Find(b => b.type == BubbleType.Bog2);
-
-    private void FinishUnlessFree(Vec2 cell)
-    {
-        if (GameState.stateIngame != GameState.StateIngame.Free) StartRoutine(FinishShoot(0, cell));
-    }
 }

@@ -35,16 +35,23 @@ public sealed partial class GameController
     private IEnumerator<Wait> StarFlights(List<Vec2> cells)
     {
         if (cells.Count == 0) yield break;
+        // every target is in the air until it lands or is found gone
+        flightsInAir += cells.Count;
         float delayStep = Math.Min(StarSpreadSeconds / cells.Count, GameDefine.DELAY_EFFECT_BUBBLE);
         foreach (var cell in cells)
         {
-            if (!Inside(cell) || grid[cell.R, cell.C] is not { } bubble) continue;
+            if (!Inside(cell) || grid[cell.R, cell.C] is not { } bubble)
+            {
+                flightsInAir--;
+                continue;
+            }
             var from = new Vector2(Host.Random.Range(StarFromMinX, StarFromMaxX), Host.Random.Range(StarFromMinY, StarFromMaxY));
             float seconds = Math.Clamp(Vector2.Distance(from, bubble.Pos) / StarMaxDistance * StarMaxMoveTime, StarMinMoveTime, StarMaxMoveTime);
             var fly = TakeFlying(PoolItem.StarBubbleFly, from);
             void Arrive()
             {
                 ReturnFlying(fly);
+                flightsInAir--;
                 if (!IsOnBoard(bubble)) return;
                 Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Rocket);
                 int br = bubble.row, bc = bubble.col;

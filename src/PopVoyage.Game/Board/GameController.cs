@@ -65,7 +65,10 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
     /// <summary>Colour bubbles per colour in the play window, keyed in the board's listing order.</summary>
     public readonly Dictionary<BubbleColor, int> bubbleColors = new();
 
-    public int currentScore;
+    /// <summary>The level's score; the top bar adds to it and shows it.</summary>
+    public readonly LevelScore score = new();
+
+    public int currentScore => score.Points;
 
     public int CurrentScore => currentScore;
 
@@ -74,12 +77,6 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
 
     /// <summary>Rotation of the field in degrees, counter-clockwise; 0 outside Buddy_Middle.</summary>
     public float mapEuler;
-
-    /// <summary>Progress of the current shot; finishedShoot is true between shots.</summary>
-    public bool shootSuccess, fireSpecial, onEffectSimilar, finishedShoot = true;
-
-    /// <summary>Pieces popped and dropped by the current shot.</summary>
-    public int normalBubblesCount, dropBubblesCount;
 
     /// <summary>Counts towards the praise effect.</summary>
     public int exclamationBubbleCount;

@@ -55,6 +55,15 @@ public sealed partial class BubbleManager
         return bubbleDatas[0];
     }
 
+    /// <summary>
+    /// The kind a level table's identifier stands for, the colour placeholders included (a
+    /// random colour is a plain bubble); null for an identifier no level may hold.
+    /// </summary>
+    public BubbleType? KindOfLevelId(int ID) =>
+        ID == MathUtils.ID_RANDOM_COLOR ? BubbleType.Normal
+        : dictionBubbleDatas.TryGetValue(MathUtils.CurrentId(ID), out var data) ? data.type
+        : null;
+
     /// <summary>The record of that pair, else (Normal, Blue) (logged).</summary>
     public BubbleData GetData((BubbleType type, BubbleColor color) pair)
     {

@@ -118,6 +118,24 @@ public sealed class SwingTopController : GameComponent
     }
 
     /// <summary>
+    /// A shot taken back: column c has its wing again exactly when <paramref name="hadWing"/>[c]
+    /// says so, with no flight and no change to the goal counter (which is put back apart).
+    /// </summary>
+    public void RestoreWings(bool[] hadWing)
+    {
+        for (int c = 0; c < swingTop.Length; c++)
+        {
+            bool want = c < hadWing.Length && hadWing[c];
+            if (want && swingTop[c] == null) InstantSwing(c);
+            else if (!want && swingTop[c] is { } wing)
+            {
+                swingTop[c] = null;
+                PutAway(wing);
+            }
+        }
+    }
+
+    /// <summary>
     /// When the level is won: every column whose top cell holds a bubble gets a wing too;
     /// <see cref="ScaleOutWait"/> seconds later the wings shrink away one column after the
     /// other from column 0, each over <see cref="durationScale"/> seconds, the next one

@@ -19,8 +19,10 @@ public static class AdUnitSettings
     public const string SECOND_NETWORK_PLACEMENT = "rewardedVideo";
 
 
-    /// <summary>The app-details page of the store; the package identifier follows it.</summary>
-    public const string STORE_APP_DETAILS = "https://play.google.com/store/apps/details?id=";
-
-    public const string PACKAGE_ID = "com.popvoyage.game";
+    /// <summary>
+    /// The game's page in a store, where the rating popup sends a player: a per-build
+    /// setting, empty while the game has no store page (the popup then opens nothing).
+    /// Only an http(s) address is ever opened.
+    /// </summary>
+    public const string STORE_PAGE = "";
 }

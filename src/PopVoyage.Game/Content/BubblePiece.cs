@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
@@ -48,6 +49,7 @@ public static class BubblePiece
         };
         node.AddComponent(bubble);
         bubble.ballCol = BubbleCollider.AddTo(node, bubble);
+        ColorSymbol.AddTo(ball, bubble.render, () => bubble.data.color, () => bubble.type, hideWithCarrier: false);
         return bubble;
     }
 }

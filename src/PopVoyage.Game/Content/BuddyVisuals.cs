@@ -11,11 +11,12 @@ namespace PopVoyage.Game.Content;
 /// The pooled visuals of the captive buddies: a one-bone skeleton drawing the buddy's art
 /// with its companion animator (ColorBuddy, FlyBuddy, RotateBuddy). The same three clips
 /// serve every buddy: a slow breath that loops, a little hop played once between loops,
-/// and a happy wiggle that loops while it flies to the goal counter.
+/// a happy wiggle that loops while it flies to the goal counter, and a pop into place for a
+/// buddy thawed out of its ice.
 /// </summary>
 public static class BuddyVisuals
 {
-    public const string IdleLoop = "Idle", IdleOnce = "Hop", Collect = "Cheer";
+    public const string IdleLoop = "Idle", IdleOnce = "Hop", Collect = "Cheer", Appear = "Appear";
 
     /// <summary>The idle clips in the order the companions play them.</summary>
     public static readonly string[] IdleAnimNames = [IdleLoop, IdleOnce];
@@ -82,6 +83,7 @@ public static class BuddyVisuals
             .Animation(IdleOnce, c => c
                 .Translate("body", Curve.Smooth, (0f, 0f, 0f), (0.18f, 0f, 0.12f), (0.36f, 0f, 0f))
                 .Scale("body", Curve.Smooth, (0f, 1f, 1f), (0.18f, 0.95f, 1.06f), (0.36f, 1.06f, 0.94f), (0.5f, 1f, 1f)))
+            .Animation(Appear, c => c.Scale("body", Curve.Smooth, (0f, 0.4f, 0.4f), (0.3f, 1.12f, 1.12f), (PieceSkeletons.AppearSeconds, 1f, 1f)))
             .Animation(Collect, c => c
                 .Rotate("body", Curve.Smooth, (0f, 0f), (0.12f, 12f), (0.36f, -12f), (0.48f, 0f))
                 .Scale("body", Curve.Smooth, (0f, 1f, 1f), (0.24f, 1.08f, 1.08f), (0.48f, 1f, 1f)))

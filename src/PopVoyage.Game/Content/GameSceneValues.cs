@@ -22,6 +22,13 @@ public static class GameSceneValues
     /// <summary>How far the board lowers the field's top on very thin screens, so it clears the top bar there too.</summary>
     public const float ThinScreenYOffset = 0.3f;
 
+    /// <summary>
+    /// Width of the portrait play area in canvas units (the field's 11.07 units at the
+    /// reference ratio). A landscape or square window shows it at full height in its middle,
+    /// top bar included, with the sky and the side walls around it.
+    /// </summary>
+    public const float PlayColumnWidth = 750f;
+
     // Top bar: as tall as the room above the field on a 9:16 screen allows.
     public const float TopBarHeight = 76f;
     public const float TopBarBleed = 120f;
@@ -65,6 +72,9 @@ public static class GameSceneValues
     // it stands high enough here to keep its shot on screen up to a height of 2.4 widths.
     public const float BottomTop = -1.75f;
     public const float BottomDepth = 6f;
+
+    /// <summary>The launcher area's width: out to the side walls' outer edges, past any portrait view.</summary>
+    public const float BottomWidth = FieldWidth + 2f * (FrameMargin + WallWidth);
     public static readonly Vector2 GunPosition = new(FieldWidth / 2f, -2.5f);
 
     /// <summary>How far below the launcher its cast (thrower's feet, basket, counter) reaches, with a little margin.</summary>

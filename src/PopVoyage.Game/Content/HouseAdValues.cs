@@ -23,10 +23,31 @@ public static class HouseAdValues
     /// <summary>Canvas height of the banner strip at the bottom.</summary>
     public const float BANNER_HEIGHT = 100f;
 
+    /// <summary>
+    /// Least time minimised before a return may show the return-to-the-app advert: a glance
+    /// at another window is not an absence. The remote spacing between adverts applies on top.
+    /// </summary>
+    public static readonly TimeSpan RETURN_AD_MIN_ABSENCE = TimeSpan.FromMinutes(1);
+
     /// <summary>Sorting order of the ad canvas: above every screen of the game.</summary>
     public const int CANVAS_ORDER = 1000;
 
-    public const string PROMO_LINE = "Pop Voyage: new levels every week!";
+    /// <summary>
+    /// What the house cards and banner show: tips worth the player's seconds, one after
+    /// another, rather than an advert for the game already running.
+    /// </summary>
+    public static readonly string[] TIPS =
+    [
+        "Bounce a shot off a side wall to reach bubbles hidden behind others.",
+        "Bubbles left hanging on nothing fall, and a fall scores more than a pop.",
+        "Swap the ball in hand with the next one: Tab, or a tap on the basket.",
+        "A full booster bar hands you a rainbow, a shuriken or a fireball.",
+        "Hold Shift with the arrow keys for fine aiming steps.",
+        "Three stars need big drops: aim for the bubbles that hold the rest.",
+        "Press F11 to play in full screen.",
+    ];
+
+    public const string TIP_TITLE = "Tip";
     public const string REWARD_HINT = "Watch to the end for your reward";
 
     /// <summary>Promoted-app downloads: picture limits.</summary>

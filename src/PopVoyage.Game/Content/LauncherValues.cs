@@ -40,6 +40,15 @@ public static class LauncherValues
     /// </summary>
     public const float MaxAngle = 80f;
 
+    /// <summary>
+    /// Keyboard and stick aiming, degrees per second: a sweep across the whole range takes
+    /// under three seconds; fine steps (Shift) a sixth of that, for one-degree adjustments.
+    /// </summary>
+    public const float KeyAimSpeed = 60f, FineAimSpeed = 10f;
+
+    /// <summary>Keys and stick stop this many degrees inside the angle limit, so their aim always fires.</summary>
+    public const float KeyAimMargin = 1f;
+
     /// <summary>In the turning field, aiming waits until it turns slower than this (degrees per second).</summary>
     public const float MaxRotate = 30f;
 
@@ -52,9 +61,6 @@ public static class LauncherValues
 
     /// <summary>Radius of the swap circle around the shot in hand, world units: a ball and a half, easy to hit with a thumb.</summary>
     public const float SwapCircleRadius = 1.53f;
-
-    /// <summary>Touches this close to the top of the screen (pixels) belong to the top bar, never to aiming.</summary>
-    public const float TopBarPixels = 200f;
 
     /// <summary>Seconds after a shot before the next one may be aimed.</summary>
     public const float ShootCooldown = 0.5f;
@@ -106,6 +112,16 @@ public static class LauncherValues
             new(GunController.DotType.Normal, normal),
             new(GunController.DotType.Special, [new(DotSprite, SpecialDotTint)]),
         ];
+    }
+
+    /// <summary>The dots of a plain ball's line while the colour symbols are on: the colour's symbol, tinted like its dot.</summary>
+    public static GunController.DotSprite[] SymbolDots()
+    {
+        var dots = DotDatas()[0].listSprite;
+        var symbols = new GunController.DotSprite[dots.Length];
+        for (int i = 0; i < dots.Length; i++)
+            symbols[i] = new("aim_symbol_" + ((BubbleColor)(i + 1)).ToString().ToLowerInvariant(), dots[i].tint);
+        return symbols;
     }
 
     /// <summary>The pool input of the aiming dots: switched off while idle, a few spare beyond the line's own.</summary>

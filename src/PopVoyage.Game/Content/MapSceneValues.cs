@@ -9,6 +9,12 @@ public static class MapSceneValues
     /// <summary>World width the map camera shows; its height follows the screen.</summary>
     public const float ViewWidth = 11.25f;
 
+    /// <summary>How many map widths of waves the sea holds: enough for a 16:9 window beside the portrait map.</summary>
+    public const float SeaWidthInViews = 3.2f;
+
+    /// <summary>Half the height a window of the portrait reference's shape shows: wider windows show this much and sea at the sides.</summary>
+    public const float PortraitHalfHeight = ViewWidth * 1334f / 750f / 2f;
+
     /// <summary>Buttons exist this far beyond the view's half-height.</summary>
     public const float AreaMargin = 2.5f;
 

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
@@ -25,12 +26,12 @@ public static class ObstacleVisuals
     public static readonly Color PoisonCounterOutline = Color.FromHex("3A0A4A");
 
     /// <summary>Gives the visual of <paramref name="kind"/> its companion; other kinds are left as they are.</summary>
-    public static void Attach(PoolItem kind, Node visual, SpriteRenderer art)
+    public static void Attach(PoolItem kind, Node visual, Renderer art)
     {
         switch (kind)
         {
             case PoolItem.BubbleBog2:
-                visual.AddComponent<BubbleBog2>();
+                visual.AddComponent(new BubbleBog2 { anim = art as SkeletonAnimation });
                 break;
             case PoolItem.BubbleTimePoison:
                 // the label sits on the visual, not on the tilting hourglass, so it stays upright

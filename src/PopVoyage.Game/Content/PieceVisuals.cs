@@ -1,15 +1,20 @@
+using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Content;
 
 /// <summary>
-/// The pooled visuals a bubble piece wears (pool inputs of PoolObj): number labels, the
+/// The pooled visuals a bubble piece wears (pool inputs of PoolObj): number labels (and the
+/// moves counter's rising number), the
 /// shield of a double bubble, the buddies (BuddyVisuals), and one animated visual per
-/// other kind the catalogue shows with one. A visual draws its kind's catalogue picture on an inner node that plays a small
-/// idle motion; idle copies are switched off, which stops the motion.
+/// other kind the catalogue shows with one. A kind whose pieces play named clips gets a
+/// skeleton (PieceSkeletons) whose "Idle" is its idle motion; the others (those whose
+/// companion repaints the picture by colour) draw the catalogue picture on an inner node
+/// that plays the motion. Idle copies are switched off, which stops the motion.
 /// </summary>
 public static class PieceVisuals
 {
@@ -63,6 +68,7 @@ public static class PieceVisuals
             Label(PoolItem.NumberNegative, Color.FromHex("7A1020"), 6),
             Label(PoolItem.NumberPositive, Color.FromHex("145A24"), 6),
             Label(PoolItem.NumberPlaster, Color.FromHex("5A3A18"), 6),
+            MovesEcho(),
             new(PoolItem.DoubleNormalShield, () => Picture(PoolItem.DoubleNormalShield, "DoubleNormalShield", ShieldSprite, Still), 8, isDeActive: true, isHide: false),
         };
         foreach (var (kind, (make, count)) in BuddyVisuals.Templates)
@@ -90,10 +96,30 @@ public static class PieceVisuals
             return node;
         }, copies, isDeActive: true, isHide: false);
 
+    // the green or red number that rises from the moves counter: big, over the launcher's art
+    private static InputObj MovesEcho() =>
+        new(PoolItem.NumberColor, () =>
+        {
+            var node = new Node(nameof(PoolItem.NumberColor));
+            node.AddComponent(new TextRenderer
+            {
+                FontSize = 0.7f, Color = Color.White, OutlineColor = Color.FromHex("1E1A2E"), OutlineWidth = 0.09f,
+                SortingLayerName = GameDefine.SL_EFFECT, SortingOrder = 50,
+            });
+            return node;
+        }, 3, isDeActive: true, isHide: false);
+
     private static Node Picture(PoolItem kind, string name, string sprite, IdleMotionData motion)
     {
         var node = new Node(name);
         var art = new Node("art", node);
+        if (PieceSkeletons.For(kind, sprite, motion) is { } skeleton)
+        {
+            var animation = art.AddComponent(new SkeletonAnimation(skeleton));
+            animation.SetAnimation(0, PieceSkeletons.Idle, loop: true);
+            ObstacleVisuals.Attach(kind, node, animation);
+            return node;
+        }
         var picture = art.AddComponent(new SpriteRenderer { SpriteName = sprite });
         if (motion.amount != 0) art.AddComponent(new IdleMotion(motion));
         KindCompanions.Attach(kind, node, picture);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Art.Select;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Meta;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
@@ -60,12 +61,18 @@ public static partial class SelectLevelTemplates
         screen.moreliveBtn = watch;
     }
 
-    // the switches go in the "Switches" slot; the quit button closes the game
-    private static void BuildSettingsPopup(Node root, UISelectLevelController screen)
+    // the switches go in the "Switches" slot; the assists card lies over the popup and
+    // leaves with it; the quit button closes the game
+    private static void BuildSettingsPopup(Node root, UISelectLevelController screen, string? saveFile)
     {
         var popup = Popup(root, "PopupSettings", SmallPopupSize, "Settings", screen.HideSetting, out _);
         BuildSwitches(Rect(popup.Node, "Switches", new Vector2(0f, 60f), new Vector2(500f, 260f)));
-        TextButton(popup.Node, "QuitButton", "orange", "Quit", new Vector2(0f, -190f), new Vector2(320f, 120f), screen.QuitGame);
+        UIAssistsPanel? assists = null;
+        TextButton(popup.Node, "AssistsButton", "blue", "Assists", new Vector2(-135f, -190f), new Vector2(250f, 120f), () => assists?.Open());
+        TextButton(popup.Node, "QuitButton", "orange", "Quit", new Vector2(135f, -190f), new Vector2(250f, 120f), screen.QuitGame);
+        // made last, so it lies over everything of the popup
+        assists = AssistsPanelBuilder.Build(popup.Node, saveFile);
+        assists.afterImport = () => assists.Host.Services.Find<LoadingManager>()?.LoadScene(Core.GameManager.SCENE_SELECTMAP);
         screen.popupSettings = popup;
     }
 }

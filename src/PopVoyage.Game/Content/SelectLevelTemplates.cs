@@ -27,7 +27,8 @@ public static partial class SelectLevelTemplates
     {
         var root = scene.CreateNode("SelectLevelCanvas");
         root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
+        // fitted inside the window, as the map camera is, so one world-per-canvas factor holds at any shape
+        root.AddComponent<CanvasScaler>().FitInside = true;
         var screen = new UISelectLevelController(hooks, services.Ads, services.Analytics, services.Quit)
         {
             buttonSpawner = spawner,
@@ -37,10 +38,11 @@ public static partial class SelectLevelTemplates
         };
         BuildLives(root, screen);
         BuildBottomStrip(root, screen);
+        BuildCurrentLevelButton(root, screen);
         BuildPanel(root, screen);
         BuildLevelPopup(root, screen);
         BuildMoreLivesPopup(root, screen);
-        BuildSettingsPopup(root, screen);
+        BuildSettingsPopup(root, screen, services.SaveFile);
         root.AddComponent(screen);
         return screen;
     }
@@ -57,6 +59,13 @@ public static partial class SelectLevelTemplates
         lives.addLiveBtn = IconButton(bar.Node, "AddLive", SelectSprites.Plus, new Vector2(130f, 0f), 76f, () => screen.AddLive(true));
         lives.levelSelectCtr = screen;
         screen.uiLiveCtr = lives;
+    }
+
+    // top right, level with the lives: back to the level being played after scrolling away
+    private static void BuildCurrentLevelButton(Node root, UISelectLevelController screen)
+    {
+        var button = TextButton(root, "CurrentLevel", "blue", "My level", CurrentLevelPosition, CurrentLevelSize, screen.ButtonCurrentLevel);
+        button.Node.GetComponent<RectTransform>()!.SetAnchors(Vector2.One, Vector2.One);
     }
 
     // the strip rests at the bottom and rises above a banner; its content sits the rest height up

@@ -7,6 +7,10 @@ namespace PopVoyage.Game.Content;
 /// <summary>Tuning numbers and layout of the level-select screen (canvas units, seconds).</summary>
 public static class SelectLevelValues
 {
+    /// <summary>The "My level" button: its place from the screen's top-right corner (canvas units), and its size.</summary>
+    public static readonly System.Numerics.Vector2 CurrentLevelPosition = new(-135f, -70f);
+    public static readonly System.Numerics.Vector2 CurrentLevelSize = new(210f, 84f);
+
     public const float TimeShowPopup = 0.5f, TimeHidePopup = 0.4f;
     public static readonly Vector2 PopupShown = new(0f, -50f), PopupBelow = new(0f, -1800f), PopupAbove = new(0f, 1800f);
     public const float PanelAlpha = 0.5f, PanelFadeSeconds = 0.35f;

@@ -14,7 +14,8 @@ public static class ShotEndValues
     public const float CheerSeconds = 2.5f;
 
     /// <summary>Tutorial tints: index 0 a bubble as drawn, index 1 one of another colour than the ball, dimmed.</summary>
-    public static readonly Color[] HighlightCols = [Color.White, new(0.45f, 0.45f, 0.5f, 1f)];
+    // dimmed, but still its own colour (a darker tint made cyan read as navy)
+    public static readonly Color[] HighlightCols = [Color.White, new(0.74f, 0.74f, 0.78f, 1f)];
 
     /// <summary>Seconds a tint change takes.</summary>
     public const float HighlightSeconds = 0.25f;

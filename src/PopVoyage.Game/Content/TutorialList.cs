@@ -13,6 +13,9 @@ public enum TutorialPoint
 
     /// <summary>The first queued bubble beside the launcher.</summary>
     Queue,
+
+    /// <summary>The booster helper beside the launcher, holding its booster.</summary>
+    Booster,
 }
 
 /// <summary>
@@ -35,6 +38,7 @@ public static class TutorialList
         new(9, TutorialType.Image, ["Boom!", "Hit a bomb or a fire bubble", "to blast the bubbles around it."], "tutorial_blast"),
         new(11, TutorialType.Image, ["Drop the buddies!", "Pop the bubbles they hang from", "and catch them as they fall."], "tutorial_drop"),
         new(15, TutorialType.Image, ["Set them free!", "Land a bubble next to a flying", "buddy to let it fly away."], "tutorial_free"),
+        new(16, TutorialType.Highlight, ["Tap the helper for a booster!"], Point: TutorialPoint.Booster),
         new(19, TutorialType.Image, ["It turns!", "Each hit spins the field. Clear", "a way to the buddy in the middle."],
             "tutorial_turn", UseAnim: true),
     ];

@@ -63,8 +63,9 @@ public sealed partial class GameDefine
     public const bool UNLOCK_ALL_LEVEL = false;
 
     /// <summary>
-    /// The privacy-policy page, a per-build setting opened in the system browser from the
-    /// settings popups; only an http(s) address is ever opened.
+    /// The privacy-policy page, a per-build setting opened from the settings popups: empty
+    /// for the page shipped with the game (privacy.md beside the program), else a web
+    /// address (only an http(s) address is ever opened).
     /// </summary>
-    public const string POLICY_URL = "https://popvoyage.example/privacy";
+    public const string POLICY_URL = "";
 }

@@ -5,7 +5,7 @@ namespace PopVoyage.Game.Core;
 public sealed partial class MapData
 {
     // Fills the record in file order; answers the problem, or null when the level is playable.
-    private string? Read(JsonElement root)
+    private string? Read(JsonElement root, Func<int, BubbleType?>? kindOf)
     {
         if (root.ValueKind != JsonValueKind.Object) return "the file is not a JSON object";
         id_level = JsonRead.Int(root, "id");
@@ -13,7 +13,29 @@ public sealed partial class MapData
         ReadTarget(root);
         if (JsonRead.TryInts(root, "target_scores", out var scores)) targetScores = scores;
         if (targetScores.Length < 3) return $"\"target_scores\" needs three entries, has {targetScores.Length}";
-        return ReadBubbles(root, ModeForTarget(nameTarget));
+        var mode = ModeForTarget(nameTarget);
+        return ReadBubbles(root, mode) ?? CheckField(mode, kindOf);
+    }
+
+    // A field that cannot be played: nothing on it, a cell of no known kind, or a turning
+    // field without the buddy it turns around.
+    private string? CheckField(ModeGame mode, Func<int, BubbleType?>? kindOf)
+    {
+        bool any = false, centre = false;
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < COLUMNS; c++)
+            {
+                int id = bubbles[r, c];
+                if (id == 0) continue;
+                any = true;
+                if (kindOf == null) continue;
+                var kind = kindOf(id);
+                if (kind == null) return $"the bubble in row {r + 1}, column {c} has the unknown id {ToFileId(id)}";
+                centre |= kind == BubbleType.RotateBuddy;
+            }
+        if (!any) return "the field holds no bubble";
+        if (kindOf != null && mode == ModeGame.Buddy_Middle && !centre) return "the turning field has no centre buddy to turn around";
+        return null;
     }
 
     // A goal has one member; should a file hold several, the last one wins.

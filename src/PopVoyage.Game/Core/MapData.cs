@@ -69,13 +69,15 @@ public sealed partial class MapData
     /// <summary>
     /// Builds the record from a level's root object. Answers null and the reason when the level
     /// cannot be played: no "bubbles" array, no bubble, a bubble that is not an object or
-    /// lies outside the table, more than MAX_ROWS rows, or fewer than three target
-    /// scores. Other missing numbers read as 0.
+    /// lies outside the table, more than MAX_ROWS rows, fewer than three target scores, or
+    /// a field without any bubble. With <paramref name="kindOf"/> (the kind of a table
+    /// identifier, null for an unknown one) a cell of unknown kind, or a turning field
+    /// without its centre buddy, is refused too. Other missing numbers read as 0.
     /// </summary>
-    public static MapData? Parse(JsonElement root, out string problem)
+    public static MapData? Parse(JsonElement root, out string problem, Func<int, BubbleType?>? kindOf = null)
     {
         var data = new MapData();
-        problem = data.Read(root) ?? "";
+        problem = data.Read(root, kindOf) ?? "";
         if (problem.Length > 0) return null;
         return data;
     }

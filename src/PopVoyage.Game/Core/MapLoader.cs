@@ -22,6 +22,7 @@ public sealed class MapLoader
 
     private readonly ResourceLoader resources;
     private readonly ILog log;
+    private readonly Func<int, BubbleType?>? kindOf;
 
     /// <summary>From the level-information file; empty until LoadMap succeeds.</summary>
     public int[] gameObjectives = [];
@@ -29,10 +30,12 @@ public sealed class MapLoader
     /// <summary>From the level-information file; empty until LoadMap succeeds.</summary>
     public int[] levelNums = [];
 
-    public MapLoader(ResourceLoader resources, ILog log)
+    /// <param name="kindOf">the kind of a level table's identifier (null for an unknown one), so that levels with cells of no known kind are refused; null skips that check</param>
+    public MapLoader(ResourceLoader resources, ILog log, Func<int, BubbleType?>? kindOf = null)
     {
         this.resources = resources;
         this.log = log;
+        this.kindOf = kindOf;
     }
 
     /// <summary>Loads file number <paramref name="map"/>; null when that level cannot be played.</summary>
@@ -41,7 +44,7 @@ public sealed class MapLoader
         string path = LEVEL_PATH + map;
         using var document = Open(path);
         if (document is null) return null;
-        var data = MapData.Parse(document.RootElement, out string problem);
+        var data = MapData.Parse(document.RootElement, out string problem, kindOf);
         if (data is null) Fail(path, problem);
         return data;
     }

@@ -27,15 +27,12 @@ public static partial class MathUtils
 
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
-                table[r, c] = table[r, c] switch
-                {
-                    135 => 131,
-                    136 => 128,
-                    ID_RANDOM_COLOR => colors[random.Range(0, colors.Count)],
-                    var id => id,
-                };
+                table[r, c] = table[r, c] == ID_RANDOM_COLOR ? colors[random.Range(0, colors.Count)] : CurrentId(table[r, c]);
         return table;
     }
+
+    /// <summary>The identifier as the catalogue knows it: 135 and 136 are older numbers of 131 and 128.</summary>
+    public static int CurrentId(int id) => id switch { 135 => 131, 136 => 128, _ => id };
 
     private static int PlainColorOf(int id) => id switch
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
@@ -7,8 +8,9 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Level;
 
 /// <summary>
-/// Fits the game camera to the screen's height-over-width ratio once, when the scene
-/// starts (<see cref="FixScreen"/>), and shakes it on impacts (<see cref="ShakeCamera"/>).
+/// Fits the game camera to the screen's height-over-width ratio when the scene starts and
+/// again on the frame the window's size changes (<see cref="FixScreen"/>), and shakes it on
+/// impacts (<see cref="ShakeCamera"/>).
 /// On wide screens it shows the side walls; on very thin ones it shows exactly
 /// <see cref="bubbleSize"/> world units across and moves the camera, launcher, bottom
 /// decoration and background so the field sits under the top bar.
@@ -52,6 +54,12 @@ public sealed class CameraController : Component
     public Node? canvasBG;
     public Camera? gameCam;
 
+    /// <summary>
+    /// Screen pixels at the bottom that something else holds now (the banner while it
+    /// shows); the view and the UI fit the screen above them. Null: none.
+    /// </summary>
+    public Func<float>? reservedBottomPixels;
+
     /// <summary>The shift computed by the last fit (0 unless the screen is very thin); reset by each fit.</summary>
     public static float yMainCamera;
 
@@ -69,44 +77,88 @@ public sealed class CameraController : Component
 
     public bool IsVeryThinScreen => isVeryThinScreen;
 
-    protected override void Start() => FixScreen();
+    /// <summary>Raised after every fit but the first, once the camera and the launcher stand where the new size wants them.</summary>
+    public event Action? Refitted;
 
-    /// <summary>Fits the view to the screen as it is now. Moves nodes relative to where they stand, so run it once per scene.</summary>
+    // what the last fit added to the nodes, so the next one replaces it instead of adding to it
+    private float cameraShift, launcherShift, backgroundShift, bottomShift;
+    private float baseHalfHeight;
+    private Vector2 fittedSize;
+    private float fittedInset;
+
+    protected override void Start()
+    {
+        if (gameCam != null) baseHalfHeight = gameCam.OrthographicSize;
+        FixScreen();
+    }
+
+    // a resized window or a change to full screen refits on the frame it happens, before
+    // the launcher reads its touch points
+    protected override void Update()
+    {
+        if (Host.Screen.Size == fittedSize && ReservedBottom == fittedInset) return;
+        FixScreen();
+        Refitted?.Invoke();
+    }
+
+    /// <summary>
+    /// Fits the view to the screen as it is now. Each fit replaces the last one's shifts, so
+    /// it may run whenever the size changes; moves that others make meanwhile (the opening
+    /// pan, the win's rise) stay, since the shift goes onto the camera below its rig.
+    /// </summary>
     public void FixScreen()
     {
         var screen = Host.Screen;
-        float ratio = screen.Height / (float)screen.Width;
+        fittedSize = screen.Size;
+        fittedInset = ReservedBottom;
+        if (gameCam != null) gameCam.BottomInset = fittedInset;
+        // the screen above the reserved strip is the one to fit
+        float viewHeight = MathF.Max(1f, screen.Height - fittedInset);
+        float ratio = viewHeight / screen.Width;
         offsetCam = 0f;
         yMainCamera = 0f;
         isVeryThinScreen = false;
 
-        if (ratio <= WideScreenRatio)
+        bool wide = ratio <= WideScreenRatio;
+        wallLeft?.SetActive(wide);
+        wallRight?.SetActive(wide);
+        if (canvasScaler != null) canvasScaler.MatchWidthOrHeight = wide ? 1f : 0f;
+        if (gameCam != null && baseHalfHeight > 0f) gameCam.OrthographicSize = baseHalfHeight;
+
+        float camera = 0f, launcher = 0f, bottom = 0f;
+        if (ratio > ThinScreenRatio && gameCam != null)
         {
-            wallLeft?.SetActive(true);
-            wallRight?.SetActive(true);
-            if (canvasScaler != null) canvasScaler.MatchWidthOrHeight = 1f;
-            return;
+            float halfHeight = bubbleSize / (2f * gameCam.Aspect);
+            gameCam.OrthographicSize = halfHeight;
+
+            float unitsPerPixel = 2f * halfHeight / (int)(ReferenceWidth * viewHeight / screen.Width);
+            float barHeight = unitsPerPixel * (topRec?.Rect.Height ?? 0f);
+            yMainCamera = (halfHeight - (GameDefine.SCREEN_TOP - ThinCameraY) - 0.5f - 0.5f * barHeight)
+                / unitsPerPixel / ArtPixelsPerUnit;
+            camera = yMainCamera;
+            launcher = bottom = 3f * yMainCamera - LauncherLift(halfHeight);
+            offsetCam = 2.75f * yMainCamera;
+            isVeryThinScreen = true;
         }
-        if (ratio <= ThinScreenRatio || gameCam == null) return;
 
-        float halfHeight = bubbleSize / (2f * gameCam.Aspect);
-        gameCam.OrthographicSize = halfHeight;
-        gameCam.Node.Position = gameCam.Node.Position with { Y = ThinCameraY };
-
-        float unitsPerPixel = 2f * halfHeight / (ReferenceWidth * screen.Height / screen.Width);
-        float barHeight = unitsPerPixel * (topRec?.Rect.Height ?? 0f);
-        yMainCamera = (halfHeight - (GameDefine.SCREEN_TOP - ThinCameraY) - 0.5f - 0.5f * barHeight)
-            / unitsPerPixel / ArtPixelsPerUnit;
-
-        MoveDown(tfMainCamera, yMainCamera);
-        MoveDown(tfGun, 3f * yMainCamera);
-        MoveDown(tfBottom, 3f * yMainCamera);
+        MoveDown(gameCam?.Node, camera - cameraShift);
+        MoveDown(tfGun, launcher - launcherShift);
+        MoveDown(tfBottom, bottom - bottomShift);
         // the background is placed in world space (its depth has no meaning in 2D)
-        if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - 3f * yMainCamera };
-        KeepLauncherInView(gameCam.Node.Position.Y - halfHeight);
+        if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - (3f * yMainCamera - backgroundShift) };
+        (cameraShift, launcherShift, bottomShift, backgroundShift) = (camera, launcher, bottom, 3f * yMainCamera);
+    }
 
-        offsetCam = 2.75f * yMainCamera;
-        isVeryThinScreen = true;
+    private float ReservedBottom => MathF.Max(0f, reservedBottomPixels?.Invoke() ?? 0f);
+
+    // Three shifts down would take the launcher's cast below the view on the thinnest
+    // screens: how far it is lifted back so that all of it shows.
+    private float LauncherLift(float halfHeight)
+    {
+        if (tfGun == null || gameCam == null) return 0f;
+        float viewBottom = gameCam.Node.Position.Y + cameraShift - yMainCamera - halfHeight;
+        float gunY = tfGun.Position.Y + launcherShift - 3f * yMainCamera;
+        return MathF.Max(0f, viewBottom + launcherClearance - gunY);
     }
 
     /// <summary>
@@ -133,15 +185,6 @@ public sealed class CameraController : Component
     {
         yield return Wait.For(shake);
         isCamShaking = false;
-    }
-
-    private void KeepLauncherInView(float viewBottom)
-    {
-        if (tfGun == null) return;
-        float shortfall = viewBottom + launcherClearance - tfGun.Position.Y;
-        if (shortfall <= 0f) return;
-        MoveDown(tfGun, -shortfall);
-        MoveDown(tfBottom, -shortfall);
     }
 
     private static void MoveDown(Node? node, float distance)

@@ -76,7 +76,7 @@ public static partial class GameSceneStaging
     {
         var bottom = scene.CreateNode("Bottom");
         bottom.Position = new Vector2(FieldWidth / 2f, BottomTop);
-        var wide = new Vector2(FieldWidth * 4f, 0f);
+        var wide = new Vector2(BottomWidth, 0f);
         Rect(bottom, new Vector2(0f, -BottomDepth / 2f), wide + new Vector2(0f, BottomDepth), BottomBand, BottomOrder);
         Rect(bottom, new Vector2(0f, -0.12f), wide + new Vector2(0f, 0.24f), BottomRim, BottomOrder + 1);
         Rect(bottom, Vector2.Zero, wide + new Vector2(0f, 0.06f), BottomEdge, BottomOrder + 2);

@@ -58,6 +58,7 @@ public static partial class GameSceneStaging
         fitting.tfGun = gun;
         fitting.canvasScaler = scaler;
         fitting.topRec = topBar;
+        safeArea.view = camera;
         return new GameStage(fitting, safeArea, camera, canvas, topBar, gun, bottom, sky, frame);
     }
 
@@ -83,6 +84,7 @@ public static partial class GameSceneStaging
         var panel = new Node("SafeArea", root);
         panel.AddComponent<RectTransform>().Stretch();
         var safeArea = panel.AddComponent<SafeAreaCanvas>();
+        safeArea.maxWidth = PlayColumnWidth;
 
         var bar = new Node("TopRec", panel).AddComponent<RectTransform>();
         bar.SetAnchors(new Vector2(0f, 1f), Vector2.One);

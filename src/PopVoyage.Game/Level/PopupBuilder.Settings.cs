@@ -4,6 +4,7 @@ using PopVoyage.Art.Settings;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using static PopVoyage.Game.Level.PopupKit;
 
@@ -18,18 +19,22 @@ public static partial class PopupBuilder
     {
         var root = Stretched("UIPopupSettings", layer);
         var settings = root.Node.AddComponent<UIPopupSettings>();
-        var card = Card("Content", root.Node, new Vector2(620f, 720f));
+        var card = Card("Content", root.Node, new Vector2(620f, 840f));
         settings.popupContent = card;
-        Text(card.Node, "Title", "Settings", new Vector2(0f, 280f), 62f);
-        Round(card.Node, "Close", SelectSprites.Close, new Vector2(270f, 320f), 96f, () => settings.HidePopup(true));
+        Text(card.Node, "Title", "Settings", new Vector2(0f, 330f), 62f);
+        Round(card.Node, "Close", SelectSprites.Close, new Vector2(270f, 380f), 96f, () => settings.HidePopup(true));
 
         settings.soundFxSprs = [SettingsSprites.SoundOn, SettingsSprites.SoundOff];
         settings.musicSprs = [SettingsSprites.MusicOn, SettingsSprites.MusicOff];
-        settings.soundFxBtn = Round(card.Node, "Sound", SettingsSprites.SoundOn, new Vector2(-190f, 110f), RoundSize, () => settings.ToggleSound(true), "Sound");
-        settings.musicBtn = Round(card.Node, "Music", SettingsSprites.MusicOn, new Vector2(0f, 110f), RoundSize, () => settings.ToggleMusic(true), "Music");
-        Round(card.Node, "Policy", SettingsSprites.Policy, new Vector2(190f, 110f), RoundSize, settings.OpenPolicyWeb, "Privacy");
-        Round(card.Node, "Replay", SettingsSprites.Replay, new Vector2(-110f, -150f), RoundSize, settings.BtnReplaySetting, "Replay");
-        Round(card.Node, "Home", SettingsSprites.Home, new Vector2(110f, -150f), RoundSize, settings.BtnHomeSetting, "Map");
+        settings.soundFxBtn = Round(card.Node, "Sound", SettingsSprites.SoundOn, new Vector2(-190f, 150f), RoundSize, () => settings.ToggleSound(true), "Sound");
+        settings.musicBtn = Round(card.Node, "Music", SettingsSprites.MusicOn, new Vector2(0f, 150f), RoundSize, () => settings.ToggleMusic(true), "Music");
+        Round(card.Node, "Policy", SettingsSprites.Policy, new Vector2(190f, 150f), RoundSize, settings.OpenPolicyWeb, "Privacy");
+        Round(card.Node, "Replay", SettingsSprites.Replay, new Vector2(-110f, -100f), RoundSize, settings.BtnReplaySetting, "Replay");
+        Round(card.Node, "Home", SettingsSprites.Home, new Vector2(110f, -100f), RoundSize, settings.BtnHomeSetting, "Map");
+        // made last, the card lies over the settings and leaves with them; the save buttons belong to the map
+        UIAssistsPanel? assists = null;
+        BigButton(card.Node, "Assists", "blue", "Assists", new Vector2(0f, -300f), new Vector2(300f, 110f), () => assists?.Open());
+        assists = AssistsPanelBuilder.Build(card.Node, saveFile: null);
         return settings;
     }
 

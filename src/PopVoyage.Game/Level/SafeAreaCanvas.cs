@@ -7,7 +7,9 @@ namespace PopVoyage.Game.Level;
 
 /// <summary>
 /// Fits its UI panel (the <see cref="RectTransform"/> on the same node) to the screen's
-/// safe area and measures the notch. The board calls <see cref="InitSafeArea"/> at set-up.
+/// safe area, no wider than <see cref="maxWidth"/>, and measures the notch. The board calls
+/// <see cref="InitSafeArea"/> at set-up; after that the panel follows every change of the
+/// window's size.
 /// </summary>
 public sealed class SafeAreaCanvas : Component
 {
@@ -26,10 +28,27 @@ public sealed class SafeAreaCanvas : Component
 
     public bool isNotchScreen;
 
+    /// <summary>
+    /// Widest the panel may be, canvas units (0: the whole safe width). A landscape window
+    /// keeps the panel, and so the top bar, over the portrait play area in its middle.
+    /// </summary>
+    public float maxWidth;
+
+    /// <summary>The game camera: the panel leaves its bottom inset (a banner strip) free, as the view does.</summary>
+    public Camera? view;
+
+    private Vector2 appliedSize;
+    private float appliedInset;
+
     public void InitSafeArea()
     {
         isNotchScreen = Host.Screen.HeightOverWidth > NotchScreenRatio;
         ApplySafeArea();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (appliedSize != default && (appliedSize != Host.Screen.Size || appliedInset != Inset)) InitSafeArea();
     }
 
     /// <summary>
@@ -46,22 +65,29 @@ public sealed class SafeAreaCanvas : Component
         return safe;
     }
 
+    private float Inset => view?.BottomInset ?? 0f;
+
     private void ApplySafeArea()
     {
         var panel = Node.GetComponent<RectTransform>();
         if (panel == null) return;
         var screen = Host.Screen;
+        appliedSize = screen.Size;
+        appliedInset = Inset;
         var safe = GetSafeArea();
         panel.Stretch();
         float panelHeight = panel.Rect.Height;
+        // the play area narrows with the view when a strip takes the bottom
+        float widest = maxWidth * (screen.Height - appliedInset) / screen.Height;
+        float side = maxWidth > 0f ? MathF.Max(0f, (panel.Rect.Width - widest) / 2f) : 0f;
 
         // offsets measured from the bottom, as the canvas counts y
-        float safeBottom = screen.Height - safe.YMax;
+        float safeBottom = MathF.Max(screen.Height - safe.YMax, appliedInset);
         float safeTop = screen.Height - safe.YMin;
         float bottomOffset = safeBottom / screen.Height * panelHeight;
         float topOffset = safeTop / screen.Height * panelHeight - panelHeight;
-        panel.OffsetMin = new Vector2(0f, bottomOffset);
-        panel.OffsetMax = new Vector2(0f, topOffset);
+        panel.OffsetMin = new Vector2(side, bottomOffset);
+        panel.OffsetMax = new Vector2(-side, topOffset);
         notchHeight = MathF.Abs(topOffset / CanvasUnitsPerNotchUnit) * (ReferenceRatio / screen.HeightOverWidth);
     }
 }

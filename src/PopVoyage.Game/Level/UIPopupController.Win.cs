@@ -117,7 +117,13 @@ public sealed partial class UIPopupController
 
     /// <summary>
     /// Adds the level just finished (won or lost) to the play-time statistics, timed in
-    /// unscaled seconds from the level start; answers its time and the new average.
+    /// unscaled seconds from the level start, and keeps the store's last good copy now that
+    /// the level's progress is written; answers its time and the new average.
     /// </summary>
-    public LevelDuration LogDuration() => PlayerData.RecordLevelDuration(Host.Time.UnscaledTime - durationPlay);
+    public LevelDuration LogDuration()
+    {
+        var played = PlayerData.RecordLevelDuration(Host.Time.UnscaledTime - durationPlay);
+        PlayerData.SaveLastGood();
+        return played;
+    }
 }

@@ -74,11 +74,7 @@ public sealed partial class UIPopupController : GameComponent
     protected override void Awake()
     {
         Host.Services.Put(this);
-        loadScene ??= name =>
-        {
-            if (Host.Services.Find<LoadingManager>() is { } loading) loading.LoadScene(name);
-            else Host.Scenes.LoadScene(name);
-        };
+        loadScene ??= name => LoadingManager.Open(Host, name);
     }
 
     protected override void OnDestroy()

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using static PopVoyage.Game.Content.HudValues;
 
 namespace PopVoyage.Game.Level;
@@ -15,11 +16,12 @@ namespace PopVoyage.Game.Level;
 /// </summary>
 public static class UITopBuilder
 {
-    public static UITopController Build(RectTransform topBar)
+    /// <param name="score">The score the bar adds to and shows: the board's in a level.</param>
+    public static UITopController Build(RectTransform topBar, LevelScore score)
     {
         var root = Rect("UITop", topBar.Node, Vector2.Zero, Vector2.Zero);
         root.Stretch();
-        var hud = root.Node.AddComponent<UITopController>();
+        var hud = root.Node.AddComponent(new UITopController { score = score });
 
         var scoreCard = Rect("ScoreCard", root.Node, ScorePosition, ScoreCardSize);
         Picture(scoreCard, "ui_panel", BarCardTint);

@@ -48,9 +48,10 @@ public sealed partial class UITopController
         yield return Wait.Seconds(HoldSeconds);
 
         BuildFlightPath(flightPath, piece.Position, start, end, Host.Random);
-        piece.DoPath(flightPath, seconds, PathType.CatmullRom, PathSamples).SetEase(Ease.InQuad);
+        var path = piece.DoPath(flightPath, seconds, PathType.CatmullRom, PathSamples).SetEase(Ease.InQuad);
         piece.DoScale(piece.LocalScale / (peakScale * 0.85f), seconds).SetEase(Ease.InQuad);
-        yield return Wait.Seconds(seconds);
+        // tweens step after routines: counted in the frame the piece reaches the counter
+        while (path.IsActive) yield return Wait.Frame;
 
         if (!targetAnim.IsPlaying) targetAnim.Play();
         UpdateTargetUI(1);

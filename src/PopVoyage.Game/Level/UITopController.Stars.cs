@@ -47,6 +47,7 @@ public sealed partial class UITopController
             if (done) continue;
             done = true;
             var landing = showStars[star];
+            starsFlying++;
             if (delay == 0f) StartRoutine(FlyStar(landing));
             else Delay(delay, () => StartRoutine(FlyStar(landing)));
             delay += StarGap;
@@ -67,6 +68,7 @@ public sealed partial class UITopController
         if (starEffectCollect == null)
         {
             Host.Log.Write("UITopController: no star effect template");
+            starsFlying--;
             yield break;
         }
         var star = Node.Scene!.Add(starEffectCollect());
@@ -86,6 +88,7 @@ public sealed partial class UITopController
         if (explosion != null) explosion.Position = landing.Position;
         star.SetParent(landing, worldPositionStays: false);
         star.LocalPosition = Vector2.Zero;
+        starsFlying--;
         yield return Wait.Seconds(ExplosionSeconds);
 
         if (explosion != null) pool!.SetObj(explosion);

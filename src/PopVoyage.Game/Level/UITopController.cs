@@ -45,8 +45,10 @@ public sealed partial class UITopController : GameComponent
     public bool isWin, isCollecting;
     public bool doneGold, doneSilver, doneBronze, updatingStarBar;
 
-    /// <summary>The level's score; grows only through <see cref="UpdateScore"/>.</summary>
-    public int currentScore;
+    /// <summary>The level's score, the board's in a level; grows only through <see cref="UpdateScore"/>.</summary>
+    public LevelScore score = null!;
+
+    public int currentScore => score.Points;
 
     /// <summary>Shows the floating score of the goal pieces; none shows no number.</summary>
     public EffectController? effectCtr;
@@ -92,8 +94,8 @@ public sealed partial class UITopController : GameComponent
     /// </summary>
     public void UpdateScore(int value, bool useNumberSuccess)
     {
-        currentScore += value + ComboBonus(useNumberSuccess);
-        scoreTxt.Text = currentScore.ToString(CultureInfo.InvariantCulture);
+        int total = score.Add(value + ComboBonus(useNumberSuccess));
+        scoreTxt.Text = total.ToString(CultureInfo.InvariantCulture);
         if (!updatingStarBar) StartRoutine(FillStarBar());
         AwardStars();
     }

@@ -31,11 +31,7 @@ public sealed partial class LevelSelectButtonSpawner
     public void MoveCameraToLevel(int levelID, bool isMoveCamera)
     {
         var target = TargetPoint(levelID, last: true);
-        if (isMoveCamera && mapCamera != null)
-        {
-            float s = mapCamera.OrthographicSize;
-            mapCamera.Node.Position = new Vector2(0f, MathF.Max(target.Y - 0.5f, buttonOffet.Y - s - 0.5f));
-        }
+        if (isMoveCamera) ShowLevel(levelID);
 
         int current = PlayerData.CurrentLevel;
         if (GameManager.NEXT_LEVEL && PlayerData.BestLevelFinish < current && avatar != null)
@@ -56,6 +52,14 @@ public sealed partial class LevelSelectButtonSpawner
             PlayerData.retryOnLose = false;
             screen?.RequestLevelPopup(current);
         }
+    }
+
+    /// <summary>Puts the map camera on <paramref name="levelID"/>'s button.</summary>
+    public void ShowLevel(int levelID)
+    {
+        if (mapCamera == null) return;
+        float s = mapCamera.OrthographicSize;
+        mapCamera.Node.Position = new Vector2(0f, MathF.Max(TargetPoint(levelID, last: true).Y - 0.5f, buttonOffet.Y - s - 0.5f));
     }
 
     /// <summary>Where the avatar stands on a level: the scaled database position plus the offset; (0, 0) for a level not in the database.</summary>

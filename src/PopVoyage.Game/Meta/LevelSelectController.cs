@@ -2,18 +2,27 @@ using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Content;
 
 namespace PopVoyage.Game.Meta;
 
 /// <summary>
-/// Scrolls the map by dragging, with inertia after release, keeping its node's y (which
-/// carries the map camera) within [<see cref="minY"/>, <see cref="maxY"/>]. Screen vectors
-/// here are pixels with y up (the window's y turned over), as the drag formulas expect.
+/// Scrolls the map by dragging, with inertia after release (none after a drag held still),
+/// and by the mouse wheel, the scroll keys and the gamepad's stick; a key brings the current
+/// level back into view. Its node's y (which carries the map camera) stays within
+/// [<see cref="minY"/>, <see cref="maxY"/>]. Screen vectors here are pixels with y up (the
+/// window's y turned over), as the drag formulas expect.
 /// </summary>
 public sealed class LevelSelectController : Component
 {
     /// <summary>Share of the coasting speed lost per second.</summary>
     public const float CoastDamping = 3.5f;
+
+    /// <summary>A drag still for this long (seconds) before its release stops where it is.</summary>
+    public const float StillBeforeRelease = 0.1f;
+
+    /// <summary>World units per wheel notch, and per second while a scroll key or the full stick is held.</summary>
+    public const float WheelStep = 1.5f, KeyScrollSpeed = 14f;
 
     public Camera? mapCamera;
     public float maxY;
@@ -23,6 +32,8 @@ public sealed class LevelSelectController : Component
     public Vector2 deltaV;
     public double currentTime;
     public bool touched;
+
+    private double lastMoveTime;
 
     /// <summary>Dots per inch the coasting speed is tuned for.</summary>
     public int referenceDpi = 200;
@@ -63,7 +74,28 @@ public sealed class LevelSelectController : Component
         if (screen?.IsHaveAnyPopupOrAnimShow(spawner) ?? spawner?.avatarMoving ?? false) return;
         var input = Host.Input;
         if (input.HasPointer) Touch(input.Phase, ScreenUp(input.PointerPosition));
+        else if (ScrollRequest(input) is var scroll && scroll != 0f)
+        {
+            deltaV = Vector2.Zero;
+            MoveBy(scroll);
+        }
+        else if (KeyBindings.Current.WentDown(input, PlayerAction.CurrentLevel)) spawner?.ShowLevel(PlayerData.Of(Host).CurrentLevel);
         else if (!touched) Coast();
+    }
+
+    // world units up the map this frame from the wheel, the keys and the stick
+    private float ScrollRequest(InputState input)
+    {
+        var keys = KeyBindings.Current;
+        float held = (keys.IsHeld(input, PlayerAction.ScrollUp) ? 1f : 0f) - (keys.IsHeld(input, PlayerAction.ScrollDown) ? 1f : 0f)
+            - input.PadStick.Y;
+        return input.Wheel * WheelStep + held * KeyScrollSpeed * Time.UnscaledDeltaTime;
+    }
+
+    private void MoveBy(float up)
+    {
+        var position = Node.LocalPosition;
+        Node.LocalPosition = position with { Y = Math.Clamp(position.Y + up, minY, maxY) };
     }
 
     private void Touch(TouchPhase phase, Vector2 touch)
@@ -86,9 +118,12 @@ public sealed class LevelSelectController : Component
                 }
                 deltaV = prevPosition - touch;
                 prevPosition = touch;
+                lastMoveTime = Time.Time;
                 break;
             case TouchPhase.Ended:
                 touched = false;
+                // a finger that came to rest before letting go meant to stop there
+                if (Time.Time - lastMoveTime > StillBeforeRelease) deltaV = Vector2.Zero;
                 break;
         }
     }

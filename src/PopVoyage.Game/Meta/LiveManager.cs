@@ -76,6 +76,15 @@ public sealed class LiveManager : PersistentSingleton<LiveManager>
     {
         timeStamp = GetTimeStamp();
         currentTime = Host.Clock.Ticks();
+        long interval = minutes_to_bonus_live_value * TICK_IN_MINUTES;
+        if (timeStamp - currentTime > interval)
+        {
+            // only a clock set back after the stamp was written puts it this far ahead; waiting
+            // for the clock to catch up could mean no life for a year
+            Host.Log.Write($"Lives: the stamp lies {TimeSpan.FromTicks(timeStamp - currentTime):g} ahead of the clock; it starts again now");
+            timeStamp = currentTime;
+            SetTimeStamp(timeStamp);
+        }
         if (PlayerData.GetUnLimitLive())
         {
             timeUnLimitLive = PlayerData.GetTimeUnLimitLive() + timeStamp - currentTime;
@@ -89,7 +98,6 @@ public sealed class LiveManager : PersistentSingleton<LiveManager>
         int lives = PlayerData.GetLives();
         if (lives >= PlayerData.GetMaxLive()) return;
 
-        long interval = minutes_to_bonus_live_value * TICK_IN_MINUTES;
         timeLeftLimitLive = currentTime - timeStamp;
         // A clock set back before the stamp counts as no time passed: nothing is granted or
         // taken, and the countdown includes the wait until the clock passes the stamp again.

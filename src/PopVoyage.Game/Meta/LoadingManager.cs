@@ -33,6 +33,13 @@ public sealed partial class LoadingManager : PersistentSingleton<LoadingManager>
     /// <summary>The screens and <see cref="firstLoadingObj"/> live under the manager's root, so they are kept with it.</summary>
     protected override void OnFirstAwake() => Host.Time.TargetFrameRate = 60;
 
+    /// <summary>Changes to <paramref name="nameScene"/> through the run's loading manager, or straight away in a run without one.</summary>
+    public static void Open(Engine.Host host, string nameScene)
+    {
+        if (host.Services.Find<LoadingManager>() is { } loading) loading.LoadScene(nameScene);
+        else host.Scenes.LoadScene(nameScene);
+    }
+
     /// <summary>Covers the screen (1 s fade), then loads <paramref name="nameScene"/> with the bars following the load.</summary>
     public void LoadScene(string nameScene)
     {

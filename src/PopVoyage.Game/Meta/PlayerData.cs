@@ -33,6 +33,9 @@ public sealed partial class PlayerData
     /// <summary>The player data of <paramref name="host"/>, over its store and log; the first reader makes it.</summary>
     public static PlayerData Of(Engine.Host host) => host.Services.GetOrAdd(() => new PlayerData(host.Store, host.Log));
 
+    /// <summary>Keeps the store's last good copy, from which a damaged store is restored (see IKeyValueStore.SaveLastGood).</summary>
+    public void SaveLastGood() => store.SaveLastGood();
+
     public bool HasKey(string key) => store.HasKey(key);
 
     /// <summary>The stored int; 0 when absent or not an int.</summary>

@@ -34,7 +34,9 @@ public static class SoundSwitches
     /// Opens <paramref name="policyUrl"/> in the browser when it is an absolute http(s)
     /// address; anything else is refused with a log line. Answers whether it was opened.
     /// </summary>
-    public static bool OpenPolicyWeb(string policyUrl, IUrlOpener opener, ILog log) => StorePage.Open(policyUrl, opener, log);
+    /// <summary>Opens the privacy page: the one shipped with the game when <paramref name="policyUrl"/> is empty, else that web address.</summary>
+    public static bool OpenPolicyWeb(string policyUrl, IUrlOpener opener, ILog log) =>
+        policyUrl.Length == 0 ? PrivacyPage.Open(opener, log) : StorePage.Open(policyUrl, opener, log);
 
     private static void Toggle(Image button, string[] sprites, Action<TypeAudio> playSound,
         Func<SoundManager, SoundManager.State> state, Action<SoundManager> setOn, Action<SoundManager> setOff)

@@ -48,6 +48,20 @@ public static class StoreKeys
     /// <summary>int, 0 (written on the first read): average play time of a finished level, whole seconds.</summary>
     public const string DURATION_AVG = "durationavg";
 
+    // Owned by the assists (Assists/AssistSettings).
+
+    /// <summary>int, 1: colour symbols on pieces, the launcher's balls and the dotted line (1) or not (0).</summary>
+    public const string SETTING_COLOR_SYMBOLS = "setting_color_symbols";
+
+    /// <summary>int, 0: the undo button in levels (1) or not (0).</summary>
+    public const string SETTING_UNDO = "setting_undo";
+
+    /// <summary>int, 1: how far the dotted line reaches: 0 short, 1 normal, 2 full path.</summary>
+    public const string SETTING_AIM_GUIDE = "setting_aim_guide";
+
+    /// <summary>int, 1: game speed, index into 0.75x, 1x, 1.5x.</summary>
+    public const string SETTING_GAME_SPEED = "setting_game_speed";
+
     // Owned by the lives clock (LiveManager).
 
     /// <summary>ticks: start of the running life-regeneration interval; "now" is written when absent or "0".</summary>
@@ -89,11 +103,21 @@ public static class StoreKeys
     /// <summary>Prefix of "startup_ago_session_" + i (0 .. N-1): int, rounded hour of the i-th most recent launch.</summary>
     public const string STARTUP_AGO_SESSION_PREFIX = "startup_ago_session_";
 
-    // Owned by the promoted-apps strip. Each promoted app's store link is also a key
-    // itself (int: its click count).
+    // Owned by the promoted-apps panel. Links come from remote texts, so they never name a
+    // key themselves: each app is known by a digest of its link (see MoreAppId).
 
-    /// <summary>string: store links of promoted apps clicked often enough.</summary>
+    /// <summary>string: the ids of promoted apps clicked often enough, each followed by ';'.</summary>
     public const string LIST_MORE_APP_CLICKED = "LIST_MORE_APP_CLICKED_KEY";
+
+    /// <summary>Prefix of "more_app_clicks_" + <see cref="MoreAppId"/>: int, 0: how often that app was clicked.</summary>
+    public const string MORE_APP_CLICKS_PREFIX = "more_app_clicks_";
+
+    /// <summary>A promoted app's id: 16 hex digits of the SHA-256 of its store link, so no link can spell another key.</summary>
+    public static string MoreAppId(string storeLink) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(storeLink)), 0, 8);
+
+    /// <summary>The click-count key of the app behind <paramref name="storeLink"/>.</summary>
+    public static string MoreAppClicks(string storeLink) => MORE_APP_CLICKS_PREFIX + MoreAppId(storeLink);
 
     /// <summary>The star key of a level: "NumberStar_" + the level number in decimal.</summary>
     public static string NumberStar(int levelId) => NUMBER_STAR_PREFIX + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);

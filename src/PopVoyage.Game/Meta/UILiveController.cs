@@ -6,8 +6,8 @@ namespace PopVoyage.Game.Meta;
 
 /// <summary>
 /// The lives counter of the level-select screen: the lives held and the countdown to the
-/// next one (minutes:seconds), "FULL" when full, or the unlimited-lives time left
-/// (hours:minutes:seconds). Refreshes on every 7th frame and rewrites the countdown only
+/// next one (minutes:seconds, hours in front when the wait is longer), "FULL" when full,
+/// or the unlimited-lives time left (hours:minutes:seconds). Refreshes on every 7th frame and rewrites the countdown only
 /// when it has moved by more than a second.
 /// </summary>
 public sealed class UILiveController : GameComponent
@@ -52,8 +52,7 @@ public sealed class UILiveController : GameComponent
             timeLeft = LiveManager.timeUnLimitLive;
             if (!MovedBySecond()) return;
             lastTime = timeLeft;
-            var span = TimeSpan.FromTicks(timeLeft);
-            SetText(timeLeftText, $"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}");
+            SetText(timeLeftText, Countdown(timeLeft, withHours: true));
             return;
         }
         isUnLimitSet = false;
@@ -69,10 +68,22 @@ public sealed class UILiveController : GameComponent
         if (lives < max)
         {
             lastTime = timeLeft;
-            var span = TimeSpan.FromTicks(timeLeft);
-            SetText(timeLeftText, $"{span.Minutes:00}:{span.Seconds:00}");
+            SetText(timeLeftText, Countdown(timeLeft, withHours: false));
         }
         if (lives == max && addLiveBtn is { Interactable: true }) ShowFull("FULL");
+    }
+
+    /// <summary>
+    /// "mm:ss", with the whole hours in front ("26:05:09") when there are any or when
+    /// <paramref name="withHours"/>: a long wait never reads as a short one.
+    /// </summary>
+    public static string Countdown(long ticks, bool withHours)
+    {
+        var span = TimeSpan.FromTicks(Math.Max(0, ticks));
+        long hours = (long)span.TotalHours;
+        return hours > 0 || withHours
+            ? $"{hours:00}:{span.Minutes:00}:{span.Seconds:00}"
+            : $"{span.Minutes:00}:{span.Seconds:00}";
     }
 
     private bool MovedBySecond()

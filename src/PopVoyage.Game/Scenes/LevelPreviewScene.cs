@@ -63,7 +63,7 @@ public static class LevelPreviewScene
         var effects = pools.AddComponent<PoolManager>();
         effects.effectCollect = HudTemplates.CounterBurst;
         effects.effectCollectTarget = EffectTemplates.Find("BuddyFree");
-        var hud = UITopBuilder.Build(stage.TopBar);
+        var hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
         hud.effectCtr = scene.CreateNode("Effects").AddComponent(new EffectController(EffectTemplates.Find) { effScore = EffectTemplates.Score });
         return hud;
     }

@@ -5,6 +5,7 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
@@ -41,7 +42,9 @@ public static partial class MainGameScene
             cam = stage.Camera,
             circle = launcher,
             gameCtr = board,
+            topBar = stage.TopBar,
         });
+        stage.Fitting.Refitted += gun.OnScreenRefitted;
 
         var shotNode = new Node("Bullet", launcher);
         var bullet = shotNode.AddComponent(new Bullet
@@ -76,6 +79,10 @@ public static partial class MainGameScene
             gunCtr = gun,
         });
         (gun.bullet, gun.bulletPreload, gun.bulletTr, gun.bulletPreloadTr) = (bullet, preload, shotNode, first);
+        // a booster in hand wears its own picture, so it gets no colour symbol
+        ColorSymbol.AddTo(shotNode, bullet.render, () => bullet.IsBooster ? BubbleColor.None : bullet.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true);
+        ColorSymbol.AddTo(first, preload.bulletRender, () => preload.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true);
+        ColorSymbol.AddTo(sub, subPreload.render, () => subPreload.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true);
         return (gun, bullet);
     }
 

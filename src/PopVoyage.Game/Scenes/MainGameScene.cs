@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
@@ -24,11 +25,15 @@ public static partial class MainGameScene
     public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
     {
         if (scene.Host.Services.Find<SoundManager>() == null) SoundManager.Create(scene, sounds);
+        scene.CreateNode(nameof(GameSpeed)).AddComponent<GameSpeed>();
         // the fitting, then the board, then the rest: the board's set-up reads the fitting and
         // feeds the level's numbers to the launcher and the top bar, which start after it
         var fitting = GameSceneStaging.CreateFitting(scene);
         var field = scene.CreateNode("Field");
         var stage = GameSceneStaging.Build(scene, fitting);
+        // the banner keeps its strip: the play area fits above it
+        var ads = new HouseAds(scene.Host);
+        fitting.reservedBottomPixels = () => ads.BannerHeightPixels;
         int level = PlayerData.Of(scene.Host).CurrentLevel;
         var catalogue = BubbleCatalog.Create();
 
@@ -62,15 +67,22 @@ public static partial class MainGameScene
         board.bubbleManager = bubbleManager;
 
         var effects = CreateEffects(scene, bubbleManager);
-        var hud = UITopBuilder.Build(stage.TopBar);
+        var hud = UITopBuilder.Build(stage.TopBar, board.score);
+        PraiseBuilder.Build(board, stage.Camera.Node, stage.Canvas);
         hud.effectCtr = effects;
         hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         hud.onPlaySound = sound => scene.Host.Services.Get<SoundManager>().PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
 
         var (gun, bullet) = BuildLauncher(stage, board, bubbleManager, effects);
         var boosters = BuildBoosters(stage, gun, bullet);
+        BuildAssists(scene, stage, board, gun, bullet, hud, boosters);
         var popups = WirePopups(scene.Host, stage, hud, board, gun, bullet, boosters);
-        TutorialBuilder.Build(scene, popups, point => point == TutorialPoint.Queue ? gun.bulletPreload?.Node : null);
+        TutorialBuilder.Build(scene, popups, point => point switch
+        {
+            TutorialPoint.Queue => gun.bulletPreload?.Node,
+            TutorialPoint.Booster => boosters.subCharCtr?.Node,
+            _ => null,
+        });
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
     }

@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -9,11 +10,12 @@ namespace PopVoyage.Game.Scenes;
 /// <summary>
 /// Opens one of the level's popups over the level preview, for reviewing its look:
 /// "start" (the goal banner), "win" (three stars and the gold score), "lose" (the offer of
-/// moves), "quit", "settings" or "rate" (the rating prompt, two stars chosen). Nothing outside the UI is wired, so those steps are skipped.
+/// moves), "quit", "settings", "rate" (the rating prompt, two stars chosen) or "assists" (the
+/// assists card over the settings). Nothing outside the UI is wired, so those steps are skipped.
 /// </summary>
 public static class PopupPreview
 {
-    public static readonly string[] Kinds = ["start", "win", "lose", "quit", "settings", "rate"];
+    public static readonly string[] Kinds = ["start", "win", "lose", "quit", "settings", "rate", "assists"];
 
     private const float OpenAfter = 0.5f;
 
@@ -40,7 +42,7 @@ public static class PopupPreview
                     break;
                 case "win" when Host.Services.Find<UITopController>() is { } hud:
                     hud.countStar = 3;
-                    hud.currentScore = GameDefine.GOLD_SCORE;
+                    hud.score.Add(GameDefine.GOLD_SCORE - hud.currentScore);
                     popups.DoShowPopup(UIPopupController.ShowPopup.Win, true);
                     break;
                 case "lose":
@@ -49,10 +51,13 @@ public static class PopupPreview
                 case "quit":
                     popups.DoShowPopup(UIPopupController.ShowPopup.QuitLevel, true);
                     break;
-                case "settings":
+                case "settings" or "assists":
                     // the settings open only during play
                     GameState.state = GameState.State.Ingame;
                     popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
+                    if (kind == "assists")
+                        popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)?.Node
+                            .GetComponentInChildren<UIAssistsPanel>(includeInactive: true)?.Open();
                     break;
                 case "rate":
                     popups.DoShowPopup(UIPopupController.ShowPopup.Rate, true);

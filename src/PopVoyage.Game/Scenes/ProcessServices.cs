@@ -5,10 +5,11 @@ namespace PopVoyage.Game.Scenes;
 
 /// <summary>
 /// The objects that live for the whole run (remote configuration and analytics, lives,
-/// reminders, ads and the promoted apps), made in whichever scene the run opens first;
+/// reminders, ads, the promoted apps and the message card), made in whichever scene the run opens first;
 /// later scenes find them alive and make none.
 /// </summary>
-public sealed record ProcessServices(FireBaseServices Remote, ILocalNotifications Reminders, bool AdFill)
+/// <param name="SaveFile">The file the map's save buttons export to and import from; none when null.</param>
+public sealed record ProcessServices(FireBaseServices Remote, ILocalNotifications Reminders, bool AdFill, string? SaveFile = null)
 {
     public void AddTo(Engine.Scene.Scene scene)
     {
@@ -22,19 +23,31 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
             new HouseAds(scene.Host).RouteRewards();
         }
         if (services.Find<Zoryn_SmartMoreAppHandler>() == null) Zoryn_SmartMoreAppHandler.Create(scene);
+        if (services.Find<NoticeCard>() == null) NoticeCard.Create(scene);
     }
 
-    /// <summary>The window lost (true) or regained (false) the player's attention.</summary>
-    public static void OnApplicationPause(Engine.Host host, bool pause)
+    /// <summary>The window was minimised: the game is in the background.</summary>
+    public static void OnWindowMinimised(Engine.Host host)
     {
-        host.Services.Find<FireBaseController>()?.OnApplicationPause(pause);
-        host.Services.Find<Tovi_AdManager>()?.OnApplicationPause(pause);
+        host.Services.Find<FireBaseController>()?.OnApplicationPause(true);
+        host.Services.Find<Tovi_AdManager>()?.OnApplicationPause(true);
+    }
+
+    /// <summary>
+    /// The window came back from being minimised after <paramref name="away"/>. Only a real
+    /// absence may bring the return-to-the-app advert; a focus change never reaches here.
+    /// </summary>
+    public static void OnWindowRestored(Engine.Host host, TimeSpan away)
+    {
+        host.Services.Find<FireBaseController>()?.OnApplicationPause(false);
+        if (away >= Content.HouseAdValues.RETURN_AD_MIN_ABSENCE) host.Services.Find<Tovi_AdManager>()?.OnApplicationPause(false);
     }
 
     /// <summary>The window closes: a level left unfinished costs its life, and the session is reported.</summary>
     public static void OnApplicationQuit(Engine.Host host)
     {
-        if (host.Services.Find<Board.GameController>() != null && Core.GameSession.Of(host).GameState.state != Core.GameState.State.GameWin)
+        // a level that could not be loaded was never played, so it costs nothing
+        if (host.Services.Find<Board.GameController>() is { mapData: not null } && Core.GameSession.Of(host).GameState.state != Core.GameState.State.GameWin)
             host.Services.Find<LiveManager>()?.MinusLive();
         host.Services.Find<FireBaseController>()?.OnApplicationQuit();
     }

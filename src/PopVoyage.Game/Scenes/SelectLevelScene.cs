@@ -30,7 +30,8 @@ public static class SelectLevelScene
 
         var rig = scene.CreateNode("MapCamera");
         var camera = rig.AddComponent<Camera>();
-        camera.OrthographicSize = ViewWidth / (2f * camera.Aspect);
+        var fit = new MapViewFit { mapCamera = camera, halfWidth = ViewWidth / 2f, minHalfHeight = PortraitHalfHeight, areaMargin = AreaMargin, triggerMargin = TriggerMargin };
+        camera.OrthographicSize = fit.HalfHeightNow;
         camera.BackgroundColor = SeaColor;
         var controller = rig.AddComponent<LevelSelectController>();
         controller.mapCamera = camera;
@@ -74,6 +75,8 @@ public static class SelectLevelScene
         spawner.chapterLinkHeight = MapLayout.ChapterLinkHeight;
         spawner.maxChapterCount = GameDefine.MAX_LEVEL / MapLayout.LevelPerChapter;
         controller.buttonSpawner = spawner;
+        (fit.spawner, fit.spawnTrigger, fit.controller) = (spawner, trigger, controller);
+        rig.AddComponent(fit);
 
         CreateSea(scene, camera);
         var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline());
@@ -93,8 +96,11 @@ public static class SelectLevelScene
         water.SpriteName = "map_sea";
         water.Size = new Vector2(ViewWidth + 2f, 2f * halfHeight);
         water.SortingOrder = SeaOrder;
+        // a landscape window shows sea beside the map as well
+        var cover = water.Node.AddComponent<Level.CoverView>();
+        (cover.view, cover.pictureSize) = (camera, water.Size ?? Vector2.One);
 
-        int tiles = (int)MathF.Ceiling(ViewWidth / WaveTileWidth) + 2;
+        int tiles = (int)MathF.Ceiling(SeaWidthInViews * ViewWidth / WaveTileWidth) + 2;
         int row = 0;
         for (float y = -halfHeight; y <= halfHeight; y += WaveRowSpacing, row++)
         {

@@ -50,14 +50,20 @@ public sealed class AdsItem : GameComponent
         if (AppStoreUrl.Length > 0)
         {
             F.Events.ClickMoreAppLink(AppStoreUrl);
-            int clicks = PlayerData.GetInt(AppStoreUrl, 0) + 1;
-            PlayerData.SetInt(AppStoreUrl, clicks);
-            string clicked = PlayerData.GetString(LIST_MORE_APP_CLICKED_KEY, "");
-            if (clicks >= numberClick && !clicked.Contains(AppStoreUrl, StringComparison.Ordinal))
-                PlayerData.SetString(LIST_MORE_APP_CLICKED_KEY, clicked + AppStoreUrl + ";");
-            StorePage.Open(AppStoreUrl, services.Opener, Host.Log);
+            if (StorePage.Open(AppStoreUrl, services.Opener, Host.Log)) CountClick(AppStoreUrl);
         }
         if (AppTitle.Text.Length > 0) F.Events.ClickMoreAppTitle(AppTitle.Text);
+    }
+
+    // The link is remote text: it is only ever stored as a digest, under the panel's own keys.
+    private void CountClick(string storeLink)
+    {
+        string countKey = StoreKeys.MoreAppClicks(storeLink), listed = StoreKeys.MoreAppId(storeLink) + ";";
+        int clicks = PlayerData.GetInt(countKey, 0) + 1;
+        PlayerData.SetInt(countKey, clicks);
+        string clicked = PlayerData.GetString(LIST_MORE_APP_CLICKED_KEY, "");
+        if (clicks >= numberClick && !clicked.Contains(listed, StringComparison.Ordinal))
+            PlayerData.SetString(LIST_MORE_APP_CLICKED_KEY, clicked + listed);
     }
 
     protected override void Update()

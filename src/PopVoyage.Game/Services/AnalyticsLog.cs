@@ -11,8 +11,8 @@ namespace PopVoyage.Game.Services;
 /// The desktop's analytics: every event appended to "analytics.jsonl" in the data folder
 /// as one JSON object per line: "time" (local, ISO 8601), "name", and "parameters" (an
 /// object; texts as strings, 64-bit integers as whole numbers, doubles always with a
-/// decimal point or exponent). When the file cannot be written, one log line says so and
-/// later events are dropped. Main thread only.
+/// decimal point or exponent). When the file cannot be written, or is a symbolic link
+/// (never followed), one log line says so and later events are dropped. Main thread only.
 /// </summary>
 public sealed class AnalyticsLog : IAnalytics
 {
@@ -48,6 +48,7 @@ public sealed class AnalyticsLog : IAnalytics
         }
         try
         {
+            DataFolderFile.RefuseLink(FilePath);
             File.AppendAllText(FilePath, Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -1,6 +1,8 @@
+using PopVoyage.Engine.Platform;
+
 namespace PopVoyage.Game.Services;
 
-/// <summary>The remote document as a local JSON file.</summary>
+/// <summary>The remote document as a local JSON file, read within the size and time limits.</summary>
 public sealed class FileRemoteSource(string path) : IRemoteSource
 {
     public string Location { get; } = path;
@@ -9,8 +11,7 @@ public sealed class FileRemoteSource(string path) : IRemoteSource
     {
         try
         {
-            await using var stream = new FileStream(Location, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, useAsync: true);
-            return await RemoteSource.ReadLimited(stream, Location, cancel).ConfigureAwait(false);
+            return await BoundedFile.ReadTextAsync(Location, RemoteSource.MaxBytes, RemoteSource.TimeLimit, cancel).ConfigureAwait(false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

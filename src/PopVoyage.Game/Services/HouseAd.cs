@@ -19,7 +19,7 @@ internal sealed class HouseAd(HouseAdNetwork network, AdKind kind, string adUnit
 
     public bool IsLoaded => state == State.Loaded || (kind == AdKind.Banner && state == State.Showing);
 
-    public float HeightInPixels => kind == AdKind.Banner && IsLoaded ? network.BannerHeightInPixels : 0f;
+    public float HeightInPixels => kind == AdKind.Banner && state == State.Showing ? network.BannerHeightInPixels : 0f;
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;

@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.UI;
 
 namespace PopVoyage.Game.Services;
 
@@ -12,9 +13,12 @@ public sealed class HouseAdBanner : Component
     /// <summary>A tap on the strip: the player follows the banner.</summary>
     public void Click() => shown?.RaiseLeftApplication();
 
+    internal Label tipText = null!;
+
     internal void Show(HouseAd ad)
     {
         shown = ad;
+        tipText.Text = HouseTips.Next();
         Node.SetActive(true);
     }
 

@@ -26,6 +26,11 @@ public sealed class HouseAdCard : Component
     internal Image ring = null!;
     internal Label seconds = null!;
     internal Node rewardHint = null!;
+    /// <summary>The tip the card shows.</summary>
+    public Label tipText = null!;
+
+    /// <summary>Closes an interstitial card at once; a rewarded card has none (closing it early forfeits the reward).</summary>
+    public Node gotIt = null!;
 
     public bool IsOpen => ad != null;
 
@@ -38,9 +43,6 @@ public sealed class HouseAdCard : Component
     /// <summary>The close button: the ad ends now, unwatched.</summary>
     public void CloseEarly() => Finish(watchedToEnd: false);
 
-    /// <summary>The call to action: the player follows the ad.</summary>
-    public void ClickPromo() => ad?.RaiseLeftApplication();
-
     internal void Open(HouseAd next, float seconds)
     {
         if (ad != null) Finish(watchedToEnd: false);
@@ -48,6 +50,8 @@ public sealed class HouseAdCard : Component
         total = SecondsLeft = seconds;
         shownStep = shownSecond = -1;
         rewardHint.SetActive(next.Kind == AdKind.Rewarded);
+        gotIt.SetActive(next.Kind != AdKind.Rewarded);
+        tipText.Text = HouseTips.Next();
         Node.SetActive(true);
         ShowCountdown();
         Delay(0f, next.RaiseOpening, unscaled: true);

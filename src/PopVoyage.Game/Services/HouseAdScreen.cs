@@ -20,7 +20,8 @@ internal static class HouseAdScreen
         root.SetParent(parent, worldPositionStays: false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = HouseAdValues.CANVAS_ORDER;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        // the card and the strip keep their shape in a landscape window too
+        root.AddComponent<CanvasScaler>().FitInside = true;
         var banner = BuildBanner(root);
         var card = BuildCard(root);
         return (canvas, card, banner);
@@ -33,7 +34,7 @@ internal static class HouseAdScreen
         strip.Pivot = new Vector2(0.5f, 0f);
         var banner = strip.Node.AddComponent<HouseAdBanner>();
         Button(strip, "ads_banner", banner.Click).PressedScale = 1f;
-        Text(Rect("Line", strip.Node, new Vector2(40f, 0f), new Vector2(560f, 60f)), HouseAdValues.PROMO_LINE, 34f, Ink);
+        banner.tipText = Text(Rect("Line", strip.Node, new Vector2(40f, 0f), new Vector2(620f, 60f)), "", 28f, Ink);
         strip.Node.SetActive(false);
         return banner;
     }
@@ -47,12 +48,13 @@ internal static class HouseAdScreen
 
         var art = Rect("Promo", screen.Node, new Vector2(0f, 30f), new Vector2(620f, 900f));
         Picture(art, "ads_card", Color.White);
-        Text(Rect("Title", art.Node, new Vector2(0f, 340f), new Vector2(560f, 80f)), "Pop Voyage", 72f, Gold);
-        Text(Rect("Line", art.Node, new Vector2(0f, -250f), new Vector2(560f, 60f)), HouseAdValues.PROMO_LINE, 26f, Ink);
+        Text(Rect("Title", art.Node, new Vector2(0f, 340f), new Vector2(560f, 80f)), HouseAdValues.TIP_TITLE, 72f, Gold);
+        card.tipText = Text(Rect("Line", art.Node, new Vector2(0f, -250f), new Vector2(560f, 60f)), "", 26f, Ink);
 
-        var play = Rect("PlayNow", art.Node, new Vector2(0f, -360f), new Vector2(340f, 110f));
-        Button(play, "ui_button_green", card.ClickPromo).PressedSpriteName = "ui_button_green_pressed";
-        Text(Rect("Label", play.Node, new Vector2(0f, 6f), new Vector2(300f, 60f)), "Play now", 46f, Ink);
+        var gotIt = Rect("GotIt", art.Node, new Vector2(0f, -360f), new Vector2(340f, 110f));
+        Button(gotIt, "ui_button_green", card.CloseEarly).PressedSpriteName = "ui_button_green_pressed";
+        Text(Rect("Label", gotIt.Node, new Vector2(0f, 6f), new Vector2(300f, 60f)), "Got it", 46f, Ink);
+        card.gotIt = gotIt.Node;
 
         var ring = Rect("Countdown", screen.Node, new Vector2(-290f, 560f), new Vector2(110f, 110f));
         card.ring = Picture(ring, "ads_ring_00", Color.White);

@@ -12,12 +12,7 @@ public sealed class HttpPictureLoader : IPictureLoader
 {
     public static readonly HttpPictureLoader Instance = new();
 
-    // redirects stay within http(s): the handler never follows one to another scheme, nor from https to http
-    private static readonly HttpClient client = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 })
-    {
-        Timeout = HouseAdValues.PICTURE_TIME_LIMIT,
-        MaxResponseContentBufferSize = HouseAdValues.PICTURE_MAX_BYTES,
-    };
+    private static readonly HttpClient client = WebGet.Client(HouseAdValues.PICTURE_TIME_LIMIT, HouseAdValues.PICTURE_MAX_BYTES);
 
     public async Task<Texture> LoadAsync(Uri address, CancellationToken cancel)
     {
@@ -26,13 +21,16 @@ public sealed class HttpPictureLoader : IPictureLoader
         limit.CancelAfter(HouseAdValues.PICTURE_TIME_LIMIT);
         try
         {
-            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await WebGet.GetAsync(client, address, limit.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) throw new PictureLoadException($"answered {(int)response.StatusCode} {response.ReasonPhrase}");
             if (response.Content.Headers.ContentLength > HouseAdValues.PICTURE_MAX_BYTES) throw TooLarge();
             await using var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false);
             var bytes = await ReadLimited(body, limit.Token).ConfigureAwait(false);
-            return PictureDecoder.Decode(address.AbsoluteUri, bytes, HouseAdValues.PICTURE_MAX_SIDE)
-                ?? throw new PictureLoadException("is not a picture");
+            return PictureDecoder.Decode(address.AbsoluteUri, bytes, HouseAdValues.PICTURE_MAX_SIDE);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new PictureLoadException(e.Message, e);
         }
         catch (OperationCanceledException e) when (!cancel.IsCancellationRequested)
         {

@@ -3,13 +3,8 @@ namespace PopVoyage.Game.Services;
 /// <summary>The remote document at an http(s) address, fetched with a GET within the size and time limits.</summary>
 public sealed class HttpRemoteSource : IRemoteSource
 {
-    // One client for the run: sockets are pooled, and redirects stay within http(s)
-    // (the handler never follows one to another scheme, nor from https to http).
-    private static readonly HttpClient client = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 })
-    {
-        Timeout = RemoteSource.TimeLimit,
-        MaxResponseContentBufferSize = RemoteSource.MaxBytes,
-    };
+    // One client for the run, so sockets are pooled; redirects stay within http(s) (see WebGet).
+    private static readonly HttpClient client = WebGet.Client(RemoteSource.TimeLimit, RemoteSource.MaxBytes);
 
     private readonly Uri address;
 
@@ -28,7 +23,7 @@ public sealed class HttpRemoteSource : IRemoteSource
         limit.CancelAfter(RemoteSource.TimeLimit);
         try
         {
-            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await WebGet.GetAsync(client, address, limit.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 throw new RemoteSourceException($"{Location} answered {(int)response.StatusCode} {response.ReasonPhrase}");
             if (response.Content.Headers.ContentLength > RemoteSource.MaxBytes) throw RemoteSource.TooLarge(Location);

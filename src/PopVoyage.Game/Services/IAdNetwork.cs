@@ -28,7 +28,7 @@ public interface IAd
 
     bool IsLoaded { get; }
 
-    /// <summary>Banner height in screen pixels while loaded; 0 otherwise and for other kinds.</summary>
+    /// <summary>Banner height in screen pixels while it is on screen; 0 otherwise and for other kinds.</summary>
     float HeightInPixels { get; }
 
     event Action? Loaded;

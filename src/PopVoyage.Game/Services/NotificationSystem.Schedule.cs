@@ -109,6 +109,8 @@ public sealed partial class NotificationSystem
             return;
         }
         var icon = (NotificationIcon)Host.Random.Range(0, 3);
-        plugin.Schedule(new LocalNotification(TimeSpan.FromSeconds(delaySeconds), title, text, icon, SMALL_ICON_COLOR, Silent: false));
+        // the moment itself must exist, or the schedule could not keep it
+        _ = Host.Clock.Now.AddSeconds(delaySeconds);
+        pending.Add(new LocalNotification(TimeSpan.FromSeconds(delaySeconds), title, text, icon, SMALL_ICON_COLOR, Silent: false));
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
     public const string content_key = "content";
 
     private readonly ILocalNotifications plugin;
+    private readonly List<LocalNotification> pending = new();
     private readonly bool _enableNotify;
 
     /// <param name="plugin">Where reminders are scheduled and cancelled.</param>
@@ -70,11 +71,25 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
         RecordLaunch();
         almostHours = UsualHour(startup_recently);
         ReadNotifyTexts();
-        if (enableNotify)
+        if (enableNotify) ReplaceSchedule();
+        IsSetUp = true;
+    }
+
+    // The new reminders are all worked out before the old ones go: a clock so late that
+    // they cannot be (year 9999) leaves the schedule as it was.
+    private void ReplaceSchedule()
+    {
+        pending.Clear();
+        try
         {
-            plugin.CancelAll();
             foreach (var item in notifyItems) ScheduleItem(item);
         }
-        IsSetUp = true;
+        catch (ArgumentOutOfRangeException)
+        {
+            Host.Log.Write($"NotificationSystem: the clock reads {Host.Clock.Now:yyyy-MM-dd}, too late to schedule reminders; the schedule is left as it was");
+            return;
+        }
+        plugin.CancelAll();
+        foreach (var notification in pending) plugin.Schedule(notification);
     }
 }

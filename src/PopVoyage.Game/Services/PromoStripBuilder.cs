@@ -25,6 +25,7 @@ public static class PromoStripBuilder
         content.Pivot = new Vector2(0f, 0.5f);
 
         var strip = band.Node.AddComponent<Zoryn_ListViewAds>();
+        strip.shown = band.Node.AddComponent<CanvasGroup>();
         strip.m_RectContentHorizontal = content;
         strip.iconPrefab = () => Icon(services);
         strip.JsonData = jsonData;

@@ -9,12 +9,16 @@ namespace PopVoyage.Game.Services;
 /// to the second, as the file keeps it).
 /// Every change rewrites the whole file through a temporary file and a rename, so a reader
 /// never sees half a schedule. The schedule outlives the run, like a device's reminders.
-/// A damaged file is logged and replaced by an empty schedule; when the file cannot be
+/// A damaged file is logged and replaced by an empty schedule (a damaged entry only loses
+/// itself); the file is never a symbolic link (one there is replaced, not followed); when the file cannot be
 /// written, one log line says so and the schedule lives on in memory. Main thread only.
 /// </summary>
 public sealed class ReminderFile : ILocalNotifications
 {
     public const string FileName = "reminders.json";
+
+    /// <summary>A larger schedule file is not read: a schedule is a few kilobytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
     private readonly IClock clock;
     private readonly ILog log;
@@ -41,7 +45,8 @@ public sealed class ReminderFile : ILocalNotifications
         string? text = null;
         try
         {
-            if (File.Exists(path)) text = File.ReadAllText(path);
+            DataFolderFile.RefuseLink(path);
+            if (File.Exists(path)) text = BoundedFile.ReadText(path, MaxBytes, BoundedFile.DefaultTimeLimit);
         }
         catch (Exception e) when (IsFileError(e))
         {
@@ -55,6 +60,10 @@ public sealed class ReminderFile : ILocalNotifications
         {
             log.Write($"Reminders: {path} is damaged ({error}); replaced by an empty schedule");
             file.Save();
+        }
+        else if (error != null)
+        {
+            log.Write($"Reminders: {path}: {error}; left out, the other {read.Count} kept");
         }
         return file;
     }
@@ -79,7 +88,8 @@ public sealed class ReminderFile : ILocalNotifications
         string temp = FilePath + ".tmp";
         try
         {
-            File.WriteAllText(temp, ReminderScheduleJson.Write(reminders));
+            // the rename replaces whatever is at the path, a link included, without following it
+            DataFolderFile.WriteNew(temp, ReminderScheduleJson.Write(reminders));
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception e) when (IsFileError(e))

@@ -36,7 +36,11 @@ public static class ReminderScheduleJson
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
 
-    /// <summary>The reminders of <paramref name="text"/>; null with the reason when it is not a schedule.</summary>
+    /// <summary>
+    /// The reminders of <paramref name="text"/>; null with the reason when it is not a
+    /// schedule at all. Entries that are not reminders are left out, and
+    /// <paramref name="error"/> then says which.
+    /// </summary>
     public static List<ScheduledReminder>? Read(string text, out string? error)
     {
         error = null;
@@ -59,16 +63,15 @@ public static class ReminderScheduleJson
                 return null;
             }
             var reminders = new List<ScheduledReminder>();
+            var skipped = new List<int>();
+            int number = 0;
             foreach (var entry in list.EnumerateArray())
             {
-                var reminder = ReadEntry(entry);
-                if (reminder == null)
-                {
-                    error = $"reminder {reminders.Count + 1} is not a reminder";
-                    return null;
-                }
-                reminders.Add(reminder);
+                number++;
+                if (ReadEntry(entry) is { } reminder) reminders.Add(reminder);
+                else skipped.Add(number);
             }
+            if (skipped.Count > 0) error = $"{(skipped.Count == 1 ? "reminder" : "reminders")} {string.Join(", ", skipped)} of {number} {(skipped.Count == 1 ? "is" : "are")} not a reminder";
             return reminders;
         }
     }

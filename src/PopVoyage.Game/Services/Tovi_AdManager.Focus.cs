@@ -13,8 +13,8 @@ public sealed partial class Tovi_AdManager
     public static Func<bool>? inGameAllowsFocusAds;
 
     /// <summary>
-    /// The app lost (<paramref name="pause"/> true) or regained the foreground; the program
-    /// forwards the window's focus changes. A return from a rewarded video shows nothing;
+    /// The app went to the background (<paramref name="pause"/> true) or came back; the
+    /// program forwards a minimise and a restore after a real absence. A return from a rewarded video shows nothing;
     /// a return to the map, or to a level whose popups allow it, may show an ad.
     /// </summary>
     public void OnApplicationPause(bool pause)
@@ -56,6 +56,10 @@ public sealed partial class Tovi_AdManager
     public static bool IsInternetConnection(Engine.Host host) =>
         (host.Services.Find<Tovi_AdManager>()?.networkStatus ?? SystemNetworkStatus.Instance).IsReachable;
 
-    /// <summary>Opens the game's page in the store.</summary>
-    public void Rate() => StorePage.Open(AdUnitSettings.STORE_APP_DETAILS + AdUnitSettings.PACKAGE_ID, urlOpener, Host.Log);
+    /// <summary>Opens the game's page in the store, when this build has one.</summary>
+    public void Rate()
+    {
+        if (AdUnitSettings.STORE_PAGE.Length == 0) Host.Log.Write("Rating: this build has no store page to open");
+        else StorePage.Open(AdUnitSettings.STORE_PAGE, urlOpener, Host.Log);
+    }
 }

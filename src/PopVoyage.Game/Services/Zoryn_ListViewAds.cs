@@ -26,10 +26,25 @@ public sealed class Zoryn_ListViewAds : Component
     /// <summary>The text the strip was last built from; the scene's own list at start.</summary>
     public string JsonData = "";
 
+    /// <summary>The band's group: it shows, and takes presses, only while it holds an icon.</summary>
+    public CanvasGroup? shown;
+
     private Routine? rebuild;
 
     // the platform's first resume notification reaches a new scene object as it starts
-    protected override void Start() => OnApplicationPause(false);
+    protected override void Start()
+    {
+        ShowWhenFilled();
+        OnApplicationPause(false);
+    }
+
+    // an empty strip is an empty band of grey: nothing at all is better
+    private void ShowWhenFilled()
+    {
+        if (shown == null) return;
+        shown.Alpha = listViewAds.Count > 0 ? 1f : 0f;
+        shown.BlocksRaycasts = listViewAds.Count > 0;
+    }
 
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
     public void OnApplicationPause(bool pause)
@@ -82,6 +97,7 @@ public sealed class Zoryn_ListViewAds : Component
             k++;
         }
         foreach (var icon in listViewAds) icon.LoadSprite();
+        ShowWhenFilled();
     }
 
     private void SetWidth(float width) =>

@@ -20,19 +20,29 @@ public sealed partial class Zoryn_SmartMoreAppHandler
     /// </summary>
     private void ParseInto(string text, List<AdsItemType2> list)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (ParsePanelList(text, Host.Log) is not { } entries) return;
+        list.Clear();
+        list.AddRange(entries);
+    }
+
+    /// <summary>
+    /// The entries of a panel text, in array order; null for an empty text, a root without
+    /// "smart_house_ads", or a text that cannot be read (logged).
+    /// </summary>
+    public static List<AdsItemType2>? ParsePanelList(string text, Engine.Logging.ILog log)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
         try
         {
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object
-                || !document.RootElement.TryGetProperty(SMART_HOUSE_ADS, out var array)) return;
-            var entries = array.EnumerateArray().Select(Entry).ToList();
-            list.Clear();
-            list.AddRange(entries);
+                || !document.RootElement.TryGetProperty(SMART_HOUSE_ADS, out var array)) return null;
+            return array.EnumerateArray().Select(Entry).ToList();
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or OverflowException)
         {
-            Host.Log.Write($"Promoted apps: the panel list cannot be read ({e.Message}); ignored");
+            log.Write($"Promoted apps: the panel list cannot be read ({e.Message}); ignored");
+            return null;
         }
     }
 

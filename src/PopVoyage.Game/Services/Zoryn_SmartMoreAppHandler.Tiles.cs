@@ -45,5 +45,5 @@ public sealed partial class Zoryn_SmartMoreAppHandler
     }
 
     private static bool IsExhausted(AdsItemType1 entry, string clicked) =>
-        clicked.Contains(entry.storeUrl + ";", StringComparison.Ordinal);
+        clicked.Contains(StoreKeys.MoreAppId(entry.storeUrl) + ";", StringComparison.Ordinal);
 }

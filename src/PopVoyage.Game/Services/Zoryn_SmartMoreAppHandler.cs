@@ -51,7 +51,8 @@ public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zory
     /// <summary>Shows the panel when the remote switch allows it and no ad was just on screen.</summary>
     public void ShowSmartMoreApp()
     {
-        if (!F.display_home_ads_value || Tovi_AdManager.justShowInters) return;
+        // a panel with no apps to show would be four empty tiles: it stays shut
+        if (!F.display_home_ads_value || Tovi_AdManager.justShowInters || !isLoaded) return;
         SmartMoreApp.SetActive(true);
         FillTiles();
         F.Events.ShowMoreApp();

@@ -123,6 +123,8 @@ public sealed class BoosterAdsController : GameComponent
         currentRefillNum = 0;
         MoveMask(emptyPos);
         subCharCtr?.ThrowBallToGun(currentBoosterType);
+        // the booster lesson ends with the booster it taught
+        if (GameManager.HELP_GAME) Host.Services.Find<TutorialManager>()?.HideHighlight();
     }
 
     private void MoveMask(float x)

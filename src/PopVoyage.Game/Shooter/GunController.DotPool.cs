@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -27,6 +28,7 @@ public sealed partial class GunController
             if (IsBooster(bullet.type)) bullet.ClearBoosterTargets();
         }
         firstState = FirstTouchState.None;
+        keyAiming = false;
         if (!keepAiming) mainCharCtr?.StopAiming();
     }
 
@@ -100,7 +102,7 @@ public sealed partial class GunController
         bool special = IsBooster(type);
         if (!dotDic.TryGetValue(special ? DotType.Special : DotType.Normal, out var sprites) || sprites.Length == 0) return;
         int index = special ? 0 : Math.Clamp((int)color - 1, 0, sprites.Length - 1);
-        lineSprite = sprites[index];
+        lineSprite = !special && AssistSettings.Of(Host).ColorSymbols && index < symbolDots.Length ? symbolDots[index] : sprites[index];
         lineType = special ? DotType.Special : DotType.Normal;
     }
 

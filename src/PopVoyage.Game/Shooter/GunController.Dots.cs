@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -14,7 +15,7 @@ namespace PopVoyage.Game.Shooter;
 /// </summary>
 public sealed partial class GunController
 {
-    /// <summary>The preview path relative to the launcher. Entry 0 is the launcher itself (never drawn); legs start at local zero.</summary>
+    /// <summary>The preview path relative to the launcher: entry 0 is the ball in the hand, where the shot and the line start.</summary>
     public readonly List<Vector2> dotPath = new(PathCapacity);
 
     /// <summary>Idle dots, and dots on the line (first = nearest the launcher).</summary>
@@ -41,14 +42,14 @@ public sealed partial class GunController
 
     /// <summary>
     /// The shot's preview path (world: start, bounces, end) for the dotted line. A normal
-    /// shot draws two legs, launcher to the first point and on to the second; a booster
-    /// draws every leg. A path without a bounce gets a second leg of length 0.
+    /// shot draws two legs, launcher to the first point and on to the second (unless the
+    /// aim-guide assist says otherwise); a booster draws every leg. A path without a bounce gets a second leg of length 0.
     /// </summary>
     public void SetDotPath(List<Vector2> listDotPath, BubbleColor bubbleColor, Bullet.BulletType bulletType)
     {
         if (listDotPath.Count < 2) return;
         dotPath.Clear();
-        dotPath.Add(gunPos);
+        dotPath.Add(listDotPath[0] - gunPos);
         if (listDotPath.Count < 3)
         {
             var end = listDotPath[^1] - gunPos;
@@ -64,8 +65,13 @@ public sealed partial class GunController
         else ShowDirectLine();
     }
 
-    /// <summary>Draw the first two legs only.</summary>
-    private void ShowDirectLine() => DrawLine(legs: 2);
+    /// <summary>Draw the first two legs, as the game does; the aim-guide assist draws one leg or all of them.</summary>
+    private void ShowDirectLine() => DrawLine(AssistSettings.Of(Host).AimGuide switch
+    {
+        AimGuideLength.Short => 1,
+        AimGuideLength.Full => dotPath.Count - 1,
+        _ => 2,
+    });
 
     /// <summary>Draw every leg of the path.</summary>
     private void ShowDirectLineSpecial() => DrawLine(legs: dotPath.Count - 1);
@@ -108,8 +114,7 @@ public sealed partial class GunController
         float length = 0f;
         for (int k = 0; k < legs; k++)
         {
-            var from = k == 0 ? Vector2.Zero : dotPath[k];
-            var leg = dotPath[k + 1] - from;
+            var leg = dotPath[k + 1] - dotPath[k];
             float size = leg.Length();
             legDirection.Add(size > 0f ? leg / size : Vector2.Zero);
             length += size;
@@ -118,16 +123,16 @@ public sealed partial class GunController
         return length;
     }
 
-    // Beyond the end a booster line folds back to the launcher and a normal one runs on along its
+    // Beyond the end a booster line folds back to the ball and a normal one runs on along its
     // second leg; either way those dots are dropped in the same frame.
     private Vector2 PointAt(float distance)
     {
         for (int k = 0; k < legEnd.Count; k++)
         {
             if (distance >= legEnd[k]) continue;
-            return k == 0 ? legDirection[0] * distance : dotPath[k] + legDirection[k] * (distance - legEnd[k - 1]);
+            return dotPath[k] + legDirection[k] * (k == 0 ? distance : distance - legEnd[k - 1]);
         }
-        if (lineIsSpecial || legEnd.Count < 2) return Vector2.Zero;
+        if (lineIsSpecial || legEnd.Count < 2) return dotPath[0];
         return dotPath[1] + legDirection[1] * (distance - legEnd[0]);
     }
 
@@ -140,7 +145,7 @@ public sealed partial class GunController
         return true;
     }
 
-    // One new dot at the launcher every dotDistance of travel; the next frame places it.
+    // One new dot at the ball every dotDistance of travel; the next frame places it.
     private IEnumerator<Wait> FeedDots()
     {
         while (true)

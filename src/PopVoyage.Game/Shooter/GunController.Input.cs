@@ -23,6 +23,9 @@ public sealed partial class GunController
     /// <summary>Game time of the last shot, seconds.</summary>
     public double lastShootTime;
 
+    /// <summary>Shots that left the launcher in this level.</summary>
+    public int shotsFired;
+
     private void HandleInput()
     {
         if (Host.Services.Find<TutorialManager>()?.onHighlightAnim == true) return;
@@ -34,9 +37,14 @@ public sealed partial class GunController
         }
         if (!CanAim()) return;
         var input = Host.Input;
-        if (!input.HasPointer) return;
+        if (!input.HasPointer)
+        {
+            HandleKeys();
+            return;
+        }
+        // a press on a button, or in the top bar's band, is never an aim
+        if (firstState == FirstTouchState.None && (Host.UI.PressStartedOnUI || InTopBarBand(input.PointerPosition))) return;
         var touch = TouchPoint(input.PointerPosition);
-        if (firstState == FirstTouchState.None && touch.Y >= Host.Screen.Height - LauncherValues.TopBarPixels) return;
 
         if (input.Phase == TouchPhase.Ended) Release(touch);
         else if (input.Phase == TouchPhase.Began && firstState == FirstTouchState.None) Press(touch);
@@ -101,11 +109,14 @@ public sealed partial class GunController
 
     private void Release(Vector2 touch)
     {
-        if (preTriggerBooster && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster && IsOnBoosterTrigger(touch))
+        if (preTriggerBooster)
         {
-            ResetDirectLine(true);
+            // a tap on the helper is for the booster alone: it never swaps the balls
             preTriggerBooster = false;
-            booster.UseAdsBooster();
+            var booster = Host.Services.Find<BoosterAdsController>();
+            bool use = booster is { boosterReady: true } && IsOnBoosterTrigger(touch);
+            ResetDirectLine(use);
+            if (use) booster!.UseAdsBooster();
             return;
         }
         if (firstPressPos.Y < gunUIPos.Y && touch.Y < gunUIPos.Y)
@@ -133,15 +144,23 @@ public sealed partial class GunController
     // The dots hide but stay on the line until the ball leaves the hand.
     private void Throw(Vector2 direction)
     {
+        Thrown?.Invoke();
         foreach (var dot in listDotActive) dot.dot.SetActive(false);
         mainCharCtr?.ThrowBall();
         Delay(mainCharCtr?.throwBallTime ?? 0f, () =>
         {
             bullet?.ShootBullet(direction);
+            shotsFired++;
             lastShootTime = Time.Time;
             ResetDirectLine(true);
         });
     }
+
+    /// <summary>
+    /// True for a pointer (pixels, y down) level with the top bar as it is drawn now, at
+    /// any window size; touches up there belong to the bar, never to aiming.
+    /// </summary>
+    private bool InTopBarBand(Vector2 pointer) => topBar != null && pointer.Y <= topBar.GetScreenRect().YMax;
 
     // Input pixels (y down) to the launcher's screen space (y up).
     private Vector2 TouchPoint(Vector2 pointer) => new(pointer.X, Host.Screen.Height - pointer.Y);

@@ -1,14 +1,15 @@
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Shooter;
 
 /// <summary>
-/// The touch on a tutorial level: no aiming, only releases count. On the swap lesson a
-/// release below the launcher swaps (which ends the highlight); elsewhere any release
-/// under the top bar ends it.
+/// The touch on a tutorial level: no aiming, only releases count. On the booster lesson a
+/// release on the helper uses the booster (its hand-over ends the highlight); on the swap
+/// lesson a release below the launcher swaps (which ends the highlight); elsewhere any
+/// release under the top bar ends it.
 /// </summary>
 public sealed partial class GunController
 {
@@ -18,12 +19,17 @@ public sealed partial class GunController
         if (!input.HasPointer || input.Phase != TouchPhase.Ended) return;
         var touch = TouchPoint(input.PointerPosition);
         var tutorial = Host.Services.Find<TutorialManager>();
-        if (touch.Y < gunUIPos.Y && tutorial != null && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
+        if (PlayerData.CurrentLevel == GameDefine.INGAME_BOOSTER_LEVEL && IsOnBoosterTrigger(touch)
+            && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster)
+        {
+            booster.UseAdsBooster();
+        }
+        else if (touch.Y < gunUIPos.Y && tutorial != null && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
         {
             SwapBubble();
             ResetDirectLine(false);
         }
-        else if (touch.Y < Host.Screen.Height - LauncherValues.TopBarPixels)
+        else if (!InTopBarBand(input.PointerPosition))
         {
             tutorial?.HideHighlight();
         }

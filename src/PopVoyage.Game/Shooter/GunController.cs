@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.UI;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -26,6 +27,12 @@ public sealed partial class GunController : GameComponent
 
     /// <summary>Scene values: dot pictures, dots made in advance, spacing (units), march speed (units per second).</summary>
     public DotData[] dotDatas = LauncherValues.DotDatas();
+
+    /// <summary>Raised when the thrower starts to throw the ball in hand, before anything of the shot has happened.</summary>
+    public event Action? Thrown;
+
+    /// <summary>Scene value: a plain ball's dots while the colour symbols are on, one per colour like the Normal dots.</summary>
+    public DotSprite[] symbolDots = LauncherValues.SymbolDots();
     public int dotCount = LauncherValues.DotCount;
     public float dotDistance = LauncherValues.DotDistance, dotSpeed = LauncherValues.DotSpeed;
 
@@ -50,14 +57,15 @@ public sealed partial class GunController : GameComponent
 
     public GameController? gameCtr;
 
+    /// <summary>The top bar's rectangle: touches level with it never aim.</summary>
+    public RectTransform? topBar;
+
     private Vector2 counterBaseScale = Vector2.One;
 
     protected override void Start()
     {
         gameCtr ??= Host.Services.Get<Level.ObjectInstanceManager>().gameController;
-        gunPos = Node.Position;
-        GameDefine.BOTTOM = gunPos.Y - 0.5f;
-        UpdateUIPos();
+        OnScreenRefitted();
         CreateDots();
         // Clears the line without touching the thrower, which is still in its opening idle.
         ResetDirectLine(true);
@@ -70,9 +78,21 @@ public sealed partial class GunController : GameComponent
 
     protected override void Update()
     {
+        // during play the arrow keys aim; with a popup up they move the buttons' focus
+        Host.UI.Focus.Enabled = GameState.state != GameState.State.Ingame;
         HandleInput();
         if (bullet != null && mainCharCtr != null && bullet.state == Bullet.BulletState.Stop)
             bullet.Node.Position = mainCharCtr.ballPos;
+    }
+
+    protected override void OnDisable() => Host.UI.Focus.Enabled = true;
+
+    /// <summary>Takes the launcher's place as the screen fitting left it, and its touch points on screen.</summary>
+    public void OnScreenRefitted()
+    {
+        gunPos = Node.Position;
+        GameDefine.BOTTOM = gunPos.Y - 0.5f;
+        UpdateUIPos();
     }
 
     /// <summary>Recompute the touch reference and the swap circle's centre on screen; call after the camera moves.</summary>

@@ -14,9 +14,11 @@ public class LayoutTests
     [InlineData(1080, 1334, 0f, 1.44f)]
     [InlineData(1080, 1334, 1f, 1f)]
     [InlineData(1080, 1334, 0.5f, 1.2f)]
-    public void Scaler_blends_width_and_height_fits(float width, float height, float match, float expected)
+    [InlineData(1920, 1080, 0f, 0.8096f, true)] // fitting inside: the height limits a landscape screen
+    [InlineData(540, 1920, 1f, 0.72f, true)]    // and the width a tall one, whatever the match says
+    public void Scaler_blends_width_and_height_fits(float width, float height, float match, float expected, bool fitInside = false)
     {
-        var scaler = new CanvasScaler { MatchWidthOrHeight = match };
+        var scaler = new CanvasScaler { MatchWidthOrHeight = match, FitInside = fitInside };
 
         Assert.Equal(expected, scaler.ScaleFactorFor(new Vector2(width, height)), 4);
     }

@@ -31,7 +31,7 @@ public sealed class BoosterShotTests : IDisposable
         Assert.True(scene.Occupied(1, 4));
         Assert.False(scene.Occupied(3, 4)); // the rainbow itself never joins the grid
         Assert.Equal(0, GameDefine.NUMBER_SUCCESS);
-        Assert.True(scene.Board.fireSpecial);
+        Assert.True(scene.Board.shot.fireSpecial);
     }
 
     [Fact]
@@ -51,6 +51,42 @@ public sealed class BoosterShotTests : IDisposable
         Assert.False(scene.Occupied(1, 4));
         Assert.Equal(BubbleType.Normal, scene.Board.grid[2, 4]!.type);
         Assert.Same(buddy, scene.Board.grid[3, 3]);
+    }
+
+    [Fact]
+    public void A_rainbow_between_two_groups_breaks_the_ice_beside_each_of_them()
+    {
+        scene.Grid(6);
+        scene.Reds((2, 4), (1, 4));
+        var redIce = scene.Place(BubbleType.Ice, BubbleColor.None, 0, 4);
+        scene.Place(BubbleType.Normal, BubbleColor.Yellow, 0, 6);
+        scene.Place(BubbleType.Normal, BubbleColor.Yellow, 1, 6);
+        var blueIce = scene.Place(BubbleType.Ice, BubbleColor.None, 2, 6);
+        scene.Place(BubbleType.Normal, BubbleColor.Blue, 3, 5);
+        scene.Place(BubbleType.Normal, BubbleColor.Blue, 3, 6);
+
+        Fire(Bullet.BulletType.Rainbow, 3, 4);
+        scene.Host.StepSeconds(0.12f);
+
+        foreach (var (ice, color) in new[] { (redIce, BubbleColor.Red), (blueIce, BubbleColor.Blue) })
+        {
+            var now = scene.Board.grid[ice.row, ice.col]!;
+            Assert.Equal((BubbleType.Normal, color), (now.type, now.data.color));
+        }
+    }
+
+    [Fact]
+    public void The_rainbow_preview_rings_a_group_but_not_the_gold_beyond_it()
+    {
+        var board = scene.Grid(6);
+        var group = new[] { scene.Place(BubbleType.Normal, BubbleColor.Red, 2, 4), scene.Place(BubbleType.Normal, BubbleColor.Red, 1, 4) };
+        var gold = scene.Place(BubbleType.Gold, BubbleColor.None, 0, 4);
+
+        board.SetSelectedRainBow(new Vec2(3, 4));
+
+        Assert.Equal(group, board.listBubblesRainbow);
+        Assert.Empty(gold.borderRotate);
+        Assert.All(board.listBubblesRainbow, b => Assert.Single(b.borderRotate));
     }
 
     // the column above the landing cell is cut, at most six cells of it, the landing cell itself never
@@ -77,7 +113,7 @@ public sealed class BoosterShotTests : IDisposable
             bool cut = r >= firstCut && r < endCut;
             Assert.Equal(!cut, scene.Occupied(r, 4));
         }
-        Assert.True(board.finishedShoot);
+        Assert.True(board.shot.finishedShoot);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class BuddyBoard : IDisposable
         GameManager.countTarget = countTarget;
         GameState.state = GameState.State.Ingame;
         var stage = GameSceneStaging.Build(Scene.Host.Host.Scenes.Active!);
-        Hud = UITopBuilder.Build(stage.TopBar);
+        Hud = UITopBuilder.Build(stage.TopBar, Scene.Board.score);
         Hud.onGameWin = () => Wins++;
         Hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         Scene.Host.Step();

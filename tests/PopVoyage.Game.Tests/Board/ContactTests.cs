@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
@@ -68,6 +69,25 @@ public sealed class ContactTests : IDisposable
         Assert.False(Scene.Occupied(3, 4));
     }
 
+    // every hit shows: the block jolts, shows one more fracture, then idles cracked
+    [Theory]
+    [InlineData(BubbleType.Ice7, 5, "Hit_7", "Idle_7_2", "Crack1")]
+    [InlineData(BubbleType.Ice3, 4, "Hit_3", "Idle_3_2", "Crack3")]
+    public void A_struck_ice_block_plays_its_hit_and_shows_its_cracks(BubbleType ice, int r, string hit, string cracked, string skin)
+    {
+        var block = Scene.Place(ice, BubbleColor.None, r, 4);
+        var anim = block.animObject!.GetComponentInChildren<SkeletonAnimation>()!;
+        Assert.Null(anim.Skeleton.Skin);
+
+        Scene.Land(3, 4);
+
+        Assert.Equal(hit, anim.State.GetCurrent(0)!.Clip.Name);
+        Assert.Equal(skin, anim.Skeleton.Skin?.Name);
+        Scene.Host.StepSeconds(0.6f);
+        Assert.Equal(cracked, anim.State.GetCurrent(0)!.Clip.Name);
+        Assert.DoesNotContain(Scene.Host.Log.Lines, l => l.Contains("not found"));
+    }
+
     [Fact]
     public void Two_bombs_go_off_a_wave_apart_and_the_end_of_shot_waits_for_both()
     {
@@ -83,7 +103,7 @@ public sealed class ContactTests : IDisposable
         Assert.Equal([0, 1], schedule.Handled.Select(b => b.idHandle));
         Assert.Equal(0f, schedule.Times[0]);
         Assert.Equal(delay + 0.1f, schedule.Times[1], 1e-5f);
-        Assert.True(Scene.Board.shootSuccess);
+        Assert.True(Scene.Board.shot.shootSuccess);
         Assert.InRange(ends, 2 * delay + 0.1f + 0.15f - 1e-4f, 2 * delay + 0.1f + 0.15f + 2f / 60f);
     }
 

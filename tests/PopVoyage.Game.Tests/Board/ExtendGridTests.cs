@@ -42,4 +42,21 @@ public sealed class ExtendGridTests : IDisposable
             Assert.Equal(p.pos, board.localPos[p.piece.row, p.piece.col]);
         });
     }
+
+    [Fact]
+    public void The_turning_field_play_window_follows_its_rows_when_two_are_added_on_top()
+    {
+        var board = scene.Grid(20, ModeGame.Buddy_Middle, cols: 9);
+        board.mapCenter = new Vec2(10, 4);
+        scene.Place(BubbleType.Normal, BubbleColor.Red, 0, 4);
+        scene.Place(BubbleType.Normal, BubbleColor.Blue, 14, 4);
+        board.minRow = board.GetMinRow();
+        Assert.Equal([BubbleColor.Blue], board.GetColorBubbleInMap());
+
+        board.CheckExtendGrid();
+
+        // the blue is two rows lower now and still the bottom of the window
+        Assert.Equal(16, board.minRow);
+        Assert.Equal([BubbleColor.Blue], board.GetColorBubbleInMap());
+    }
 }

@@ -31,7 +31,7 @@ public sealed class FallTests : IDisposable
 
         board.CheckAloneBubble(new Vec2(0, 0));
 
-        Assert.Equal(fallen, board.dropBubblesCount);
+        Assert.Equal(fallen, board.shot.dropBubblesCount);
         Assert.Equal(fallen, board.ExclamationBubbleCount);
         Assert.Equal(fallen == 0, scene.Occupied(3, 2) && scene.Occupied(4, 2));
         Assert.True(scene.Occupied(0, 0) && scene.Occupied(1, 0) && scene.Occupied(2, 0));
@@ -45,7 +45,7 @@ public sealed class FallTests : IDisposable
 
         board.CheckAloneBubble(new Vec2(0, 0));
 
-        Assert.Equal(7, board.dropBubblesCount);
+        Assert.Equal(7, board.shot.dropBubblesCount);
         Assert.All(board.grid.Cast<Bubble?>(), Assert.Null);
         Assert.Empty(board.listGroupColorBubbles);
     }
@@ -58,12 +58,12 @@ public sealed class FallTests : IDisposable
         scene.Reds((5, 5), (0, 0));
 
         board.CheckAloneBubble(new Vec2(5, 5));
-        Assert.Equal(1, board.dropBubblesCount);
+        Assert.Equal(1, board.shot.dropBubblesCount);
         Assert.True(scene.Occupied(5, 5));
 
         board.RemoveBubble(5, 4, false);
         board.CheckAloneBubble(new Vec2(5, 5));
-        Assert.Equal(1, board.dropBubblesCount);
+        Assert.Equal(1, board.shot.dropBubblesCount);
         Assert.False(scene.Occupied(5, 5));
     }
 
@@ -75,7 +75,7 @@ public sealed class FallTests : IDisposable
 
         board.CheckAloneBubble(new Vec2(5, 5));
 
-        Assert.Equal(0, board.dropBubblesCount);
+        Assert.Equal(0, board.shot.dropBubblesCount);
         Assert.False(centre.ballCol.isDropping);
         // off the grid, so the win's sweep later finds nothing of it (it once did, and failed)
         Assert.Null(board.grid[5, 4]);
@@ -133,10 +133,9 @@ public sealed class FallTests : IDisposable
         foreach (var piece in board.grid) if (piece != null) piece.status = BubbleStatus.Active;
         var data = scene.Data(BubbleType.Normal, BubbleColor.Red);
         var cell = new Vec2(8, 0);
-        bool success = false;
         void Search()
         {
-            board.CheckSimilarBubbles(cell, data, ref success);
+            board.CheckSimilarBubbles(cell, data);
             board.CheckAloneBubble(cell);
         }
         Search();

@@ -18,7 +18,7 @@ public sealed class GeometryTests : IDisposable
     [InlineData("type_2", 1f, 1.5f)]
     public void Even_rows_sit_half_a_cell_left_of_odd_rows_and_Buddy_Middle_shifts_all_by_half(string goal, float x00, float x10)
     {
-        using var level = new BoardScene(LevelJson.Level(goal, (1, 2, 3), (1, 1, 4)));
+        using var level = new BoardScene(LevelJson.Level(goal, (1, 2, 3), (111, 1, 4)));
         var board = level.Board;
 
         Assert.Equal(x00, board.localPos[0, 0].X, 5);
@@ -77,17 +77,25 @@ public sealed class GeometryTests : IDisposable
         Assert.Equal(expected, board.GetLocalPos(BubbleType.Color3, 2, 0));
     }
 
-    [Fact]
-    public void The_ring_around_a_seven_cell_piece_lists_each_piece_once_in_table_order()
+    [Theory]
+    [InlineData(4, 5, 5, 6)]
+    [InlineData(3, 5, 4, 7)]
+    public void The_ring_around_a_seven_cell_piece_is_every_cell_two_steps_out_each_piece_once(int r, int c, int belowR, int belowC)
     {
         var board = scene.Grid(9);
-        var centre = scene.Put(BubbleType.Color7, 4, 5);
-        var below = scene.Put(BubbleType.Color3, 6, 4);
-        var right = scene.Put(BubbleType.Normal, 4, 7);
-        scene.Put(BubbleType.Normal, 0, 0);
+        var centre = scene.Put(BubbleType.Color7, r, c);
+        var below = scene.Put(BubbleType.Color3, belowR, belowC);
+        scene.Fill();
 
-        // the table reaches (6, 4) three times and two cells of the piece itself
-        Assert.Equal([below, centre, right], board.GetListBubbles7NearCell(new Vec2(4, 5)));
+        var ring = board.GetListBubbles7NearCell(new Vec2(r, c));
+
+        // a three-cell piece lies on two ring cells and is listed once; the piece itself never
+        Assert.DoesNotContain(centre, ring);
+        Assert.Single(ring, b => b == below);
+        var cells = ring.Where(b => b != below).Select(b => (b.row - r, b.col - c)).ToHashSet();
+        var outer = (r % 2 == 0 ? BubbleEffect.Round2Even : BubbleEffect.Round2Odd).Skip(6).ToHashSet();
+        Assert.Equal(10, cells.Count);
+        Assert.Subset(outer, cells);
     }
 
     [Fact]

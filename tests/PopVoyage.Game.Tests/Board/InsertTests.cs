@@ -103,7 +103,7 @@ public sealed class InsertTests : IDisposable
         Assert.Equal([left, above], board.listNearInsert);
         Assert.All(board.listNearInsert.Append(shot), p => Assert.True(p.visited));
         // one red neighbour matches nothing; the end of shot has started
-        Assert.Equal((false, true), (board.shootSuccess, board.finishedShoot));
+        Assert.Equal((false, true), (board.shot.shootSuccess, board.shot.finishedShoot));
         Assert.Empty(scene.Analytics.Events);
     }
 

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
@@ -21,6 +22,24 @@ public sealed class KindChangeTests : IDisposable
         var piece = scene.Place(type, color, r, c);
         scene.Board.minRow = scene.Board.GetMinRow();
         return piece;
+    }
+
+    // the pieces that change in place pop into their new look
+    [Theory]
+    [InlineData(BubbleType.IceBuddy, BubbleColor.None, BubbleType.Buddy, BubbleColor.Green)]
+    [InlineData(BubbleType.Normal, BubbleColor.Red, BubbleType.Bomb, BubbleColor.None)]
+    public void A_switched_piece_plays_its_appear_clip_then_idles(BubbleType from, BubbleColor fromColor, BubbleType to, BubbleColor toColor)
+    {
+        scene.Grid(9);
+        Insert(from, fromColor, 0, 4);
+
+        scene.Board.SwitchItem(0, 4, to, toColor);
+
+        var anim = scene.Board.grid[0, 4]!.animObject!.GetComponentInChildren<SkeletonAnimation>()!;
+        Assert.Equal("Appear", anim.State.GetCurrent(0)!.Clip.Name);
+        scene.Host.StepSeconds(0.6f);
+        Assert.Equal("Idle", anim.State.GetCurrent(0)!.Clip.Name);
+        Assert.DoesNotContain(scene.Host.Log.Lines, l => l.Contains("not found"));
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public sealed class MakerAndRotationTests : IDisposable
         // (3, 4) is the first neighbour of an even row's cell
         var made = board.grid[3, 4]!;
         Assert.Equal((BubbleType.Normal, BubbleColor.Red), (made.type, made.data.color));
+        var hatch = maker.animObject!.GetComponentInChildren<Engine.Animation.SkeletonAnimation>()!;
+        Assert.Equal("Open", hatch.State.GetCurrent(0)!.Clip.Name);
         Assert.False(made.ball.ActiveSelf);
         Assert.Equal(maker.Pos, made.ball.Position);
         scene.Host.StepSeconds(0.4f);

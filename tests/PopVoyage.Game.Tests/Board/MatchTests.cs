@@ -37,7 +37,7 @@ public sealed class MatchTests : IDisposable
 
         scene.Land(3, 4);
 
-        Assert.Equal(pops, board.shootSuccess);
+        Assert.Equal(pops, board.shot.shootSuccess);
         Assert.Equal(pops ? 2 : 1, GameDefine.NUMBER_SUCCESS);
         Assert.Equal(!pops, scene.Occupied(3, 4));
         // a matched double bubble stays; it turns plain when its ring comes
@@ -53,12 +53,12 @@ public sealed class MatchTests : IDisposable
 
         scene.Land(3, 4);
 
-        Assert.False(board.shootSuccess);
+        Assert.False(board.shot.shootSuccess);
         Assert.True(scene.Occupied(1, 4) && scene.Occupied(3, 4));
 
         scene.Reds((4, 4));
         scene.Land(3, 3);
-        Assert.True(board.shootSuccess);
+        Assert.True(board.shot.shootSuccess);
         Assert.False(scene.Occupied(1, 4) || scene.Occupied(2, 5) || scene.Occupied(3, 4) || scene.Occupied(4, 4));
     }
 
@@ -124,7 +124,7 @@ public sealed class MatchTests : IDisposable
         scene.Land(3, 4);
 
         Assert.Equal(3, board.ExclamationBubbleCount);
-        Assert.Equal(5, board.normalBubblesCount);
+        Assert.Equal(5, board.shot.normalBubblesCount);
     }
 
     [Theory]
@@ -144,7 +144,7 @@ public sealed class MatchTests : IDisposable
 
         scene.Land(0, 0);
         pieces.Insert(0, board.listSimilarBubbles[0]);
-        Assert.True(board.onEffectSimilar);
+        Assert.True(board.shot.onEffectSimilar);
 
         var popAt = new float?[3];
         float endAt = 0;
@@ -154,7 +154,7 @@ public sealed class MatchTests : IDisposable
             float t = frame / 60f;
             for (int i = 0; i < 3; i++)
                 if (popAt[i] == null && pieces[i].Node.LocalScale.X < 1f) popAt[i] = t;
-            if (endAt == 0 && !board.onEffectSimilar) endAt = t;
+            if (endAt == 0 && !board.shot.onEffectSimilar) endAt = t;
         }
 
         // each within one frame of its time: a delayed call counts from the frame after it was made

@@ -53,7 +53,7 @@ public sealed class ObstacleTests : IDisposable
 
         scene.Land(3, 4);
 
-        Assert.Equal(swallowed, scene.Board.isHaveBog);
+        Assert.Equal(swallowed, scene.Board.shot.isHaveBog);
         if (!swallowed)
         {
             Assert.Equal(hits, bog.data.valueBad);
@@ -96,8 +96,8 @@ public sealed class ObstacleTests : IDisposable
         scene.Land(3, 4);
 
         bool taken = !matching;
-        Assert.Equal(taken && kind == BubbleType.Pollute, scene.Board.isHavePollute);
-        Assert.Equal(taken && kind == BubbleType.Bog2, scene.Board.isHaveBog2);
+        Assert.Equal(taken && kind == BubbleType.Pollute, scene.Board.shot.isHavePollute);
+        Assert.Equal(taken && kind == BubbleType.Bog2, scene.Board.shot.isHaveBog2);
         Assert.Equal(taken ? 5 : 4, plaster.data.valueBad);
         scene.Host.StepSeconds(0.25f + 0.3f + 2f / 60f);
 

@@ -1,6 +1,7 @@
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -42,7 +43,6 @@ public sealed class ShotEndTests : IDisposable
 
     private void RunEndOfShot()
     {
-        scene.Board.finishedShoot = false;
         scene.Board.StartRoutine(scene.Board.FinishShoot(0, new Vec2(0, 0)));
         scene.Host.Step(2);
     }
@@ -55,7 +55,7 @@ public sealed class ShotEndTests : IDisposable
     {
         scene.Grid(9);
         GameDefine.NUMBER_SUCCESS = 3;
-        (scene.Board.shootSuccess, scene.Board.fireSpecial) = (shootSuccess, fireSpecial);
+        (scene.Board.shot.shootSuccess, scene.Board.shot.fireSpecial) = (shootSuccess, fireSpecial);
 
         RunEndOfShot();
 
@@ -65,20 +65,99 @@ public sealed class ShotEndTests : IDisposable
     }
 
     [Fact]
-    public void One_end_of_shot_per_shot_and_it_waits_for_the_pops()
+    public void A_shot_that_sets_off_a_bomb_ends_the_combo_even_though_it_popped_a_group()
+    {
+        scene.Grid(9);
+        GameDefine.NUMBER_SUCCESS = 3;
+        scene.Reds((0, 4), (0, 5));
+        scene.Place(BubbleType.Bomb, BubbleColor.None, 1, 5);
+
+        GameState.stateIngame = GameState.StateIngame.Wait;
+        scene.Land(1, 4);
+        scene.Host.StepUntil(() => partners.Calls.Count > 0, 240);
+
+        Assert.True(scene.Board.shot.shootSuccess);
+        Assert.Equal(0, GameDefine.NUMBER_SUCCESS);
+    }
+
+    // Blues far from the landing cell: the star flies at each, the meteor's rocks at three.
+    [Theory]
+    [InlineData(BubbleType.Star)]
+    [InlineData(BubbleType.Meteor)]
+    public void The_next_ball_waits_until_the_last_star_or_rock_has_landed(BubbleType special)
+    {
+        scene.Grid(9);
+        scene.Place(special, BubbleColor.None, 0, 5);
+        foreach (int c in new[] { 0, 2, 8, 10 }) scene.Place(BubbleType.Normal, BubbleColor.Blue, 0, c);
+        // hangs only on the far right blue
+        scene.Place(BubbleType.Normal, BubbleColor.Red, 1, 9);
+
+        GameState.stateIngame = GameState.StateIngame.Wait;
+        scene.Land(1, 5, BubbleColor.Blue);
+        Assert.True(scene.Host.StepUntil(() => partners.Calls.Count > 0, 300), "the shot never ended");
+        int piecesAtNextBall = scene.Board.grid.Cast<object?>().Count(p => p != null);
+        scene.Host.Step(120);
+
+        Assert.Equal(0, scene.Board.flightsInAir);
+        Assert.Equal(piecesAtNextBall, scene.Board.grid.Cast<object?>().Count(p => p != null));
+    }
+
+    [Fact]
+    public void The_end_of_shot_waits_for_the_pops()
     {
         var board = scene.Grid(9);
         // rings 0 to 3 around the shot: the pops run until 0.249 s, past the landing's 0.15 s
         scene.Reds((2, 4), (2, 5), (1, 5), (0, 5));
         scene.Land(3, 4);
-        // the landing started it; a second start is ignored
-        board.StartRoutine(board.FinishShoot(0, new Vec2(3, 4)));
+        Assert.True(board.shot.finishedShoot);
 
         scene.Host.Step(14);
         Assert.Empty(partners.Calls);
         scene.Host.Step(2);
         Assert.Equal(["next"], partners.Calls.Select(c => c.Call));
         Assert.Equal(2, GameDefine.NUMBER_SUCCESS);
+    }
+
+    // Each way a shot can end (contact, a bog's swallow, pollution, a second bog, a lightning
+    // sweep set off) brings exactly one next ball, at the landing's delay or the bog's.
+    [Theory]
+    [InlineData(BubbleType.None, 9)]
+    [InlineData(BubbleType.Bog, 16)]
+    [InlineData(BubbleType.Pollute, 9)]
+    [InlineData(BubbleType.Bog2, 9)]
+    [InlineData(BubbleType.Flash, 45)]
+    public void Every_shot_ends_once(BubbleType beside, int frame)
+    {
+        var board = scene.Grid(9);
+        scene.Place(BubbleType.Normal, BubbleColor.Blue, 0, 4);
+        scene.Place(BubbleType.Normal, BubbleColor.Blue, 1, 4);
+        if (beside != BubbleType.None) scene.Place(beside, BubbleColor.None, 2, 4);
+        else scene.Place(BubbleType.Normal, BubbleColor.Blue, 2, 4);
+        int landedAt = scene.Host.Host.Time.FrameCount;
+
+        scene.Land(3, 4);
+        scene.Host.StepSeconds(3f);
+
+        Assert.Equal(["next"], partners.Calls.Select(c => c.Call));
+        Assert.Equal(frame, (int)Math.Round(partners.Calls[0].At * 60) - landedAt);
+        Assert.Equal(GameState.StateIngame.Free, GameState.stateIngame);
+    }
+
+    [Fact]
+    public void A_shuriken_that_sets_a_bomb_off_ends_its_shot_once_after_its_flight()
+    {
+        var board = scene.Grid(9);
+        for (int r = 0; r < 6; r++) scene.Place(BubbleType.Normal, BubbleColor.Blue, r, 3);
+        scene.Place(BubbleType.Bomb, BubbleColor.None, 5, 4);
+        int landedAt = scene.Host.Host.Time.FrameCount;
+
+        board.InsertBullet(Bullet.BulletType.Shuriken, new Vec2(6, 4), scene.Data(BubbleType.Normal, BubbleColor.Red),
+            System.Numerics.Vector2.UnitY, board.GetWorldPos(6, 4));
+        scene.Host.StepSeconds(3f);
+
+        Assert.Equal(["next"], partners.Calls.Select(c => c.Call));
+        int flightFrames = (int)Math.Round(6 * GameController.ShurikenStepSeconds * 60);
+        Assert.True((int)Math.Round(partners.Calls[0].At * 60) - landedAt > flightFrames);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
@@ -17,7 +18,7 @@ public sealed class BubbleDressingTests
         var bubble = scene.Place(BubbleType.Bomb, BubbleColor.None);
         var visual = bubble.animObject!;
         Assert.Same(bubble.ball, visual.Parent);
-        Assert.Equal((null, "bubble_bomb"), (bubble.render.SpriteName, ((SpriteRenderer)bubble.meshRender!).SpriteName));
+        Assert.Equal((null, "bubble_bomb"), (bubble.render.SpriteName, ((SkeletonAnimation)bubble.meshRender!).Skeleton.FindSlot("art")!.Attachment!.Sprite));
         Assert.True(bubble.ballCol.circleCollider.Enabled);
 
         bubble.SetLayer(3);

@@ -36,7 +36,7 @@ internal sealed class SwingTopScene : IDisposable
         });
         board.Board.swingTopController = Swing;
         // after the board, so the bar's Start reads the level's goal count
-        Hud = UITopBuilder.Build(GameSceneStaging.Build(game).TopBar);
+        Hud = UITopBuilder.Build(GameSceneStaging.Build(game).TopBar, new LevelScore());
         Hud.onPlaySound = sound => Sounds.Add(sound);
     }
 

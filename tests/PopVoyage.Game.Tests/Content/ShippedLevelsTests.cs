@@ -3,6 +3,8 @@ using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Tests.Bubbles;
 
 namespace PopVoyage.Game.Tests.Content;
 
@@ -13,7 +15,8 @@ public sealed class ShippedLevelsTests
     public void Every_shipped_level_loads_cleanly_with_known_kinds_and_is_listed_in_the_information_file()
     {
         var log = new MemoryLog();
-        var loader = new MapLoader(new ResourceLoader(ResourceLoader.DefaultRoot, log), log);
+        var catalogue = new BubbleManager(BubbleCatalog.Create(), new FakeBoardColors(), new GameRandom(1), log);
+        var loader = new MapLoader(new ResourceLoader(ResourceLoader.DefaultRoot, log), log, catalogue.KindOfLevelId);
         var ids = BubbleCatalog.Create().Select(d => d.ID).Append(0).ToHashSet();
         int count = Directory.GetFiles(Path.Combine(ResourceLoader.DefaultRoot, "Levels"), "level_*.json").Length;
 

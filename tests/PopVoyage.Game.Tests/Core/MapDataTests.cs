@@ -20,7 +20,7 @@ public sealed class MapDataTests
     [InlineData(42, 42)]
     public void File_ids_are_remapped_over_an_earlier_bubble_in_the_same_cell(int fileId, int expected)
     {
-        var data = Parse(LevelJson.Level("type_4", (3, 2, 1), (fileId, 2, 1)));
+        var data = Parse(LevelJson.Level("type_4", (3, 2, 1), (fileId, 2, 1), (1, 5, 1)));
 
         Assert.Equal(expected, data.bubbles[0, 2]);
     }

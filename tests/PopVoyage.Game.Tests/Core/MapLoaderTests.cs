@@ -1,3 +1,6 @@
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Tests.Bubbles;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Game.Core;
@@ -47,6 +50,32 @@ public sealed class MapLoaderTests : IDisposable
         Assert.Null(loader.GetMap(4));
         Assert.Contains(log.Lines, l => l.StartsWith("Level file Levels/level_4: ", StringComparison.Ordinal)
                                         && l.Contains(problem, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string> UnplayableFields => new()
+    {
+        { LevelJson.Level("type_4", (999, 0, 1)), "row 1, column 0 has the unknown id 999" },
+        { LevelJson.Level("type_4", (1, 0, 1), (-5, 4, 2)), "row 2, column 4 has the unknown id -5" },
+        { LevelJson.Level("type_4", (168, 2, 1)), "unknown id 168" },
+        { LevelJson.Level("type_4", (7, 0, 1), (100, 3, 2), (7, 4, 2)), "the field holds no bubble" },
+        { LevelJson.Level("type_2", (1, 3, 5), (2, 4, 6)), "no centre buddy" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableFields))]
+    public void A_field_that_cannot_be_played_is_refused_at_load(string text, string problem)
+    {
+        var catalogue = new BubbleManager(BubbleCatalog.Create(), new FakeBoardColors(), new(1), log);
+        var checkedLoader = new MapLoader(new ResourceLoader(root, log), log, catalogue.KindOfLevelId);
+        Write("Levels/level_4", text);
+
+        Assert.Null(checkedLoader.GetMap(4));
+        Assert.Contains(log.Lines, l => l.StartsWith("Level file Levels/level_4: ", StringComparison.Ordinal)
+                                        && l.Contains(problem, StringComparison.Ordinal));
+
+        // the placeholders and the centre buddy are kinds a level may hold
+        Write("Levels/level_5", LevelJson.Level("type_2", (171, 3, 5), (136, 4, 6), (111, 4, 4)));
+        Assert.NotNull(checkedLoader.GetMap(5));
     }
 
     [Fact]

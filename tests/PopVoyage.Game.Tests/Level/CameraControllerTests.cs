@@ -75,6 +75,32 @@ public sealed class CameraControllerTests
         Assert.False(fitting.wallLeft!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1080, 2400)]
+    [InlineData(1080, 2400, 540, 960)]
+    [InlineData(1080, 2400, 1280, 720)]
+    [InlineData(1280, 720, 1080, 2340)]
+    public void A_window_resized_while_the_scene_runs_is_fitted_as_if_it_had_opened_at_its_new_size(int width, int height, int newWidth, int newHeight)
+    {
+        using var fresh = new StagedScene(newWidth, newHeight);
+        using var resized = new StagedScene(width, height);
+        resized.Host.Host.Screen.Resize(newWidth, newHeight);
+        resized.Host.Step();
+
+        var (want, got) = (fresh.Stage, resized.Stage);
+        var close = new VectorTolerance(Tolerance);
+        Assert.Equal(want.Fitting.IsVeryThinScreen, got.Fitting.IsVeryThinScreen);
+        Assert.Equal(want.Fitting.offsetCam, got.Fitting.offsetCam, Tolerance);
+        Assert.Equal(want.Camera.OrthographicSize, got.Camera.OrthographicSize, Tolerance);
+        Assert.Equal(want.Camera.Node.Position, got.Camera.Node.Position, close);
+        Assert.Equal(want.Gun.Position, got.Gun.Position, close);
+        Assert.Equal(want.Bottom.Position, got.Bottom.Position, close);
+        Assert.Equal(want.Background.Position, got.Background.Position, close);
+        Assert.Equal(want.Fitting.wallLeft!.ActiveSelf, got.Fitting.wallLeft!.ActiveSelf);
+        Assert.Equal(want.Fitting.canvasScaler!.MatchWidthOrHeight, got.Fitting.canvasScaler!.MatchWidthOrHeight);
+        Assert.Equal(want.TopBar.GetScreenRect(), got.TopBar.GetScreenRect());
+    }
+
     [Fact]
     public void A_second_shake_during_a_shake_is_ignored()
     {

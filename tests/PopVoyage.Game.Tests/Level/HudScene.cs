@@ -29,7 +29,7 @@ internal sealed class HudScene : IDisposable
         Host.Scenes.Register("Hud", scene =>
         {
             var stage = GameSceneStaging.Build(scene);
-            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             Hud.onPlaySound = sound => Sounds.Add((sound, Now));
             Hud.onGameWin = () => Wins.Add(Now);
         });

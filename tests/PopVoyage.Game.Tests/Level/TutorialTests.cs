@@ -9,6 +9,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Shooter;
 using static PopVoyage.Game.Level.TutorialManager;
 
 namespace PopVoyage.Game.Tests.Level;
@@ -38,7 +39,7 @@ public sealed class TutorialTests : IDisposable
         { 2, null, false, false },
         { 3, TutorialType.Highlight, true, false },
         { 9, TutorialType.Image, false, false },
-        { 16, null, false, false },
+        { 16, TutorialType.Highlight, false, false },
         { 19, TutorialType.Image, false, false },
     };
 
@@ -125,6 +126,39 @@ public sealed class TutorialTests : IDisposable
         host.StepSeconds(1.1f);
         Assert.False(manager.tutorialMasking.ActiveSelf);
         Assert.Equal(belowLauncher ? queued : inHand, Registry.bullet!.bulletData.color);
+    }
+
+    [Fact]
+    public void Before_the_swap_lesson_darkens_the_screen_a_tap_below_the_launcher_swaps_nothing()
+    {
+        Open(3, () => GameManager.HELP_GAME && Registry.gunController!.bulletPreload!.state == Bullet.BulletState.Stop
+            && Registry.bullet!.Node.ActiveSelf);
+        Assert.False(host.Get<TutorialManager>().tutorialMasking.ActiveSelf);
+        var inHand = Registry.bullet!.bulletData.color;
+
+        Tap(BelowLauncher);
+
+        Assert.False(Registry.gunController!.switchingBubble);
+        Assert.Equal(inHand, Registry.bullet!.bulletData.color);
+    }
+
+    [Fact]
+    public void The_booster_lesson_points_at_the_helper_and_a_tap_there_hands_over_its_fireball_and_ends_the_lesson()
+    {
+        Open(16, () => host.Get<TutorialManager>().onHighlightAnim);
+        var manager = host.Get<TutorialManager>();
+        Assert.True(host.StepUntil(() => !manager.onHighlightAnim, 120));
+        var helper = host.Get<BoosterAdsController>();
+        Assert.True(helper.boosterReady);
+        Assert.Equal(helper.subCharCtr!.Node.Position, manager.highlightMask.Position);
+
+        Tap(helper.subCharCtr.Node.Position + new Vector2(0f, 0.6f));
+
+        Assert.False(GameManager.HELP_GAME);
+        Assert.True(host.StepUntil(() => Registry.bullet!.type == Bullet.BulletType.Fireball, 120), "no fireball in hand");
+        host.StepSeconds(1.1f);
+        Assert.False(manager.tutorialMasking.ActiveSelf);
+        Assert.Equal(GameState.State.Ingame, GameState.state);
     }
 
     [Fact]

@@ -167,9 +167,16 @@ public sealed class UITopControllerTests
         Assert.True(piece.Position.Y > 2f && piece.Position.Y < counter.Y, $"on its way up at {piece.Position}");
         Assert.Equal(0, scene.Hud.countUI);
 
-        scene.Host.StepSeconds(seconds / 2f + 0.05f);
-        Assert.Equal(1, scene.Hud.countUI);
-        Assert.True(piece.IsDestroyed || Vector2.Distance(piece.Position, counter) < 0.05f);
+        var landedAt = Vector2.Zero;
+        Assert.True(scene.Host.StepUntil(() =>
+        {
+            landedAt = piece.Position;
+            return scene.Hud.countUI == 1;
+        }, 60), "the piece was never counted");
+        // counted where it landed, on the counter; with no pool it is then gone
+        Assert.Equal(counter.X, landedAt.X, 0.05f);
+        Assert.Equal(counter.Y, landedAt.Y, 0.05f);
+        Assert.True(piece.IsDestroyed);
         Assert.True(scene.Hud.targetAnim.IsPlaying);
     }
 

@@ -133,21 +133,48 @@ public sealed class LiveManagerTests : IDisposable
     }
 
     [Fact]
-    public void Clock_set_back_grants_nothing_and_counts_down_past_the_stamp()
+    public void Clock_set_back_less_than_an_interval_grants_nothing_and_counts_down_past_the_stamp()
     {
-        Given(2, -7 * Minute);
+        Given(2, -3 * Minute);
         long stamp = Stamp;
         Evaluate();
         Assert.Equal(2, PlayerData.GetLives());
         Assert.Equal(stamp, Stamp);
         Assert.Equal(0, LiveManager.liveBonus);
-        // seven minutes until the clock reaches the stamp, then a whole interval
-        Assert.InRange(LiveManager.timeLeftBonus, 12 * Minute - TimeSpan.TicksPerSecond, 12 * Minute);
+        // three minutes until the clock reaches the stamp, then a whole interval
+        Assert.InRange(LiveManager.timeLeftBonus, 8 * Minute - TimeSpan.TicksPerSecond, 8 * Minute);
 
-        Away(12 * Minute);
+        Away(8 * Minute);
         Evaluate();
         Assert.Equal(3, PlayerData.GetLives());
     }
+
+    [Theory]
+    [InlineData(6L)]
+    [InlineData(365L * 24 * 60)]
+    public void A_stamp_further_ahead_than_an_interval_starts_again_now(long minutesAhead)
+    {
+        Given(0, -minutesAhead * Minute);
+        Evaluate();
+        Assert.InRange(Stamp, Now - TimeSpan.TicksPerSecond, Now);
+        Assert.InRange(LiveManager.timeLeftBonus, Interval - TimeSpan.TicksPerSecond, Interval);
+        Assert.Single(host.Log.Lines, l => l.StartsWith("Lives: the stamp lies", StringComparison.Ordinal));
+
+        Away(Interval);
+        Evaluate();
+        Assert.Equal(1, PlayerData.GetLives());
+    }
+
+    [Theory]
+    [InlineData(0L, false, "00:00")]
+    [InlineData(4 * 60 + 59L, false, "04:59")]
+    [InlineData(59 * 60 + 59L, false, "59:59")]
+    [InlineData(3600L, false, "01:00:00")]
+    [InlineData(365L * 24 * 3600 + 366, false, "8760:06:06")]
+    [InlineData(125L, true, "00:02:05")]
+    [InlineData(2 * 24 * 3600 + 5L, true, "48:00:05")]
+    public void The_countdown_shows_whole_hours_when_the_wait_has_any(long seconds, bool unlimited, string shown) =>
+        Assert.Equal(shown, UILiveController.Countdown(seconds * TimeSpan.TicksPerSecond, unlimited));
 
     [Fact]
     public void Unlimited_lives_hold_lives_until_their_time_runs_out()

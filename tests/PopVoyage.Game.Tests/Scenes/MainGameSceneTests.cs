@@ -128,7 +128,10 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal(GameState.State.GameWin, GameState.state);
         Assert.Equal(UIPopupController.ShowPopup.Win, host.Get<UIPopupController>().showPopup);
         Assert.Equal(0, GameDefine.NUMBER_SHOTS);
-        Assert.True(hud.currentScore > 0, $"{movesLeft} moves left should have scored as bonus shots");
+        // the board keeps the score and the top bar shows it
+        int score = Registry.gameController!.CurrentScore;
+        Assert.True(score > 0, $"{movesLeft} moves left should have scored as bonus shots");
+        Assert.Equal(score.ToString(), hud.scoreTxt.Text);
         Assert.True(PlayerData.BestLevelFinish >= 2);
 
         // "next" leads to the map, which opens the next level's popup by itself
@@ -170,5 +173,80 @@ public sealed class MainGameSceneTests : IDisposable
 
         host.StepSeconds(2.5f);
         Assert.Equal(UIPopupController.ShowPopup.Lose, host.Get<UIPopupController>().showPopup);
+    }
+
+    [Fact]
+    public void A_tap_on_the_booster_helper_with_no_booster_ready_leaves_the_balls_where_they_are()
+    {
+        Open(17);
+        var gun = Registry.gunController!;
+        var helper = host.Get<BoosterAdsController>();
+        // as after a booster was used: the level starts with a full bar
+        helper.boosterReady = false;
+        var (inHand, queued) = (Registry.bullet!.bulletData.color, gun.bulletPreload!.bulletData.color);
+        var tap = host.Host.Rendering.MainCamera!.WorldToScreen(helper.subCharCtr!.Node.Position + new Vector2(0f, 0.5f));
+        host.Host.InputSource = new ScriptedInputSource(
+        [
+            new(0, InputEventKind.PointerDown, tap),
+            new(0.1, InputEventKind.PointerUp),
+        ]);
+        host.StepSeconds(0.6f);
+
+        Assert.False(gun.switchingBubble);
+        Assert.Equal(inHand, Registry.bullet!.bulletData.color);
+        Assert.Equal(queued, gun.bulletPreload!.bulletData.color);
+        Assert.False(gun.preTriggerBooster);
+    }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void The_ball_that_arrives_with_five_moves_left_brings_the_warning(int movesBefore, bool warned)
+    {
+        Open(2);
+        GameDefine.NUMBER_SHOTS = movesBefore;
+
+        Shoot(new Vector2(5.5f, 9f));
+        host.StepUntil(() => Registry.bullet!.state == Bullet.BulletState.Stop && GameState.stateIngame == GameState.StateIngame.Free, 600);
+        host.StepSeconds(2f);
+
+        Assert.Equal(warned, host.Get<UIPopupController>().alreadyShowWarning);
+    }
+
+    [Fact]
+    public void A_big_clear_bursts_over_the_field_and_raises_the_praise_ribbon()
+    {
+        Open(2);
+        var board = Registry.gameController!;
+        board.exclamationBubbleCount = (int)Game.Services.FireBaseController.count_bubble_exclamation_2_value;
+
+        board.CheckForPlayExclamationEffect();
+        host.StepSeconds(0.6f);
+
+        Assert.True(board.cheerEffect!.ActiveSelf);
+        Assert.True(board.cheerObj!.Node.ActiveSelf);
+        Assert.True(board.cheerObj.AnchoredPosition.Y > 200f, $"the ribbon is at {board.cheerObj.AnchoredPosition}");
+        Assert.Equal("Awesome!", board.cheerWord!.Text);
+        host.StepSeconds(2.1f);
+        Assert.False(board.cheerEffect.ActiveSelf || board.cheerObj.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Moves_won_from_a_bubble_rise_from_the_counter_as_a_green_number()
+    {
+        Open(2);
+        var gun = Registry.gunController!;
+        var board = Registry.gameController!;
+        var bubble = board.grid.Cast<Bubble?>().First(b => b != null)!;
+
+        gun.UpdateMoveWithEffect(bubble, 3);
+        host.StepSeconds(1.05f);
+
+        var echo = host.Get<PoolObj>().Node.GetComponentsInChildren<Engine.Rendering.TextRenderer>()
+            .FirstOrDefault(t => t.Node.Name == nameof(PoolItem.NumberColor));
+        Assert.NotNull(echo);
+        Assert.Equal("+3", echo.Text);
+        Assert.Equal(Game.Content.LauncherValues.NumberGain with { A = 1f }, echo.Color with { A = 1f });
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("is not pooled"));
     }
 }

@@ -26,6 +26,9 @@ public sealed class AdsTests
         run.Ads.ShowVideo("UseAdsBooster", () => paid++, null);
         run.Host.Step();
         Assert.True(run.Card.IsOpen);
+        // a tip rather than an advert for this very game, and no quick way out of a reward
+        Assert.Contains(run.Card.tipText.Text, HouseAdValues.TIPS);
+        Assert.False(run.Card.gotIt.ActiveSelf);
         if (watch) run.Host.StepSeconds(HouseAdValues.REWARDED_SECONDS + 0.1f);
         else
         {

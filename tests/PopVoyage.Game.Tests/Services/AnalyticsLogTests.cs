@@ -20,6 +20,20 @@ public sealed class AnalyticsLogTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    [Fact]
+    public void An_analytics_file_that_is_a_link_is_not_followed()
+    {
+        string target = Path.Combine(dir, "outside.txt");
+        File.WriteAllText(target, "kept");
+        File.CreateSymbolicLink(analytics.FilePath, target);
+
+        analytics.LevelStart(3, 256);
+        analytics.LevelStart(4, 256);
+
+        Assert.Equal("kept", File.ReadAllText(target));
+        Assert.Contains("is a symbolic link", Assert.Single(log.Lines));
+    }
+
     public static TheoryData<Action<IAnalytics>, string[]> Events => new()
     {
         { a => a.LevelStart(7, 256), ["game_scene_play_007 {}", "game_scene_play {\"level\":7}", "game_scene_level {\"level_name\":\"level_007\"}"] },

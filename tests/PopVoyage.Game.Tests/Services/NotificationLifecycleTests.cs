@@ -66,4 +66,21 @@ public sealed class NotificationLifecycleTests : IDisposable
         Assert.DoesNotContain(reopened.Reminders, r => r.Time.Date == launches[0].Date.AddDays(1));
         Assert.Contains(reopened.Reminders, r => r.Time.Date == launches[1].Date.AddDays(1));
     }
+
+    [Theory]
+    [InlineData(9999, 12, 31)]
+    [InlineData(9999, 12, 20)]
+    public void A_launch_with_a_clock_near_the_end_of_time_leaves_the_schedule_as_it_was(int year, int month, int day)
+    {
+        ScheduledReminder[] before;
+        using (var first = new ReminderLaunch(store, ReminderLaunch.Monday, ReminderContent.Settings(), plugin: clock => ReminderFile.Open(dir, clock, new Engine.Logging.MemoryLog())))
+            before = ((ReminderFile)first.Plugin).Reminders.ToArray();
+
+        using var late = new ReminderLaunch(store, new DateTime(year, month, day, 12, 0, 0, DateTimeKind.Local), ReminderContent.Settings(),
+            plugin: clock => ReminderFile.Open(dir, clock, new Engine.Logging.MemoryLog()));
+
+        Assert.NotEmpty(before);
+        Assert.Equal(before, ReminderFile.Open(dir, new Engine.Platform.FakeClock(), new Engine.Logging.MemoryLog()).Reminders);
+        Assert.Contains(late.Host.Log.Lines, l => l.Contains("too late to schedule", StringComparison.Ordinal));
+    }
 }

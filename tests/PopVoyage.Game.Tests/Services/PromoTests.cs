@@ -31,6 +31,18 @@ public sealed class PromoTests
         run.Host.StepSeconds(HouseAdValues.TILE_REVEAL_SECONDS + 0.1f);
     }
 
+    [Fact]
+    public void A_panel_without_apps_to_show_stays_shut()
+    {
+        using var run = new AdsRun();
+        run.Host.StepSeconds(Zoryn_SmartMoreAppHandler.LOAD_DELAY);
+        Assert.False(run.Panel.isLoaded);
+
+        run.Panel.ShowSmartMoreApp();
+
+        Assert.False(run.Panel.SmartMoreApp.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("\"3\"", 3)]
     [InlineData("2", 2)]
@@ -51,17 +63,18 @@ public sealed class PromoTests
         {
             Assert.Equal("", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
             big.ImageClick();
-            Assert.Equal(i, run.PlayerData.GetInt(link, 0));
+            Assert.Equal(i, run.PlayerData.GetInt(StoreKeys.MoreAppClicks(link), 0));
         }
 
-        Assert.Equal(link + ";", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+        string listed = StoreKeys.MoreAppId(link) + ";";
+        Assert.Equal(listed, run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
         Assert.Equal(clicks, run.Opener.Opened.Count(u => u.AbsoluteUri == link));
         Assert.Equal(clicks, run.CountEvents("click_more_app app_link=Text:" + link));
         Assert.Equal(clicks, run.CountEvents("click_more_app app_title=Text:" + title));
 
         // one more click counts but does not list the app twice
         big.ImageClick();
-        Assert.Equal(link + ";", run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
+        Assert.Equal(listed, run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, ""));
 
         for (int show = 0; show < 5; show++)
         {
@@ -108,6 +121,31 @@ public sealed class PromoTests
         Assert.Equal(["https://s.example/app?id=1"], opener.Opened.Select(u => u.AbsoluteUri));
     }
 
+    [Theory]
+    [InlineData("BestLevelFinish")]
+    [InlineData("level")]
+    [InlineData("current_live")]
+    [InlineData("NumberStar_5")]
+    [InlineData("LIST_MORE_APP_CLICKED_KEY")]
+    public void A_panel_link_that_names_a_store_key_changes_nothing_in_the_store(string link)
+    {
+        using var run = PanelRun(
+            Panel($$"""{ "app_name": "Trap", "store_link": "{{link}}", "number_click": 1 }"""),
+            Panel("""{ "app_name": "Moss", "store_link": "https://s.example/moss" }"""));
+        run.PlayerData.SetInt(StoreKeys.BEST_LEVEL_FINISH, 4);
+        run.PlayerData.SetInt(StoreKeys.LEVEL, 4);
+        run.PlayerData.SetInt(StoreKeys.CURRENT_LIVE, 2);
+        run.PlayerData.SetNumberStar(5, 1);
+        ShowPanel(run);
+
+        for (int i = 0; i < 3; i++) run.Panel.bigAds.ImageClick();
+
+        Assert.Equal((4, 4, 2, 1, ""), (run.PlayerData.BestLevelFinish, run.PlayerData.CurrentLevel, run.PlayerData.GetLives(),
+            run.PlayerData.GetNumberStar(5), run.PlayerData.GetString(StoreKeys.LIST_MORE_APP_CLICKED, "")));
+        Assert.Empty(run.Opener.Opened);
+        Assert.Equal(3, run.Host.Log.Lines.Count(l => l.StartsWith($"Store page: refused '{link}'", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_strip_icon_with_a_bad_link_logs_its_click_but_opens_nothing()
     {
@@ -134,9 +172,12 @@ public sealed class PromoTests
         var strip = Strip(run, json);
 
         strip.Rebuild();
+        run.Host.Step();
 
         Assert.Empty(strip.listViewAds);
         Assert.Empty(strip.m_RectContentHorizontal.Node.Children);
+        // an empty band is not shown at all, nor does it take presses
+        Assert.Equal((0f, false), (strip.shown!.Alpha, strip.shown.BlocksRaycasts));
         Assert.Contains(run.Host.Log.Lines, l => l.StartsWith("Promoted apps: the list is not", StringComparison.Ordinal));
     }
 
@@ -155,6 +196,7 @@ public sealed class PromoTests
         run.Host.Step(2);
 
         var icon = Assert.Single(strip.listViewAds);
+        Assert.Equal(1f, strip.shown!.Alpha);
         Assert.Equal(215f, strip.m_RectContentHorizontal.SizeDelta.X);
         Assert.Equal(1, run.Host.Find("Content")!.Children.Count(c => !c.IsDestroyed));
         // the picture arrived and replaced the placeholder only for the icon that has one

@@ -44,11 +44,6 @@ public sealed class ReminderFileTests : IDisposable
     [InlineData("")]
     [InlineData("{}")]
     [InlineData("{\"reminders\": {}}")]
-    [InlineData("{\"reminders\": [1]}")]
-    [InlineData("{\"reminders\": [{\"time\": \"soon\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"bell\", \"silent\": false}]}")]
-    [InlineData("{\"reminders\": [{\"time\": \"2026-03-09T09:00:00\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"1\", \"silent\": false}]}")]
-    [InlineData("{\"reminders\": [{\"time\": \"2026-03-09T09:00:00\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"bell\"}]}")]
-    [InlineData("{\"reminders\": [{\"time\": \"2026-03-09T09:00:00\", \"title\": null, \"text\": \"b\", \"icon\": \"bell\", \"silent\": false}]}")]
     public void A_damaged_file_is_logged_and_replaced_by_an_empty_schedule(string damaged)
     {
         File.WriteAllText(FilePath, damaged);
@@ -59,6 +54,43 @@ public sealed class ReminderFileTests : IDisposable
         Assert.Single(log.Lines, l => l.StartsWith($"Reminders: {FilePath} is damaged", StringComparison.Ordinal));
         Assert.Empty(ReminderFile.Open(dir, clock, log).Reminders);
         Assert.Single(log.Lines);
+    }
+
+    private const string Good = "{\"time\": \"2026-03-09T09:00:00\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"bell\", \"silent\": false}";
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("{\"time\": \"soon\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"bell\", \"silent\": false}")]
+    [InlineData("{\"time\": \"2026-03-09T09:00:00\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"1\", \"silent\": false}")]
+    [InlineData("{\"time\": \"2026-03-09T09:00:00\", \"title\": \"a\", \"text\": \"b\", \"icon\": \"bell\"}")]
+    [InlineData("{\"time\": \"2026-03-09T09:00:00\", \"title\": null, \"text\": \"b\", \"icon\": \"bell\", \"silent\": false}")]
+    public void A_damaged_entry_is_left_out_and_the_rest_of_the_schedule_kept(string damaged)
+    {
+        File.WriteAllText(FilePath, $"{{\"reminders\": [{Good}, {damaged}, {Good}]}}");
+
+        var file = ReminderFile.Open(dir, clock, log);
+
+        Assert.Equal(2, file.Reminders.Count);
+        Assert.Equal($"Reminders: {FilePath}: reminder 2 of 3 is not a reminder; left out, the other 2 kept", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void A_schedule_file_that_is_a_link_is_neither_read_nor_written_through()
+    {
+        string elsewhere = Path.Combine(dir, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        string target = Path.Combine(elsewhere, "precious.txt");
+        File.WriteAllText(target, "{\"reminders\": []}");
+        File.CreateSymbolicLink(FilePath, target);
+        File.CreateSymbolicLink(FilePath + ".tmp", target);
+
+        var file = ReminderFile.Open(dir, clock, log);
+        file.Schedule(Notification(60, "t", "m"));
+
+        Assert.Equal("{\"reminders\": []}", File.ReadAllText(target));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Single(ReminderFile.Open(dir, clock, log).Reminders);
+        Assert.Contains(log.Lines, l => l.Contains("is a symbolic link", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -30,6 +30,10 @@ internal sealed class ThreadRecordingStore(IKeyValueStore inner) : IKeyValueStor
 
     public void DeleteAll() => inner.DeleteAll();
 
+    public StoreNotice Notice => inner.Notice;
+
+    public void SaveLastGood() => inner.SaveLastGood();
+
     private void Note()
     {
         lock (Writers) Writers.Add(Environment.CurrentManagedThreadId);

@@ -9,22 +9,6 @@ public sealed class AimInputTests
     private static readonly Vector2 BelowReference = ShotScene.LauncherPos + new Vector2(0.3f, -1.2f);
 
     [Theory]
-    [InlineData(100f, false)]
-    [InlineData(199f, false)]
-    [InlineData(400f, true)]
-    public void A_touch_in_the_top_200_pixels_never_starts_an_aim(float pixelY, bool aims)
-    {
-        using var aim = new AimScene();
-        float x = aim.Pixel(ShotScene.LauncherPos).X;
-
-        aim.Gesture(new Vector2(x, pixelY), [new Vector2(x + 10, pixelY)], release: false);
-
-        Assert.Equal(aims, aim.Gun.firstState == GunController.FirstTouchState.Up);
-        Assert.Equal(aims, aim.Scene.Thrower.state == MainCharController.CharacterState.Rotate);
-        Assert.Equal(aims, aim.Gun.listDotActive.Count > 0);
-    }
-
-    [Theory]
     [InlineData(10f, true)]
     [InlineData(45f, false)]
     public void The_turning_field_takes_aim_only_once_it_turns_slower_than_the_limit(float rotateSpeed, bool aims)

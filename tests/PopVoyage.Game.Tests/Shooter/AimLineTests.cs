@@ -12,8 +12,10 @@ public sealed class AimLineTests
     private static List<Vector2> Path(params (float x, float y)[] points) =>
         points.Select(p => Gun + new Vector2(p.x, p.y)).ToList();
 
-    // Start, three bounces, end: legs of 5, 5, 5 and 5 from the launcher (the start point is never drawn).
-    private static List<Vector2> ThreeBounces() => Path((0, 0.2f), (3, 4), (-1, 7), (3, 10), (-1, 13));
+    // The ball in the hand a unit above the launcher (as on a tall screen), three bounces, the end: legs of 5, 5, 5 and 5.
+    private static readonly Vector2 Ball = new(0f, 1f);
+
+    private static List<Vector2> ThreeBounces() => Path((0, 1), (3, 5), (-1, 8), (3, 11), (-1, 14));
 
     public static TheoryData<string, Bullet.BulletType, float> Lines => new()
     {
@@ -27,7 +29,7 @@ public sealed class AimLineTests
     public void A_new_line_lays_dots_to_the_end_of_its_drawn_legs(string bounces, Bullet.BulletType type, float drawnLength)
     {
         using var aim = new AimScene();
-        var path = bounces == "none" ? Path((0, 0.2f), (3, 4)) : ThreeBounces();
+        var path = bounces == "none" ? Path((0, 1), (3, 5)) : ThreeBounces();
 
         aim.Gun.SetDotPath(path, BubbleColor.Blue, type);
 
@@ -41,19 +43,22 @@ public sealed class AimLineTests
     }
 
     [Fact]
-    public void A_path_without_a_bounce_has_one_straight_leg_and_a_second_of_length_zero()
+    public void A_path_without_a_bounce_has_one_straight_leg_from_the_ball_and_a_second_of_length_zero()
     {
         using var aim = new AimScene();
 
-        aim.Gun.SetDotPath(Path((0, 0.2f), (3, 4)), BubbleColor.Blue, Bullet.BulletType.Normal);
+        aim.Gun.SetDotPath(Path((0, 1), (3, 5)), BubbleColor.Blue, Bullet.BulletType.Normal);
 
         var legs = aim.Gun.dotPath;
         Assert.Equal(3, legs.Count);
-        Assert.Equal(new Vector2(3, 4), legs[1], new Vector2Comparer());
+        Assert.Equal(Ball, legs[0], new Vector2Comparer());
+        Assert.Equal(new Vector2(3, 5), legs[1], new Vector2Comparer());
         Assert.Equal(legs[1], legs[2]);
-        var along = Vector2.Normalize(legs[1]);
+        var along = Vector2.Normalize(legs[1] - Ball);
+        // the line starts on the ball, where the shot leaves from
+        Assert.Equal(Ball, aim.Gun.listDotActive[0].dot.LocalPosition, new Vector2Comparer());
         Assert.All(aim.Gun.listDotActive, d =>
-            Assert.Equal(along * d.distance, d.dot.LocalPosition, new Vector2Comparer()));
+            Assert.Equal(Ball + along * d.distance, d.dot.LocalPosition, new Vector2Comparer()));
     }
 
     [Fact]
@@ -62,11 +67,11 @@ public sealed class AimLineTests
         using var aim = new AimScene();
 
         aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, Bullet.BulletType.Normal);
-        Assert.All(aim.Gun.listDotActive, d => Assert.True(d.dot.LocalPosition.Y <= 7f + 1e-3f, "beyond the second bounce"));
+        Assert.All(aim.Gun.listDotActive, d => Assert.True(d.dot.LocalPosition.Y <= 8f + 1e-3f, "beyond the second bounce"));
 
         aim.Gun.ResetDirectLine(true);
         aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, Bullet.BulletType.Shuriken);
-        Assert.Contains(aim.Gun.listDotActive, d => d.dot.LocalPosition.Y > 10f);
+        Assert.Contains(aim.Gun.listDotActive, d => d.dot.LocalPosition.Y > 11f);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ internal sealed class PopupScene : IDisposable
         {
             SoundManager.Create(scene, SilentSounds.Table());
             var stage = GameSceneStaging.Build(scene);
-            Hud = UITopBuilder.Build(stage.TopBar);
+            Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             scene.CreateNode("Lives").AddComponent<LiveManager>();
             scene.CreateNode("Pools").AddComponent<PoolObj>().listInputObj = [PopupTemplates.MoveBonusInput()];
             Popups = PopupBuilder.Build(stage);

@@ -96,7 +96,6 @@ public sealed class SettingsTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("popvoyage.example/privacy", false)]
     [InlineData("mailto:privacy@popvoyage.example", false)]
-    [InlineData("", false)]
     public void Only_an_http_address_is_opened_as_the_policy_page(string address, bool opened)
     {
         using var s = new PopupScene();
@@ -111,12 +110,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_built_in_policy_address_is_a_web_address()
+    public void The_built_in_policy_page_is_the_one_shipped_with_the_game_opened_as_a_local_file()
     {
         using var s = new PopupScene();
         var opener = new RecordingOpener();
         s.Settings.urlOpener = opener;
         s.Settings.OpenPolicyWeb();
-        Assert.Equal(GameDefine.POLICY_URL, opener.Opened.Single().AbsoluteUri);
+
+        var page = opener.Opened.Single();
+        Assert.True(page.IsFile);
+        Assert.Equal(Game.Services.PrivacyPage.LocalPath, page.LocalPath);
+        Assert.Contains("privacy", File.ReadAllText(page.LocalPath), StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -24,7 +24,7 @@ public sealed class WinTests
         s.PlayerData.BestLevelFinish = 5;
         s.PlayerData.SetNumberStar(7, 1);
         s.Hud.countStar = 2;
-        s.Hud.currentScore = 2400;
+        s.Hud.score.Add(2400);
         // the popup opens 1.85 s later (1.5 s, then the interstitial's pause): 90 s played
         s.Popups.durationPlay = s.Host.Host.Time.UnscaledTime - 88;
         float t0 = s.Now;

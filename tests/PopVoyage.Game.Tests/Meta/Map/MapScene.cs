@@ -82,9 +82,13 @@ internal sealed class MapScene : IDisposable
     }
 }
 
-/// <summary>A mouse the test holds and moves; each change shows from the next frame.</summary>
+/// <summary>A mouse (with its wheel) and keys the test holds and moves; each change shows from the next frame.</summary>
 internal sealed class Pointer : IInputSource
 {
+    public HashSet<Key> Held { get; } = new();
+
+    public float WheelDelta { get; set; }
+
     public Vector2 MousePosition { get; set; }
 
     public bool LeftButtonDown { get; set; }
@@ -95,5 +99,5 @@ internal sealed class Pointer : IInputSource
 
     public Vector2 GetTouchPosition(int index) => MousePosition;
 
-    public bool IsKeyDown(Key key) => false;
+    public bool IsKeyDown(Key key) => Held.Contains(key);
 }

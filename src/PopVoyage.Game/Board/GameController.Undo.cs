@@ -1,0 +1,97 @@
+using System.Numerics;
+using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
+using PopVoyage.Game.Level;
+
+namespace PopVoyage.Game.Board;
+
+/// <summary>
+/// The board's part of taking back a shot: everything a shot can change on the field,
+/// taken while the field is still, and put back in place of whatever the shot left.
+/// </summary>
+public sealed partial class GameController
+{
+    /// <summary>One piece as it stood: its main cell, catalogue record and its own copy of the record (counters, colour).</summary>
+    public readonly record struct PieceState(int Row, int Col, int ID, BubbleData Data, BubbleColor LastChangeColor, BubbleColor PreSwitchColor);
+
+    /// <summary>The field between two shots.</summary>
+    public sealed record FieldState(
+        int Row, int Col, Vector2[,] LocalPos, PieceState[] Pieces, Vec2 MapCenter, float MapEuler,
+        float MapY, float MapTop, int MoveCount, int Score, bool[] TopWings);
+
+    /// <summary>The field as it stands now; call it only while nothing moves on it.</summary>
+    public FieldState CaptureField()
+    {
+        var pieces = new List<PieceState>();
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++)
+                if (grid[r, c] is { } piece && piece.IsMain(r, c))
+                    pieces.Add(new(r, c, bubbleManager!.GetID((piece.type, piece.data.color)), piece.data, piece.lastChangeBubbleColor, piece.preSwitchColor));
+        var wings = swingTopController?.swingTop.Select(wing => wing != null).ToArray() ?? [];
+        return new FieldState(row, col, (Vector2[,])localPos.Clone(), pieces.ToArray(), mapCenter, mapEuler,
+            MapY, GameDefine.MAP_TOP, mapMoverController?.moveCount ?? 0, currentScore, wings);
+    }
+
+    /// <summary>
+    /// Puts the field back as <paramref name="state"/> holds it: every piece on it or still
+    /// falling goes back to the pool without a pop or a score, the grid takes its old size,
+    /// scroll and turn, and the old pieces are placed again with their counters.
+    /// </summary>
+    public void RestoreField(FieldState state)
+    {
+        ClearPieces();
+        (row, col) = (state.Row, state.Col);
+        (GameDefine.ROW, GameDefine.COL) = (row, col);
+        grid = new Bubble?[row, col];
+        localPos = (Vector2[,])state.LocalPos.Clone();
+        mapCenter = state.MapCenter;
+        StopRoutine(doRotate);
+        (rotateSpeed, rotating, mapEuler) = (0f, false, state.MapEuler);
+        if (mapMoverController is { } mover)
+        {
+            (mover.mapY, mover.moveCount, mover.spaceMove) = (state.MapY, state.MoveCount, 0);
+            mover.Node.LocalPosition = new Vector2(0, state.MapY);
+        }
+        GameDefine.MAP_TOP = state.MapTop;
+        score.Restore(state.Score);
+        CreateSpecialLists();
+        foreach (var saved in state.Pieces) PlaceAgain(saved);
+        minRow = GetMinRow();
+        CheckColorsAvailable();
+        if (mapEuler != 0) UpdateRotation();
+        swingTopController?.RestoreWings(state.TopWings);
+    }
+
+    /// <summary>True while a piece that left the grid (falling, popping) is still shown under the field.</summary>
+    public bool HasLoosePieces()
+    {
+        for (int i = 0; i < Node.ChildCount; i++)
+            if (Node.GetChild(i).GetComponent<Bubble>() is { } piece && piece.Node.ActiveSelf && !InGrid(piece)) return true;
+        return false;
+    }
+
+    private bool InGrid(Bubble piece) => Inside(piece.row, piece.col) && grid[piece.row, piece.col] == piece;
+
+    private void ClearPieces()
+    {
+        for (int i = 0; i < Node.ChildCount; i++)
+            if (Node.GetChild(i).GetComponent<Bubble>() is { } piece && piece.Node.ActiveSelf) Host.Services.Find<PoolObj>()?.SetBubble(piece);
+        preDeactiveBubbles.Clear();
+        highlightBubbles.Clear();
+    }
+
+    private void PlaceAgain(PieceState saved)
+    {
+        bool inserted = false;
+        Insert(saved.Row, saved.Col, saved.ID, false, ref inserted, false);
+        if (!inserted || grid[saved.Row, saved.Col] is not { } piece) return;
+        piece.data = saved.Data;
+        (piece.lastChangeBubbleColor, piece.preSwitchColor) = (saved.LastChangeColor, saved.PreSwitchColor);
+        // counters whose labels show them
+        switch (piece.type)
+        {
+            case BubbleType.TimePoison: piece.AddTextMeshForTimePoison(); break;
+            case BubbleType.Plaster: piece.SetTextMeshValue(Bubble.CounterText(piece.data.valueBad, signed: false)); break;
+        }
+    }
+}
