@@ -42,7 +42,7 @@ public static class Tuner
     /// <summary>
     /// Moves: the most the search bot needed with a tenth to spare, raised until the greedy
     /// bot's needs (taken as normally spread) are met at the plan's rate
-    /// <paramref name="greedyTarget"/>, and until every novice run is met with 2 to spare.
+    /// <paramref name="greedyTarget"/>, and until every novice run is met with 3 to spare.
     /// Stars: the goal pieces bring the two-star score, so three stars ask for as many own
     /// points as the search bot's lowest run made (less a fiftieth); two stars are that
     /// same figure, one star 45 % of three.
@@ -62,7 +62,7 @@ public static class Tuner
             moves = Math.Max(moves, (int)Math.Ceiling(mean + (Z(greedyTarget) + lostShare) * spread));
         }
         var novice = probe.Novice.Where(r => r.Won).ToList();
-        if (novice.Count > 0) moves = Math.Max(moves, novice.Max(Need) + 2);
+        if (novice.Count > 0) moves = Math.Max(moves, novice.Max(Need) + 3);
         moves = Math.Min(moves, ProbeMoves);
 
         // a win's goal pieces share out the two-star score, so a win has two stars; three take own
