@@ -87,20 +87,24 @@ public static class DesktopProgram
             Audio = deviceAudio,
         });
         if (options.Mute) host.Audio.MasterVolume = 0f;
-        host.InputSource = script ?? (IInputSource)new RaylibInputSource();
+        using var windowInput = script == null ? new RaylibInputSource() : null;
+        host.InputSource = script ?? (IInputSource)windowInput!;
         host.Sprites.LoadAtlas(atlas);
 
         using var renderer = new RaylibRenderer(fontPath, log);
         var sounds = makingSounds.Result;
         log.Write($"Sounds: {sounds.Clips.Count} clips made in {sounds.BuildTime.TotalMilliseconds:F0} ms");
+        var reminders = ReminderFile.Open(dataDir, host.Clock, log);
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),
-            ReminderFile.Open(dataDir, host.Clock, log),
+            reminders,
             AdFill: !options.NoAdFill,
             SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         var report = options.ReportPath == null ? null : new RunReport();
-        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, script, report).Run();
+        // replayable runs keep to their script: no notifications from their fake clock
+        var minimised = options.FixedStep ? null : new MinimisedReminders(reminders, host.Clock, new DesktopNotifier(), log);
+        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised)).Run();
         if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
         return exitCode;

@@ -22,16 +22,11 @@ public sealed class FrameLoop
     private readonly RaylibRenderer renderer;
     private readonly RaylibAudioBackend? audio;
     private readonly DesktopOptions options;
-    private readonly ScriptedInputSource? script;
-    private readonly RunReport? report;
+    private readonly RunExtras extras;
 
-    /// <param name="script">the replayed input, whose resize requests go to the window</param>
-    /// <param name="report">sampled every frame when the run writes a report</param>
-    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options,
-        ScriptedInputSource? script, RunReport? report)
+    public FrameLoop(Host host, GameWindow window, RaylibRenderer renderer, RaylibAudioBackend? audio, DesktopOptions options, RunExtras extras)
     {
-        this.script = script;
-        this.report = report;
+        this.extras = extras;
         this.host = host;
         this.window = window;
         this.renderer = renderer;
@@ -54,9 +49,9 @@ public sealed class FrameLoop
             host.Step(dt);
             audio?.Update();
             renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
-            report?.Sample(host);
+            extras.Report?.Sample(host);
             window.HandleFullscreenKey(host.Input);
-            if (script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
+            if (extras.Script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
             if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
             // the app is away while minimised, not while another window has the focus
             if (Raylib.IsWindowMinimized() != minimised)
@@ -69,8 +64,14 @@ public sealed class FrameLoop
                 }
                 else ProcessServices.OnWindowRestored(host, away.Elapsed);
             }
+            extras.Reminders?.Tick(minimised);
         }
         ProcessServices.OnApplicationQuit(host);
         return 0;
     }
 }
+
+/// <param name="Script">the replayed input, whose resize requests go to the window</param>
+/// <param name="Report">sampled every frame when the run writes a report</param>
+/// <param name="Reminders">shows due reminders while the window is minimised</param>
+public sealed record RunExtras(ScriptedInputSource? Script, RunReport? Report, MinimisedReminders? Reminders);

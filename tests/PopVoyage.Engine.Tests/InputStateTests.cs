@@ -51,6 +51,19 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void A_click_the_window_only_reports_as_a_tap_begins_and_ends_over_two_frames()
+    {
+        var source = new FakeSource { MousePosition = new Vector2(30, 40), LeftButtonTapped = true };
+
+        var first = Step(source);
+        source.LeftButtonTapped = false;
+        var phases = new[] { first, Step(source), Step(source) };
+
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.None }, phases);
+        Assert.Equal(new Vector2(30, 40), input.PointerPosition);
+    }
+
+    [Fact]
     public void KeysReportTheirDownAndUpEdgesForOneFrame()
     {
         var source = ScriptedInputSource.Parse("""
@@ -126,6 +139,8 @@ public sealed class InputStateTests
         public Vector2 MousePosition { get; set; }
 
         public bool LeftButtonDown { get; set; }
+
+        public bool LeftButtonTapped { get; set; }
 
         public int TouchCount => Touches.Count;
 

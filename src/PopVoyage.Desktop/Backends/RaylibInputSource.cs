@@ -4,15 +4,32 @@ using Raylib_cs;
 
 namespace PopVoyage.Desktop.Backends;
 
-/// <summary>The window's mouse, touch points, keyboard and first gamepad, as raw input for the engine.</summary>
-public sealed class RaylibInputSource : IInputSource
+/// <summary>The window's mouse (with the taps the window layer misses), touch points, keyboard and first gamepad, as raw input for the engine.</summary>
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
+    private readonly X11Taps? taps = X11Taps.Open();
+    private bool tapped;
+
     private const int Pad = 0;
     private static readonly KeyboardKey[][] Bindings = BuildBindings();
     private static readonly GamepadButton[] PadBindings = BuildPadBindings();
 
-    // The window polls its events in EndDrawing; nothing to do per frame here.
-    public void BeginFrame(float deltaSeconds) { }
+    // The window polls its events in EndDrawing; only the raw taps are read here. A tap
+    // counts in the window that has the focus and the pointer.
+    public void BeginFrame(float deltaSeconds)
+    {
+        tapped = taps?.TakeTap(Raylib.IsMouseButtonDown(MouseButton.Left)) == true && Raylib.IsWindowFocused() && PointerInWindow();
+    }
+
+    public bool LeftButtonTapped => tapped;
+
+    public void Dispose() => taps?.Dispose();
+
+    private static bool PointerInWindow()
+    {
+        var p = Raylib.GetMousePosition();
+        return p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+    }
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
 

@@ -19,6 +19,12 @@ public interface IInputSource
 
     bool LeftButtonDown { get; }
 
+    /// <summary>
+    /// True when the left button went down and up again since the last frame, so that
+    /// <see cref="LeftButtonDown"/> never showed it (a touchpad tap); false where that cannot happen.
+    /// </summary>
+    bool LeftButtonTapped => false;
+
     /// <summary>Touch points on the screen now; 0 without a touch screen.</summary>
     int TouchCount { get; }
 

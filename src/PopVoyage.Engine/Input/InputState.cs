@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly bool[] padDown = new bool[PadButtons.Count];
     private readonly bool[] padDownLastFrame = new bool[PadButtons.Count];
     private bool pointerIsTouch;
+    private bool tapToEnd;
 
     public TouchPhase Phase { get; private set; }
 
@@ -72,7 +73,13 @@ public sealed class InputState
     {
         bool wasDown = Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
         bool touching = source.TouchCount > 0;
-        if (touching || source.LeftButtonDown)
+        if (tapToEnd)
+        {
+            tapToEnd = false;
+            Phase = TouchPhase.Ended;
+            PointerDelta = Vector2.Zero;
+        }
+        else if (touching || source.LeftButtonDown)
         {
             Vector2 position = touching ? source.GetTouchPosition(0) : source.MousePosition;
             Phase = !wasDown ? TouchPhase.Began
@@ -81,6 +88,16 @@ public sealed class InputState
             PointerDelta = wasDown ? position - PointerPosition : Vector2.Zero;
             PointerPosition = position;
             pointerIsTouch = touching;
+        }
+        else if (!wasDown && source.LeftButtonTapped)
+        {
+            // a press and release inside one frame: it begins now and ends in the next frame,
+            // so whatever waits for a press and then its release sees both
+            Phase = TouchPhase.Began;
+            PointerDelta = Vector2.Zero;
+            PointerPosition = source.MousePosition;
+            pointerIsTouch = false;
+            tapToEnd = true;
         }
         else if (wasDown)
         {

@@ -64,6 +64,9 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>True while a timed sequence this component started still runs.</summary>
+    public bool HasRunningRoutines => routines != null && routines.Exists(static r => r.IsRunning);
+
     public void StopAllRoutines()
     {
         if (routines == null) return;

@@ -24,6 +24,14 @@ public sealed class DelayedCalls
         return call;
     }
 
+    /// <summary>True while a call owned by <paramref name="owner"/> waits to run.</summary>
+    public bool HasPendingFor(Node owner)
+    {
+        foreach (var call in calls)
+            if (call.IsPending && call.Owner == owner) return true;
+        return false;
+    }
+
     internal void Tick()
     {
         var time = host.Time;

@@ -9,16 +9,16 @@ namespace PopVoyage.Game.Assists;
 
 /// <summary>
 /// Takes back the last shot, once per level, while the undo assist is on. The level as it
-/// stood is kept each time a plain ball is thrown: the field, the balls in the launcher
-/// and the queue, the moves, the score and stars, the goal counter, the combo and the
-/// booster bar. A press puts all of that back as soon as the field is still (the shot
+/// stood is kept each time a ball or a booster is thrown: the field, what is in the
+/// launcher and the queue, the moves, the score and stars, the goal counter, the combo and
+/// the booster bar. A press puts all of that back as soon as the field is still (the shot
 /// has landed, whatever it freed has fallen, the next ball is in hand); never once the
-/// level is won or lost, nor after a booster shot or a shot that readied a booster.
+/// level is won or lost, nor after a shot that readied a booster (the helper holds it).
 /// </summary>
 public sealed class ShotUndo : GameComponent
 {
     private sealed record LevelState(
-        GameController.FieldState Field, UITopController.TopState Top, BubbleData InHand, BubbleData Queued, BubbleData SecondQueued,
+        GameController.FieldState Field, UITopController.TopState Top, BubbleData InHand, Bullet.BulletType HandType, BubbleData Queued, BubbleData SecondQueued,
         int Moves, int Combo, float BoosterSteps, bool BoosterReady);
 
     private readonly GameController board;
@@ -41,11 +41,11 @@ public sealed class ShotUndo : GameComponent
     public bool CanUndo => AssistSettings.Of(Host).Undo && !used && before != null && GameState.state is GameState.State.Ingame
         && (boosters == null || boosters.boosterReady == before.BoosterReady);
 
-    /// <summary>The launcher is about to throw its ball: remember the level as it stands, or forget it for a booster.</summary>
+    /// <summary>The launcher is about to throw: remember the level as it stands.</summary>
     public void OnThrow()
     {
         pending = false;
-        before = bullet.type == Bullet.BulletType.Normal && !used ? Capture() : null;
+        before = used ? null : Capture();
     }
 
     /// <summary>The undo button: takes back the shot now, or as soon as the field is still.</summary>
@@ -68,12 +68,12 @@ public sealed class ShotUndo : GameComponent
         GameState.stateIngame == GameState.StateIngame.Free && board.shot.finishedShoot && !board.rotating
         && bullet.state == Bullet.BulletState.Stop && gun.bulletPreload is { state: Bullet.BulletState.Stop, jumping: false }
         && !gun.switchingBubble && board.mapMoverController is not { movingMap: true }
-        && top.IsStill && !board.HasLoosePieces();
+        && top.IsStill && !board.IsBusy();
 
     private LevelState Capture()
     {
         var queue = gun.bulletPreload!;
-        return new LevelState(board.CaptureField(), top.CaptureTop(), bullet.bulletData, queue.bulletData, queue.bulletSubPreload.bulletData,
+        return new LevelState(board.CaptureField(), top.CaptureTop(), bullet.bulletData, bullet.type, queue.bulletData, queue.bulletSubPreload.bulletData,
             GameDefine.NUMBER_SHOTS, GameDefine.NUMBER_SUCCESS, boosters?.currentRefillNum ?? 0f, boosters?.boosterReady ?? false);
     }
 
@@ -87,6 +87,7 @@ public sealed class ShotUndo : GameComponent
         GameDefine.NUMBER_SHOTS = state.Moves;
         gun.UpdateMove(0);
         bullet.SetSpriteData(state.InHand);
+        if (state.HandType != Bullet.BulletType.Normal) bullet.SetSpecialBullet(state.HandType, addChild: true, playSound: false);
         var queue = gun.bulletPreload!;
         queue.SetSprite(state.Queued);
         if (queue.preloadBubbleCount > 1) queue.bulletSubPreload.SetSprite(state.SecondQueued);

@@ -15,10 +15,10 @@ public sealed partial class GameController
     /// </summary>
     public void CheckAloneBubble(Vec2 cell)
     {
-        ClearGridCheck();
+        gridCheck = model.ClearMarks(gridCheck);
         if (GameManager.eMode != ModeGame.Buddy_Middle)
         {
-            for (int c = 0; c < col; c++) MarkAndFill(0, c);
+            model.MarkHeldFromTop(gridCheck);
             CheckAloneItemSkyBubbles(ref gridCheck);
             CheckAloneItemGoldBubbles(ref gridCheck);
         }
@@ -32,16 +32,13 @@ public sealed partial class GameController
             }
             else
             {
-                MarkAndFill(mapCenter.R, mapCenter.C);
+                model.MarkHeld(mapCenter.R, mapCenter.C, gridCheck);
                 CheckAloneItemSkyBubbles(ref gridCheck);
                 CheckAloneItemGoldBubbles(ref gridCheck);
             }
         }
 
-        int count = 0;
-        for (int r = 0; r < row; r++)
-            for (int c = 0; c < col; c++)
-                if (grid[r, c] is { } bubble && !gridCheck[r, c]) count++;
+        int count = model.CountUnheld(gridCheck);
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
                 // the freed centre leaves with the goal counter's effect, not by falling
@@ -52,25 +49,16 @@ public sealed partial class GameController
     }
 
     /// <summary>Marks every cell reached from <paramref name="cell"/> over occupied neighbours, any kind and colour.</summary>
-    public void StartCheckAlone(Vec2 cell, ref bool[,] gridCheck) => FillAlone(cell.R, cell.C, gridCheck);
+    public void StartCheckAlone(Vec2 cell, ref bool[,] gridCheck) => model.FillHeld(cell.R, cell.C, gridCheck);
 
     /// <summary>Marks each Sky bubble and everything it holds.</summary>
-    public void CheckAloneItemSkyBubbles(ref bool[,] gridCheck) => MarkAndFillFrom(listSkyBubbles, gridCheck);
+    public void CheckAloneItemSkyBubbles(ref bool[,] gridCheck) => model.MarkHeldFrom(listSkyBubbles, gridCheck);
 
     /// <summary>Marks each Gold bubble and everything it holds.</summary>
-    public void CheckAloneItemGoldBubbles(ref bool[,] gridCheck) => MarkAndFillFrom(listGoldBubbles, gridCheck);
+    public void CheckAloneItemGoldBubbles(ref bool[,] gridCheck) => model.MarkHeldFrom(listGoldBubbles, gridCheck);
 
     /// <summary>True when none of the six neighbours of (cellR, cellC) inside the grid holds a bubble.</summary>
-    public bool IsAloneBubble(int cellR, int cellC)
-    {
-        var columns = cellR % 2 == 0 ? lC1 : lC2;
-        for (int i = 0; i < lR.Length; i++)
-        {
-            int r = cellR + lR[i], c = cellC + columns[i];
-            if (Inside(r, c) && grid[r, c] != null) return false;
-        }
-        return true;
-    }
+    public bool IsAloneBubble(int cellR, int cellC) => model.IsAlone(cellR, cellC);
 
     /// <summary>
     /// Drops the bubble in (r, c): its wobble stops and it falls; a buddy still in the cell
@@ -85,34 +73,5 @@ public sealed partial class GameController
             && grid[r, c] == bubble)
             bubble.Effect(false, 0);
         RemoveBubble(r, c, true);
-    }
-
-    private void MarkAndFillFrom(List<Bubble> anchors, bool[,] marks)
-    {
-        foreach (var anchor in anchors)
-        {
-            if (!Inside(anchor.row, anchor.col)) continue;
-            marks[anchor.row, anchor.col] = true;
-            FillAlone(anchor.row, anchor.col, marks);
-        }
-    }
-
-    private void MarkAndFill(int r, int c)
-    {
-        if (grid[r, c] == null || gridCheck[r, c]) return;
-        gridCheck[r, c] = true;
-        FillAlone(r, c, gridCheck);
-    }
-
-    private void FillAlone(int r, int c, bool[,] marks)
-    {
-        var columns = r % 2 == 0 ? lC1 : lC2;
-        for (int i = 0; i < lR.Length; i++)
-        {
-            int nr = r + lR[i], nc = c + columns[i];
-            if (!Inside(nr, nc) || marks[nr, nc] || grid[nr, nc] == null) continue;
-            marks[nr, nc] = true;
-            FillAlone(nr, nc, marks);
-        }
     }
 }

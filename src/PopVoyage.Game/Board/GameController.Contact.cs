@@ -90,10 +90,7 @@ public sealed partial class GameController
         }
         bool three = ice.type == BubbleType.Ice3;
         Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
-        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return;
-        // one more fracture for every hit taken, so the hits left can be read
-        int hitsToBreak = (int)(bubbleManager?.GetData((ice.type, BubbleColor.None)).valueBad ?? 0);
-        anim.Skeleton.SetSkin(PieceSkeletons.CrackSkin(PieceSkeletons.CrackStage(hitsToBreak - (int)ice.data.valueBad, hitsToBreak)));
+        if (ShowIceCracks(ice) is not { } anim) return;
         anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
         Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));
     }
@@ -108,5 +105,14 @@ public sealed partial class GameController
         int r = bubble.row, c = bubble.col;
         bubble.Effect(false, 0);
         RemoveBubble(r, c, true);
+    }
+
+    // one more fracture for every hit taken, so the hits left can be read; answers the ice's skeleton
+    private SkeletonAnimation? ShowIceCracks(Bubble ice)
+    {
+        if (ice.animObject?.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is not { } anim) return null;
+        int hitsToBreak = (int)(bubbleManager?.GetData((ice.type, BubbleColor.None)).valueBad ?? 0);
+        anim.Skeleton.SetSkin(PieceSkeletons.CrackSkin(PieceSkeletons.CrackStage(hitsToBreak - (int)ice.data.valueBad, hitsToBreak)));
+        return anim;
     }
 }

@@ -29,11 +29,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Points every covered cell of a multi-cell piece at (r, c) inside the grid to that piece.</summary>
-    public void SetRefBubble(BubbleType type, int r, int c)
-    {
-        foreach (var cell in MathUtils.GetRef(type, r, c))
-            if (Inside(cell)) grid[cell.R, cell.C] = grid[r, c];
-    }
+    public void SetRefBubble(BubbleType type, int r, int c) => model.Cover(type, r, c);
 
     /// <summary>
     /// The world position of cell (r, c): the local one lifted by mapY while the field is

@@ -22,12 +22,12 @@ public sealed partial class GameController
 
     /// <summary>
     /// Places a new piece of catalogue <paramref name="ID"/> with main cell (r, c), dressed
-    /// for its kind, on every cell it covers. An occupied cell leaves the board as it was,
-    /// logs both kinds and answers false in <paramref name="insertSuccess"/>. With
+    /// for its kind, on every cell it covers, and answers true. An occupied cell leaves the
+    /// board as it was, logs both kinds and answers false. With
     /// <paramref name="isCheckTop"/> the top-row markers hear of it first (CheckTop).
     /// <paramref name="forceNewBall"/> makes a new piece instead of reusing an idle one.
     /// </summary>
-    public void Insert(int r, int c, int ID, bool isCheckTop, ref bool insertSuccess, bool forceNewBall)
+    public bool Insert(int r, int c, int ID, bool isCheckTop, bool forceNewBall)
     {
         if (isCheckTop) CheckTop(r, c, true);
         var data = bubbleManager!.GetData(ID);
@@ -35,17 +35,15 @@ public sealed partial class GameController
         if (mapEuler != 0) position = RotateAbout(position, CenterPos, mapEuler);
         if (grid[r, c] is { } there)
         {
-            insertSuccess = false;
             Host.Log.Write("Have Bug : " + data.type + "-------------------" + there.type);
-            return;
+            return false;
         }
 
         var bubble = Host.Services.Find<PoolObj>()!.GetBubble(ID, forceNewBall);
-        grid[r, c] = bubble;
+        model.Place(bubble, data.type, r, c);
         bubble.SetSpriteData(data);
         SetUpKind(bubble, r, c);
         if (data.rotation != 0) bubble.SetEuler(data.rotation);
-        SetRefBubble(data.type, r, c);
         if (data.animClip != null) bubble.AddAnimation();
         bubble.SetLocalPos(position);
         (bubble.row, bubble.col) = (r, c);
@@ -54,7 +52,7 @@ public sealed partial class GameController
         bubble.SetLayer(bubbleManager.GetLayer(ID));
         bubble.allowForce = data.allowForce;
         bubble.SetBubbleType(data.type);
-        insertSuccess = true;
+        return true;
     }
 
     // Counters first: the labels show them.

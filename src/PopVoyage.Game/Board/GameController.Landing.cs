@@ -80,8 +80,7 @@ public sealed partial class GameController
     // that swallows it, if one does (no matching then).
     private Bubble? LandPlainShot(Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
     {
-        bool inserted = false;
-        Insert(cell.R, cell.C, bulletData.ID, true, ref inserted, false);
+        Insert(cell.R, cell.C, bulletData.ID, true, false);
         Host.Services.Find<ObjectInstanceManager>()?.bullet?.AddForce(cell, GetDirect(lastDirect));
         ClearVisited();
         listNearInsert = GetListBubblesNearCell(cell, 0);

@@ -39,8 +39,7 @@ public sealed partial class GameController
             Vec2? cell = null;
             GetFreeGrid(new Vec2(maker.row, maker.col), ref cell);
             if (cell == null) continue;
-            bool inserted = false;
-            Insert(cell.R, cell.C, bubbleManager!.GetID((BubbleType.Normal, color)), true, ref inserted, true);
+            bool inserted = Insert(cell.R, cell.C, bubbleManager!.GetID((BubbleType.Normal, color)), true, true);
             if (inserted) PushOut(maker, grid[cell.R, cell.C]!);
         }
     }
@@ -85,8 +84,7 @@ public sealed partial class GameController
             var color = colors[Host.Random.Range(0, colors.Count)];
             int c = Host.Random.Range(0, col - 1);
             int r = GetLastRowHaveBubbleAtCol(c) + 1;
-            bool inserted = false;
-            if (r < row) Insert(r, c, bubbleManager!.GetID((BubbleType.Normal, color)), true, ref inserted, true);
+            bool inserted = r < row && Insert(r, c, bubbleManager!.GetID((BubbleType.Normal, color)), true, true);
             // taken before the grid grows, which may renumber the cell
             if (inserted) added.Add(grid[r, c]!);
             if (GameManager.eMode != ModeGame.Buddy_Middle) CheckSpace();

@@ -20,7 +20,7 @@ public sealed partial class GameController
     /// </summary>
     public bool CheckSimilarBubbles(Vec2 cell, BubbleData bubbleData)
     {
-        ClearGridCheck();
+        gridCheck = model.ClearMarks(gridCheck);
         listSimilarBubbles.Clear();
         bool cellEmpty = grid[cell.R, cell.C] == null;
         if (!cellEmpty)
@@ -33,7 +33,7 @@ public sealed partial class GameController
 
         int n = listSimilarBubbles.Count;
         if (bubbleData.type == BubbleType.Normal) exclamationBubbleCount += n - 1 - gold;
-        if (!IsPoppingGroup(n, gold, cellEmpty))
+        if (!BoardModel<Bubble>.IsPoppingGroup(listSimilarBubbles, gold, cellEmpty))
         {
             // every shot that pops nothing sounds the miss; the combo is reset at the end of the shot
             Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleShootMiss);
@@ -43,27 +43,6 @@ public sealed partial class GameController
         EffectListSimilar(listSimilarBubbles, cell);
         shot.normalBubblesCount = n;
         return true;
-    }
-
-    private bool IsPoppingGroup(int n, int gold, bool cellEmpty)
-    {
-        if (n - gold < (cellEmpty ? 2 : 3)) return false;
-        if (n > 2 && DistinctCount(n) <= 2 && !cellEmpty) return false;
-        return n > 2 || (n == 2 && cellEmpty);
-    }
-
-    // A multi-cell bubble is listed once per cell reached; here it counts once.
-    private int DistinctCount(int n)
-    {
-        int k = n;
-        for (int i = 0; i < listSimilarBubbles.Count; i++)
-        {
-            var bubble = listSimilarBubbles[i];
-            if (!MathUtils.IsGroupColorBubble(bubble.type) || listSimilarBubbles.IndexOf(bubble) != i) continue;
-            if (MathUtils.IsGroup7Bubble(bubble.type)) k -= 6;
-            else if (MathUtils.IsGroup3Bubble(bubble.type)) k -= 2;
-        }
-        return k;
     }
 
     /// <summary>
@@ -76,28 +55,5 @@ public sealed partial class GameController
     /// </summary>
     public void StartCheckSmimilar(Vec2 cell, BubbleData mainData, ref List<Bubble> listCollectBall, ref bool[,] gridCheck,
         ref int goldBubbleCount, bool countGoldBubble) =>
-        FillSimilar(cell.R, cell.C, mainData.color, listCollectBall, gridCheck, ref goldBubbleCount, countGoldBubble);
-
-    private void FillSimilar(int r, int c, BubbleColor color, List<Bubble> found, bool[,] marks, ref int gold, bool countGold)
-    {
-        var columns = r % 2 == 0 ? lC1 : lC2;
-        for (int i = 0; i < lR.Length; i++)
-        {
-            int nr = r + lR[i], nc = c + columns[i];
-            if (!Inside(nr, nc) || marks[nr, nc] || grid[nr, nc] is not { status: BubbleStatus.Active } near) continue;
-            bool isGold = countGold && near.type == BubbleType.Gold;
-            if (near.data.color != color && !isGold) continue;
-            found.Add(near);
-            marks[nr, nc] = true;
-            if (near.type == BubbleType.Gold) gold++;
-            else FillSimilar(nr, nc, color, found, marks, ref gold, countGold);
-        }
-    }
-
-    // Sized like the grid, which may have grown since the last shot.
-    private void ClearGridCheck()
-    {
-        if (gridCheck.GetLength(0) != row || gridCheck.GetLength(1) != col) gridCheck = new bool[row, col];
-        else Array.Clear(gridCheck);
-    }
+        model.FillSimilar(cell.R, cell.C, mainData.color, listCollectBall, gridCheck, ref goldBubbleCount, countGoldBubble);
 }

@@ -14,15 +14,6 @@ public sealed partial class GameController
     /// <summary>Column offsets of the six neighbours on an odd row.</summary>
     public static readonly int[] lC2 = MathUtils.lC2;
 
-    /// <summary>Row offsets of the twelve cells around a seven-cell piece: the ring two steps from its centre.</summary>
-    public static readonly int[] lR7 = [2, 2, 2, 1, 1, 0, 0, -1, -1, -2, -2, -2];
-
-    /// <summary>Column offsets of those twelve cells when the centre is on an even row.</summary>
-    public static readonly int[] lC71 = [-1, 0, 1, -2, 1, -2, 2, -2, 1, -1, 0, 1];
-
-    /// <summary>Column offsets of those twelve cells when the centre is on an odd row.</summary>
-    public static readonly int[] lC72 = [-1, 0, 1, -1, 2, -2, 2, -1, 2, -1, 0, 1];
-
     /// <summary>
     /// The unvisited pieces next to <paramref name="cell"/>, in neighbour order, each once;
     /// each one found is marked visited and given <paramref name="idHandle"/>. The new
@@ -59,30 +50,19 @@ public sealed partial class GameController
     }
 
     /// <summary>The same into <paramref name="result"/> (cleared first), allocating nothing.</summary>
-    public void GetListBubblesNearCell(Vec2 cell, List<Bubble> result) => CollectPieces(cell, lR, lC1, lC2, result);
+    public void GetListBubblesNearCell(Vec2 cell, List<Bubble> result) => model.CollectPieces(cell.R, cell.C, lR, lC1, lC2, result);
 
     /// <summary>The pieces on the twelve cells around a seven-cell piece centred on <paramref name="cell"/>, each once. A new list the caller owns.</summary>
     public List<Bubble> GetListBubbles7NearCell(Vec2 cell)
     {
-        var result = new List<Bubble>(lR7.Length);
+        var result = new List<Bubble>(BoardModel<Bubble>.lR7.Length);
         GetListBubbles7NearCell(cell, result);
         return result;
     }
 
     /// <summary>The same into <paramref name="result"/> (cleared first), allocating nothing.</summary>
-    public void GetListBubbles7NearCell(Vec2 cell, List<Bubble> result) => CollectPieces(cell, lR7, lC71, lC72, result);
-
-    // A multi-cell piece can lie on several of the offsets, hence the Contains.
-    private void CollectPieces(Vec2 cell, int[] rows, int[] evenColumns, int[] oddColumns, List<Bubble> result)
-    {
-        result.Clear();
-        var columns = cell.R % 2 == 0 ? evenColumns : oddColumns;
-        for (int i = 0; i < rows.Length; i++)
-        {
-            int r = cell.R + rows[i], c = cell.C + columns[i];
-            if (Inside(r, c) && grid[r, c] is { } bubble && !result.Contains(bubble)) result.Add(bubble);
-        }
-    }
+    public void GetListBubbles7NearCell(Vec2 cell, List<Bubble> result) =>
+        model.CollectPieces(cell.R, cell.C, BoardModel<Bubble>.lR7, BoardModel<Bubble>.lC71, BoardModel<Bubble>.lC72, result);
 
     /// <summary>
     /// The neighbour cells of <paramref name="cell"/>, empty or not, in neighbour order:

@@ -68,9 +68,9 @@ public sealed partial class GameController
     /// </summary>
     public bool CheckSimilarColorBalls(Vec2 cell, BubbleData data, ref int goldCount, List<Bubble> listBubbles)
     {
-        ClearGridCheck();
+        gridCheck = model.ClearMarks(gridCheck);
         listBubbles.Clear();
-        FillSimilar(cell.R, cell.C, data.color, listBubbles, gridCheck, ref goldCount, true);
+        model.FillSimilar(cell.R, cell.C, data.color, listBubbles, gridCheck, ref goldCount, true);
         if (listBubbles.Count - goldCount < 2) return false;
         EffectListSimilar(listBubbles, cell);
         if (data.type == BubbleType.Normal) exclamationBubbleCount += listBubbles.Count - 1;

@@ -4,27 +4,12 @@ namespace PopVoyage.Game.Board;
 
 public sealed partial class GameController
 {
-    public bool IsEmptyRow(int r)
-    {
-        for (int c = 0; c < col; c++)
-            if (grid[r, c] != null) return false;
-        return true;
-    }
+    public bool IsEmptyRow(int r) => model.IsEmptyRow(r);
 
-    public bool IsEmptyCol(int c)
-    {
-        for (int r = 0; r < row; r++)
-            if (grid[r, c] != null) return false;
-        return true;
-    }
+    public bool IsEmptyCol(int c) => model.IsEmptyCol(c);
 
     /// <summary>The largest row index that holds a piece; 0 when the grid is empty.</summary>
-    public int GetMinRow()
-    {
-        for (int r = row - 1; r >= 0; r--)
-            if (!IsEmptyRow(r)) return r;
-        return 0;
-    }
+    public int GetMinRow() => model.GetMinRow();
 
     /// <summary>
     /// Rows the field may scroll: MAX_BOTTOM_ROW - row + the empty rows at the bottom.
@@ -66,23 +51,23 @@ public sealed partial class GameController
     {
         if (!IsEmptyRow(row - 1))
         {
-            MathUtils.AddBottomRow(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            model.AddBottomRow(GameDefine, fixMapX, MapY);
             return;
         }
         if (GameManager.eMode != ModeGame.Buddy_Middle) return;
         if (!IsEmptyRow(0))
         {
-            MathUtils.AddTopRow(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            model.AddTopRow(GameDefine, fixMapX, MapY);
             mapCenter = new Vec2(mapCenter.R + 2, mapCenter.C);
         }
         else if (!IsEmptyCol(0))
         {
-            MathUtils.AddLeftCol(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            model.AddLeftCol(GameDefine, fixMapX, MapY);
             mapCenter = new Vec2(mapCenter.R, mapCenter.C + 1);
         }
         else if (!IsEmptyCol(col - 1))
         {
-            MathUtils.AddRightCol(GameDefine, ref row, ref col, ref grid, ref localPos, fixMapX, MapY);
+            model.AddRightCol(GameDefine, fixMapX, MapY);
         }
     }
 }

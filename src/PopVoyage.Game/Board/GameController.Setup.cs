@@ -104,11 +104,10 @@ public sealed partial class GameController
         GameDefine.MAP_TOP = GameDefine.SCREEN_TOP;
         GameDefine.MAP_LEFT = 0;
         // very thin screens put the field's top lower, under the top bar and any notch
-        float drop = cameraController?.FieldTopDrop(safeAreaCanvas) ?? 0f;
+        float drop = cameraController?.TakeFieldTopDrop(safeAreaCanvas) ?? 0f;
         GameDefine.MAP_TOP -= drop;
         if (lineTop != null) lineTop.LocalPosition -= new Vector2(0, drop);
-        localPos = new Vector2[row, col];
-        grid = new Bubble?[row, col];
+        model.Reset(row, col);
         preDeactiveBubbles = new();
         bubbleColors.Clear();
         foreach (var color in CountedColors) bubbleColors[color] = 0;
@@ -149,8 +148,7 @@ public sealed partial class GameController
             {
                 int id = bubbles[r, c];
                 if (id == 0) continue;
-                bool inserted = false;
-                Insert(r, c, id, false, ref inserted, false);
+                bool inserted = Insert(r, c, id, false, false);
                 var color = bubbleManager!.GetData(id).color;
                 if (inserted && r == row - 2 && color != BubbleColor.None) startQueueColor = color;
             }

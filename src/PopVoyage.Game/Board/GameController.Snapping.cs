@@ -24,13 +24,7 @@ public sealed partial class GameController
     }
 
     // the same as a pair, for the tracer's every step, which must not allocate
-    private (int R, int C) CellIndexOf(Vector2 local)
-    {
-        int a = (int)MathF.Round((GameDefine.MAP_TOP - MapY - local.Y) / GameDefine.ROW_HEIGHT, MidpointRounding.ToEven);
-        float offset = a % 2 == 0 ? 0.5f : 1f;
-        int b = (int)MathF.Round(local.X - offset - fixMapX + GameDefine.MAP_LEFT, MidpointRounding.ToEven);
-        return (a, b);
-    }
+    private (int R, int C) CellIndexOf(Vector2 local) => BoardModel<Bubble>.CellIndexOf(local, GameDefine, fixMapX, MapY);
 
     /// <summary>
     /// The piece a shot at world point <paramref name="pos"/> touches: the one in its cell,
@@ -91,32 +85,12 @@ public sealed partial class GameController
     /// units), counting only distances below 2; the earlier one on a tie, the first when
     /// none is that near. <paramref name="listNear"/> must not be empty.
     /// </summary>
-    public Vec2 GetNearest(Vector2 centerPos, List<Vec2> listNear)
-    {
-        var best = listNear[0];
-        float bestDistance = 2f;
-        foreach (var cell in listNear)
-        {
-            float distance = Vector2.Distance(localPos[cell.R, cell.C], centerPos);
-            if (distance < bestDistance)
-            {
-                best = cell;
-                bestDistance = distance;
-            }
-        }
-        return best;
-    }
+    public Vec2 GetNearest(Vector2 centerPos, List<Vec2> listNear) => model.Nearest(centerPos, listNear);
 
-    // Free: inside the grid, and empty or holding Air.
-    private bool IsFree(int r, int c) => Inside(r, c) && (grid[r, c] is not { } bubble || bubble.type == BubbleType.Air);
-
-    // The last column of an odd row has its centre on the right wall.
-    private bool IsWallCell(int r, int c) => r % 2 != 0 && c == col - 1;
-
-    // For the landing test that cell is closed while the field is not turned.
-    private bool IsFreeToTouch(int r, int c) => IsFree(r, c) && !(mapEuler == 0 && IsWallCell(r, c));
+    // For the landing test the wall cell is closed while the field is not turned.
+    private bool IsFreeToTouch(int r, int c) => model.IsFree(r, c) && !(mapEuler == 0 && model.IsWallCell(r, c));
 
     // For choosing the landing cell it is closed outside Buddy_Middle.
     private bool IsFreeToLand(int r, int c) =>
-        IsFree(r, c) && !(GameManager.eMode != ModeGame.Buddy_Middle && IsWallCell(r, c));
+        model.IsFree(r, c) && !(GameManager.eMode != ModeGame.Buddy_Middle && model.IsWallCell(r, c));
 }

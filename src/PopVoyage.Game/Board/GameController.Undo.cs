@@ -40,9 +40,8 @@ public sealed partial class GameController
     public void RestoreField(FieldState state)
     {
         ClearPieces();
-        (row, col) = (state.Row, state.Col);
+        model.Reset(state.Row, state.Col);
         (GameDefine.ROW, GameDefine.COL) = (row, col);
-        grid = new Bubble?[row, col];
         localPos = (Vector2[,])state.LocalPos.Clone();
         mapCenter = state.MapCenter;
         StopRoutine(doRotate);
@@ -62,8 +61,14 @@ public sealed partial class GameController
         swingTopController?.RestoreWings(state.TopWings);
     }
 
-    /// <summary>True while a piece that left the grid (falling, popping) is still shown under the field.</summary>
-    public bool HasLoosePieces()
+    /// <summary>
+    /// True while something of the last shot still goes on: a sequence or delayed call of the
+    /// board (a shuriken's run, a bog's swallow), or a piece that left the grid (falling,
+    /// popping) still shown under the field.
+    /// </summary>
+    public bool IsBusy() => HasRunningRoutines || Host.Delays.HasPendingFor(Node) || HasLoosePieces();
+
+    private bool HasLoosePieces()
     {
         for (int i = 0; i < Node.ChildCount; i++)
             if (Node.GetChild(i).GetComponent<Bubble>() is { } piece && piece.Node.ActiveSelf && !InGrid(piece)) return true;
@@ -82,16 +87,20 @@ public sealed partial class GameController
 
     private void PlaceAgain(PieceState saved)
     {
-        bool inserted = false;
-        Insert(saved.Row, saved.Col, saved.ID, false, ref inserted, false);
+        bool inserted = Insert(saved.Row, saved.Col, saved.ID, false, false);
         if (!inserted || grid[saved.Row, saved.Col] is not { } piece) return;
         piece.data = saved.Data;
         (piece.lastChangeBubbleColor, piece.preSwitchColor) = (saved.LastChangeColor, saved.PreSwitchColor);
-        // counters whose labels show them
+        // counters that the piece shows: labels, a bog's level, the ice's cracks
+        bool hit = piece.data.valueBad < bubbleManager!.GetData(saved.ID).valueBad;
         switch (piece.type)
         {
             case BubbleType.TimePoison: piece.AddTextMeshForTimePoison(); break;
             case BubbleType.Plaster: piece.SetTextMeshValue(Bubble.CounterText(piece.data.valueBad, signed: false)); break;
+            case BubbleType.Bog when hit: piece.UpdateBogGraphic((int)piece.data.valueBad - 1); break;
+            case BubbleType.Ice3 or BubbleType.Ice7 when hit:
+                ShowIceCracks(piece)?.SetAnimation(0, piece.type == BubbleType.Ice3 ? "Idle_3_2" : "Idle_7_2", loop: true);
+                break;
         }
     }
 }

@@ -29,8 +29,13 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
         this.analytics = analytics;
     }
 
+    /// <summary>The grid's own rules and cells, which the board drives.</summary>
+    public readonly BoardModel<Bubble> model = new();
+
     /// <summary>Grid size, mirrored in GameDefine.ROW and COL.</summary>
-    public int row, col;
+    public int row { get => model.row; set => model.row = value; }
+
+    public int col { get => model.col; set => model.col = value; }
 
     /// <summary>Current level number, 1-based.</summary>
     public int mapID;
@@ -45,10 +50,10 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
     /// The piece in each cell, or null. A multi-cell piece is referenced from each of its
     /// cells; its own row and col name its main cell.
     /// </summary>
-    public Bubble?[,] grid = new Bubble?[0, 0];
+    public Bubble?[,] grid => model.grid;
 
     /// <summary>Local position of every cell, fixed when the cell is made.</summary>
-    public Vector2[,] localPos = new Vector2[0, 0];
+    public Vector2[,] localPos { get => model.localPos; set => model.localPos = value; }
 
     /// <summary>The lowest occupied row (largest index); 0 when the grid is empty.</summary>
     public int minRow;
@@ -108,7 +113,7 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
         Host.Services.Remove(this);
     }
 
-    public bool Inside(int r, int c) => r >= 0 && r < row && c >= 0 && c < col;
+    public bool Inside(int r, int c) => model.Inside(r, c);
 
     private bool Inside(Vec2 cell) => Inside(cell.R, cell.C);
 }

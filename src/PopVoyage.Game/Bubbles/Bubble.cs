@@ -12,7 +12,7 @@ namespace PopVoyage.Game.Bubbles;
 /// the grid of pieces; the pool (PoolObj) owns the pieces themselves. Behaviour lives in
 /// the partial files beside this one.
 /// </summary>
-public sealed partial class Bubble : Component, IGridPiece
+public sealed partial class Bubble : Component, IBoardPiece
 {
     /// <summary>Child node that carries the picture; attachments hang under it.</summary>
     public Node ball = null!;
@@ -117,6 +117,12 @@ public sealed partial class Bubble : Component, IGridPiece
     int IGridPiece.Row { get => row; set => row = value; }
 
     int IGridPiece.Col { get => col; set => col = value; }
+
+    BubbleType IBoardPiece.Kind => type;
+
+    BubbleColor IBoardPiece.Color => data.color;
+
+    bool IBoardPiece.IsActive => status == BubbleStatus.Active;
 
     /// <summary>True when (r, c) is the piece's own cell.</summary>
     public bool IsMain(int r, int c) => row == r && col == c;

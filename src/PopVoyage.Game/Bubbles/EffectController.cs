@@ -29,7 +29,7 @@ public sealed partial class EffectController : GameComponent
     public EffectType[] listEffTypes = [];
 
     /// <summary>Hidden, ready copies per pair.</summary>
-    public readonly Dictionary<(BubbleType, BubbleColor), List<Node>> effDatas = new();
+    public readonly Dictionary<(BubbleType, BubbleColor), NodePool<Node>> effDatas = new();
 
     public readonly Dictionary<(BubbleType, BubbleColor), Func<Node>> effDataPrefabs = new();
 
@@ -74,8 +74,8 @@ public sealed partial class EffectController : GameComponent
             }
             effDataPrefabs[pair] = template;
             effDataTimes[pair] = i;
-            var ready = new List<Node>();
-            for (int n = 0; n < (int)entry.preloadNumber; n++) ready.Add(MakeCopy(pair));
+            var ready = NodePool<Node>.OfNodes((int)entry.preloadNumber);
+            for (int n = 0; n < (int)entry.preloadNumber; n++) ready.ReturnUnchecked(MakeCopy(pair));
             effDatas[pair] = ready;
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class EffectController : GameComponent
             return;
         }
 
-        var copy = IdleCopies.TakeLast(ready) ?? MakeCopy(pair);
+        var copy = ready.TryTakeNewest(out var idle) ? idle : MakeCopy(pair);
         var scale = templateScales[pair];
         if (copy.LocalScale != scale) copy.LocalScale = scale;
         copy.Position = position;
@@ -115,7 +115,7 @@ public sealed partial class EffectController : GameComponent
         if (copy.IsDestroyed) return;
         copy.SetActive(false);
         copy.SetParent(Node);
-        effDatas[pair].Add(copy);
+        effDatas[pair].Return(copy);
     }
 
     // A hidden copy under this node; the first copy made gives the template's scale.

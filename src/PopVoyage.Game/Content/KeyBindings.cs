@@ -48,15 +48,15 @@ public sealed class KeyBindings
     [
         new(PlayerAction.AimLeft, "aim left", [Key.Left], [PadButton.DPadLeft]),
         new(PlayerAction.AimRight, "aim right", [Key.Right], [PadButton.DPadRight]),
-        new(PlayerAction.FineAim, "hold for fine aiming steps", [Key.Shift], [PadButton.LeftShoulder]),
+        new(PlayerAction.FineAim, "hold for fine aiming", [Key.Shift], [PadButton.LeftShoulder]),
         new(PlayerAction.Shoot, "shoot", [Key.Space, Key.Enter], [PadButton.A]),
         new(PlayerAction.Swap, "swap the ball in hand", [Key.Tab, Key.S], [PadButton.X]),
-        new(PlayerAction.Booster, "use the booster when the bar is full", [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4], [PadButton.Y]),
+        new(PlayerAction.Booster, "use the full booster bar", [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4], [PadButton.Y]),
         new(PlayerAction.Back, "settings in a level, back elsewhere", [Key.Escape], [PadButton.Start, PadButton.B]),
-        new(PlayerAction.Quit, "quit the game (a level left unfinished costs its life)", [Key.Q], []),
-        new(PlayerAction.ScrollUp, "scroll the map up (so do the wheel and the stick)", [Key.PageUp], []),
+        new(PlayerAction.Quit, "quit (an unfinished level costs a life)", [Key.Q], []),
+        new(PlayerAction.ScrollUp, "scroll the map up (or wheel, stick)", [Key.PageUp], []),
         new(PlayerAction.ScrollDown, "scroll the map down", [Key.PageDown], []),
-        new(PlayerAction.CurrentLevel, "back to the current level on the map", [Key.Home], [PadButton.RightShoulder]),
+        new(PlayerAction.CurrentLevel, "the map back to your level", [Key.Home], [PadButton.RightShoulder]),
     ]);
 
     /// <summary>True while one of the action's keys or buttons is held.</summary>

@@ -86,6 +86,12 @@ public sealed class CameraController : Component
     private Vector2 fittedSize;
     private float fittedInset;
 
+    // the drop the board gave the field at set-up, once it has; null before
+    private float? setupDrop;
+
+    /// <summary>The UI's safe-area panel, refitted with the view so the notch is measured for the new size.</summary>
+    public SafeAreaCanvas? safeArea;
+
     protected override void Start()
     {
         if (gameCam != null) baseHalfHeight = gameCam.OrthographicSize;
@@ -99,6 +105,17 @@ public sealed class CameraController : Component
         if (Host.Screen.Size == fittedSize && ReservedBottom == fittedInset) return;
         FixScreen();
         Refitted?.Invoke();
+    }
+
+    /// <summary>
+    /// The board's set-up: how far to lower the field's top (<see cref="FieldTopDrop"/>),
+    /// kept so that a later refit can show the field as that screen would have dropped it.
+    /// </summary>
+    public float TakeFieldTopDrop(SafeAreaCanvas? safe)
+    {
+        float drop = FieldTopDrop(safe);
+        setupDrop = drop;
+        return drop;
     }
 
     /// <summary>
@@ -125,7 +142,7 @@ public sealed class CameraController : Component
         if (canvasScaler != null) canvasScaler.MatchWidthOrHeight = wide ? 1f : 0f;
         if (gameCam != null && baseHalfHeight > 0f) gameCam.OrthographicSize = baseHalfHeight;
 
-        float camera = 0f, launcher = 0f, bottom = 0f;
+        float camera = 0f, launcher = 0f, halfHeightNow = gameCam?.OrthographicSize ?? 0f;
         if (ratio > ThinScreenRatio && gameCam != null)
         {
             float halfHeight = bubbleSize / (2f * gameCam.Aspect);
@@ -136,28 +153,44 @@ public sealed class CameraController : Component
             yMainCamera = (halfHeight - (GameDefine.SCREEN_TOP - ThinCameraY) - 0.5f - 0.5f * barHeight)
                 / unitsPerPixel / ArtPixelsPerUnit;
             camera = yMainCamera;
-            launcher = bottom = 3f * yMainCamera - LauncherLift(halfHeight);
+            launcher = 3f * yMainCamera;
             offsetCam = 2.75f * yMainCamera;
             isVeryThinScreen = true;
+            halfHeightNow = halfHeight;
         }
+        // a field set up for another shape shows as this one would have dropped it: the view
+        // rises by the difference, the launcher with it
+        float extraDrop = ExtraFieldDrop();
+        camera -= extraDrop;
+        launcher -= extraDrop;
+        launcher -= LauncherLift(halfHeightNow, camera, launcher);
 
         MoveDown(gameCam?.Node, camera - cameraShift);
         MoveDown(tfGun, launcher - launcherShift);
-        MoveDown(tfBottom, bottom - bottomShift);
+        MoveDown(tfBottom, launcher - bottomShift);
         // the background is placed in world space (its depth has no meaning in 2D)
         if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - (3f * yMainCamera - backgroundShift) };
-        (cameraShift, launcherShift, bottomShift, backgroundShift) = (camera, launcher, bottom, 3f * yMainCamera);
+        (cameraShift, launcherShift, bottomShift, backgroundShift) = (camera, launcher, launcher, 3f * yMainCamera);
     }
 
     private float ReservedBottom => MathF.Max(0f, reservedBottomPixels?.Invoke() ?? 0f);
 
+    // 0 until the board has set up, and while the screen's drop is still the one it used
+    private float ExtraFieldDrop()
+    {
+        if (setupDrop is not { } used) return 0f;
+        safeArea?.InitSafeArea();
+        return FieldTopDrop(safeArea) - used;
+    }
+
     // Three shifts down would take the launcher's cast below the view on the thinnest
-    // screens: how far it is lifted back so that all of it shows.
-    private float LauncherLift(float halfHeight)
+    // screens: how far it is lifted back so that all of it shows, with the camera and the
+    // launcher moved down by the shifts given.
+    private float LauncherLift(float halfHeight, float cameraDown, float launcherDown)
     {
         if (tfGun == null || gameCam == null) return 0f;
-        float viewBottom = gameCam.Node.Position.Y + cameraShift - yMainCamera - halfHeight;
-        float gunY = tfGun.Position.Y + launcherShift - 3f * yMainCamera;
+        float viewBottom = gameCam.Node.Position.Y + cameraShift - cameraDown - halfHeight;
+        float gunY = tfGun.Position.Y + launcherShift - launcherDown;
         return MathF.Max(0f, viewBottom + launcherClearance - gunY);
     }
 

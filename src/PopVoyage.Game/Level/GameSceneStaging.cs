@@ -59,6 +59,7 @@ public static partial class GameSceneStaging
         fitting.canvasScaler = scaler;
         fitting.topRec = topBar;
         safeArea.view = camera;
+        fitting.safeArea = safeArea;
         return new GameStage(fitting, safeArea, camera, canvas, topBar, gun, bottom, sky, frame);
     }
 

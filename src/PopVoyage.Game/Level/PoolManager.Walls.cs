@@ -18,14 +18,14 @@ public sealed partial class PoolManager
     public Func<Node>? effectYellowWall;
     public Func<Node>? effectSpecialWall;
 
-    public readonly List<Node> listEffectBlueWall = new();
-    public readonly List<Node> listEffectCyanWall = new();
-    public readonly List<Node> listEffectGreenWall = new();
-    public readonly List<Node> listEffectPinkWall = new();
-    public readonly List<Node> listEffectPurpleWall = new();
-    public readonly List<Node> listEffectRedWall = new();
-    public readonly List<Node> listEffectYellowWall = new();
-    public readonly List<Node> listEffectSpecialWall = new();
+    public readonly NodePool<Node> listEffectBlueWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectCyanWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectGreenWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectPinkWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectPurpleWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectRedWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectYellowWall = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectSpecialWall = NodePool<Node>.OfNodes();
 
     /// <summary>
     /// A flash at <paramref name="position"/> that goes back to its list after

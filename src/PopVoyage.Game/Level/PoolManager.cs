@@ -24,9 +24,9 @@ public sealed partial class PoolManager : Component
     public Func<Node>? effectCollect;
     public Func<Node>? effectMiddle;
 
-    public readonly List<Node> listEffectsCollectTarget = new();
-    public readonly List<Node> listEffectsCollect = new();
-    public readonly List<Node> listEffectScore = new();
+    public readonly NodePool<Node> listEffectsCollectTarget = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectsCollect = NodePool<Node>.OfNodes();
+    public readonly NodePool<Node> listEffectScore = NodePool<Node>.OfNodes();
 
     protected override void Awake() => Host.Services.Put(this);
 
@@ -66,36 +66,36 @@ public sealed partial class PoolManager : Component
     public void AddEffectScore(Node visual)
     {
         visual.SetParent(Node);
-        listEffectScore.Add(visual);
+        listEffectScore.Return(visual);
     }
 
     /// <summary>The oldest kept floating-score visual, detached; null when none is kept.</summary>
     public Node? GetEffectScore()
     {
-        var visual = IdleCopies.TakeFirst(listEffectScore);
-        visual?.SetParent(null);
+        if (!listEffectScore.TryTakeOldest(out var visual)) return null;
+        visual.SetParent(null);
         return visual;
     }
 
     /// <summary>Shows the oldest idle copy (or a new one) at a place, and takes it back after a while.</summary>
-    private void ShowFor(Func<Node>? template, string templateName, List<Node> idle, Vector2 position,
+    private void ShowFor(Func<Node>? template, string templateName, NodePool<Node> idle, Vector2 position,
         float seconds, bool resetScale)
     {
-        var copy = IdleCopies.TakeFirst(idle) ?? Make(template, templateName);
+        var copy = idle.TryTakeOldest(out var waiting) ? waiting : Make(template, templateName);
         if (copy == null) return;
         copy.Position = position;
         copy.SetActive(true);
         StartRoutine(ReturnAfter(copy, idle, seconds, resetScale));
     }
 
-    private IEnumerator<Wait> ReturnAfter(Node copy, List<Node> idle, float seconds, bool resetScale)
+    private IEnumerator<Wait> ReturnAfter(Node copy, NodePool<Node> idle, float seconds, bool resetScale)
     {
         yield return Wait.Seconds(seconds);
         if (copy.IsDestroyed) yield break;
         copy.SetActive(false);
         copy.SetParent(Node);
         if (resetScale) copy.LocalScale = Vector2.One;
-        idle.Add(copy);
+        idle.Return(copy);
     }
 
     private Node? Make(Func<Node>? template, string templateName)

@@ -12,8 +12,9 @@ public sealed partial class PoolObj
     /// <summary>Scene value: makes a fresh, detached piece (a prefab in code).</summary>
     public Func<Bubble>? bubbleTemplate;
 
-    /// <summary>Idle pieces, the newest last.</summary>
-    public readonly List<Bubble> listBubbleDisable = new();
+    /// <summary>Idle pieces, the newest last; one gone or shown again is never handed out.</summary>
+    public readonly NodePool<Bubble> listBubbleDisable =
+        new(static bubble => !bubble.IsDestroyed && !bubble.Node.IsDestroyed && !bubble.Node.ActiveSelf);
 
     /// <summary>Scene value: where new pieces are placed (the board); the pool's own node when unset.</summary>
     public Node? ItemParent;
@@ -29,7 +30,7 @@ public sealed partial class PoolObj
     /// </summary>
     public Bubble GetBubble(int ID, bool forceNewBall)
     {
-        var bubble = forceNewBall ? null : TakeIdleBubble();
+        var bubble = !forceNewBall && listBubbleDisable.TryTakeNewest(out var idle) ? idle : null;
         if (bubble == null) bubble = NewBubble(ID);
         else RestoreBubble(bubble, ID);
         bubble.neighbours = neighbours;
@@ -44,25 +45,13 @@ public sealed partial class PoolObj
     /// </summary>
     public void SetBubble(Bubble? bubble)
     {
-        if (bubble == null || bubble.IsDestroyed || listBubbleDisable.Contains(bubble)) return;
-        listBubbleDisable.Add(bubble);
+        if (bubble == null || bubble.IsDestroyed || !listBubbleDisable.Return(bubble)) return;
         bubble.SetActive(false);
         bubble.RemoveAnimation();
         if (bubble.type != BubbleType.Air) bubble.RemoveChildObject();
         if (bubble.data.useAnimObject) bubble.RemoveAnimObject();
         bubble.listPreCacheBubbles.Clear();
         bubble.ballCol.RemoveShadow();
-    }
-
-    private Bubble? TakeIdleBubble()
-    {
-        while (listBubbleDisable.Count > 0)
-        {
-            var bubble = listBubbleDisable[^1];
-            listBubbleDisable.RemoveAt(listBubbleDisable.Count - 1);
-            if (!bubble.IsDestroyed && !bubble.Node.IsDestroyed && !bubble.Node.ActiveSelf) return bubble;
-        }
-        return null;
     }
 
     private Bubble NewBubble(int ID)

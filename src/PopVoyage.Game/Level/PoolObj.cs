@@ -8,7 +8,7 @@ namespace PopVoyage.Game.Level;
 /// pool's node and are tagged with an <see cref="IndexObj"/>; idle copies are switched off
 /// or parked at <see cref="hidePos"/>, as their <see cref="InputObj"/> says. Set up in its
 /// Awake, so others take copies from their Start on; the pool only grows. Bubble pieces
-/// have their own pool (PoolObj.Bubbles.cs).
+/// have their own pool (PoolObj.Bubbles.cs). Both keep their idle copies in the engine's <see cref="NodePool{T}"/>.
 /// </summary>
 public sealed partial class PoolObj : Component
 {
@@ -18,7 +18,7 @@ public sealed partial class PoolObj : Component
     /// <summary>Scene value: the pooled kinds, in set-up order.</summary>
     public InputObj[] listInputObj = [];
 
-    public readonly Dictionary<PoolItem, List<Node>> listDict = new();
+    public readonly Dictionary<PoolItem, NodePool<Node>> listDict = new();
     public readonly Dictionary<PoolItem, InputObj> dictInputObj = new();
 
     protected override void Awake()
@@ -31,7 +31,7 @@ public sealed partial class PoolObj : Component
                 Host.Log.Write($"PoolObj: {input.type} is listed twice; the first entry is kept");
                 continue;
             }
-            var idle = new List<Node>(Math.Max(0, input.firstInstance));
+            var idle = NodePool<Node>.OfNodes(Math.Max(0, input.firstInstance));
             listDict[input.type] = idle;
             if (input.template == null)
             {
@@ -59,8 +59,7 @@ public sealed partial class PoolObj : Component
             Host.Log.Write($"PoolObj: {type} is not pooled");
             return null;
         }
-        var copy = IdleCopies.TakeLast(listDict[type]);
-        if (copy != null)
+        if (listDict[type].TryTakeNewest(out var copy))
         {
             copy.GetComponent<IndexObj>()!.isIdle = false;
             // parked copies never went off
@@ -113,10 +112,11 @@ public sealed partial class PoolObj : Component
         return copy;
     }
 
-    private void Park(Node copy, InputObj input, List<Node> idle, bool hide)
+    // The copy's IndexObj says whether it is idle, so the pool need not search for it.
+    private void Park(Node copy, InputObj input, NodePool<Node> idle, bool hide)
     {
         copy.GetComponent<IndexObj>()!.isIdle = true;
-        idle.Add(copy);
+        idle.ReturnUnchecked(copy);
         if (input.isDeActive) copy.SetActive(false);
         else if (hide) copy.Position = hidePos;
     }

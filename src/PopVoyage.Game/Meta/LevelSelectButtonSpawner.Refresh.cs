@@ -40,17 +40,13 @@ public sealed partial class LevelSelectButtonSpawner
     internal void ReturnChapter(LevelSelectChapter chapter)
     {
         activeChapterList.Remove(chapter);
-        if (inactiveChapterList.Contains(chapter)) return;
-        chapter.Node.SetActive(false);
-        inactiveChapterList.Add(chapter);
+        if (inactiveChapterList.Return(chapter)) chapter.Node.SetActive(false);
     }
 
     internal void ReturnLink(ChapterLink link)
     {
         activeChapterLink.Remove(link);
-        if (inactiveChapterLink.Contains(link)) return;
-        link.Node.SetActive(false);
-        inactiveChapterLink.Add(link);
+        if (inactiveChapterLink.Return(link)) link.Node.SetActive(false);
     }
 
     /// <summary>Local height of chapter <paramref name="c"/>'s picture under the background root.</summary>
@@ -64,7 +60,7 @@ public sealed partial class LevelSelectButtonSpawner
             if (MathF.Abs(button.Node.Position.Y - lastPosition.Y) < areaOfEffect) continue;
             activeButtonList.RemoveAt(i);
             button.Node.SetActive(false);
-            inactiveButtonList.Add(button);
+            inactiveButtonList.ReturnUnchecked(button);
         }
     }
 
@@ -77,13 +73,7 @@ public sealed partial class LevelSelectButtonSpawner
 
     private void ShowButton(LevelSelectData entry)
     {
-        LevelSelectButton? button = null;
-        if (inactiveButtonList.Count > 0)
-        {
-            button = inactiveButtonList[^1];
-            inactiveButtonList.RemoveAt(inactiveButtonList.Count - 1);
-        }
-        button ??= buttonPrefab?.Invoke();
+        var button = inactiveButtonList.TryTakeNewest(out var idle) ? idle : buttonPrefab?.Invoke();
         if (button == null) return;
         button.screen = screen;
         button.shippedLevels = shippedLevels;
@@ -108,15 +98,7 @@ public sealed partial class LevelSelectButtonSpawner
         if (IsChapterShown(c)) return true;
         if (mapPrefabs.Length == 0) return false;
         int index = c % mapPrefabs.Length;
-        LevelSelectChapter? chapter = null;
-        for (int i = 0; i < inactiveChapterList.Count; i++)
-        {
-            if (inactiveChapterList[i].chapterPrefabIndex != index) continue;
-            chapter = inactiveChapterList[i];
-            inactiveChapterList.RemoveAt(i);
-            break;
-        }
-        if (chapter == null)
+        if (!inactiveChapterList.TryTake(index, static (idle, prefab) => idle.chapterPrefabIndex == prefab, out var chapter))
         {
             chapter = mapPrefabs[index].Create();
             chapter.chapterPrefabIndex = index;
@@ -134,13 +116,7 @@ public sealed partial class LevelSelectButtonSpawner
     {
         foreach (var shown in activeChapterLink)
             if (shown.bottomChapterID == bottom && shown.topChapterID == top) return;
-        ChapterLink? link = null;
-        if (inactiveChapterLink.Count > 0)
-        {
-            link = inactiveChapterLink[^1];
-            inactiveChapterLink.RemoveAt(inactiveChapterLink.Count - 1);
-        }
-        link ??= chapterLinkPrefab?.Invoke();
+        var link = inactiveChapterLink.TryTakeNewest(out var idle) ? idle : chapterLinkPrefab?.Invoke();
         if (link == null) return;
         link.buttonSpawner = this;
         link.bottomChapterID = bottom;

@@ -23,11 +23,11 @@ public sealed partial class LevelSelectButtonSpawner : GameComponent, ITriggerEx
     public Func<LevelSelectButton>? buttonPrefab;
 
     public readonly List<LevelSelectButton> activeButtonList = new();
-    public readonly List<LevelSelectButton> inactiveButtonList = new();
+    public readonly NodePool<LevelSelectButton> inactiveButtonList = new(static button => !button.IsDestroyed);
     public readonly List<LevelSelectChapter> activeChapterList = new();
-    public readonly List<LevelSelectChapter> inactiveChapterList = new();
+    public readonly NodePool<LevelSelectChapter> inactiveChapterList = new(static chapter => !chapter.IsDestroyed);
     public readonly List<ChapterLink> activeChapterLink = new();
-    public readonly List<ChapterLink> inactiveChapterLink = new();
+    public readonly NodePool<ChapterLink> inactiveChapterLink = new(static link => !link.IsDestroyed);
 
     public Node? buttonsRoot;
 
@@ -100,8 +100,6 @@ public sealed partial class LevelSelectButtonSpawner : GameComponent, ITriggerEx
         var leaving = other.Node;
         if (leaving.Tag != LevelSelectButton.TAG || leaving.GetComponent<LevelSelectButton>() is not { } button) return;
         activeButtonList.Remove(button);
-        if (inactiveButtonList.Contains(button)) return;
-        leaving.SetActive(false);
-        inactiveButtonList.Add(button);
+        if (inactiveButtonList.Return(button)) leaving.SetActive(false);
     }
 }

@@ -16,7 +16,8 @@ public static partial class HomeScene
     {
         var root = scene.CreateNode("HomeCanvas");
         root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
+        // fitted inside the window, so a landscape window keeps the button under the title
+        root.AddComponent<CanvasScaler>().FitInside = true;
 
         // the light hangs under the button so it pops in with it; the face, drawn after it, sits on top
         var play = BottomRect(root, "PlayButton", PlayButtonSize).Node;

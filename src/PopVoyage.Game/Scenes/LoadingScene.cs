@@ -31,7 +31,7 @@ public static class LoadingScene
         var managerNode = new Node("LoadingCanvas", root);
         var canvas = managerNode.AddComponent<Canvas>();
         canvas.SortingOrder = CanvasOrder;
-        managerNode.AddComponent<CanvasScaler>();
+        managerNode.AddComponent<CanvasScaler>().FitInside = true;
         var manager = new LoadingManager { canvas = canvas };
 
         var (switchScreen, switchBar, character) = BuildSwitchScreen(managerNode);

@@ -42,7 +42,7 @@ public sealed partial class GunController
             var dot = NewDot();
             if (dot is not { } made) break;
             made.dot.SetActive(false);
-            listDotDisable.Add(made);
+            listDotDisable.ReturnUnchecked(made);
         }
     }
 
@@ -50,13 +50,7 @@ public sealed partial class GunController
     // shown, with the line's picture, at distance 0.
     private Dot? GetDot()
     {
-        Dot dot;
-        if (listDotDisable.Count > 0)
-        {
-            dot = listDotDisable[^1];
-            listDotDisable.RemoveAt(listDotDisable.Count - 1);
-            dot.dot.SetActive(true);
-        }
+        if (listDotDisable.TryTakeNewest(out var dot)) dot.dot.SetActive(true);
         else if (NewDot() is { } made) dot = made;
         else return null;
         Skin(ref dot);
@@ -79,7 +73,7 @@ public sealed partial class GunController
     private void Retire(Dot dot)
     {
         dot.dot.SetActive(false);
-        listDotDisable.Add(dot);
+        listDotDisable.ReturnUnchecked(dot);
     }
 
     /// <summary>Give every dot on the line the picture of the shot in hand.</summary>

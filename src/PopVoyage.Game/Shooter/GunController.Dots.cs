@@ -19,7 +19,7 @@ public sealed partial class GunController
     public readonly List<Vector2> dotPath = new(PathCapacity);
 
     /// <summary>Idle dots, and dots on the line (first = nearest the launcher).</summary>
-    public readonly List<Dot> listDotDisable = new(LauncherValues.DotCount);
+    public readonly NodePool<Dot> listDotDisable = new(static dot => !dot.dot.IsDestroyed, LauncherValues.DotCount);
     public readonly List<Dot> listDotActive = new(LauncherValues.DotCount);
 
     public readonly Dictionary<DotType, DotSprite[]> dotDic = new();

@@ -94,7 +94,7 @@ public sealed class AssistedLevel : IDisposable
             for (int c = 0; c < board.col; c++)
                 if (board.grid[r, c] is { } piece && piece.IsMain(r, c))
                     text.Append($"[{r},{c}:{piece.type}/{piece.data.color}/{piece.data.valueBad} at {piece.LocalPos.X:F2},{piece.LocalPos.Y:F2}]");
-        text.Append($" hand {Registry.bullet!.bulletData.color} queue {gun.bulletPreload!.bulletData.color}");
+        text.Append($" hand {Registry.bullet!.type} {Registry.bullet.bulletData.color} queue {gun.bulletPreload!.bulletData.color}");
         text.Append($" moves {GameDefine.NUMBER_SHOTS} '{gun.txtNumberShoot!.Text}' combo {GameDefine.NUMBER_SUCCESS}");
         text.Append($" score {hud.currentScore}/{board.currentScore} '{hud.scoreTxt.Text}' stars {hud.countStar}");
         text.Append($" goal {hud.targetCurrent}/{hud.countUI} '{hud.targetCountTxt.Text}'");

@@ -51,8 +51,7 @@ public sealed class ColorSymbolTests : IDisposable
         level.Open(2);
         var board = level.Registry.gameController!;
         int r = board.row - 1;
-        bool inserted = false;
-        board.Insert(r, 5, board.bubbleManager!.GetData((BubbleType.ChangeBubble2, BubbleColor.Red)).ID, false, ref inserted, false);
+        board.Insert(r, 5, board.bubbleManager!.GetData((BubbleType.ChangeBubble2, BubbleColor.Red)).ID, false, false);
         var changer = board.grid[r, 5]!;
         board.listChangeBubble2s.Add(changer);
         level.host.Step();

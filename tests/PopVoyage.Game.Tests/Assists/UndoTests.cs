@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Assists;
 
@@ -57,6 +58,57 @@ public sealed class UndoTests : IDisposable
     }
 
     private static string Field(string fingerprint) => fingerprint[..fingerprint.IndexOf(" hand ", StringComparison.Ordinal)];
+
+    [Fact]
+    public void Pressing_the_button_itself_takes_the_shot_back_without_aiming_the_launcher()
+    {
+        level.Open(2);
+        string before = level.Fingerprint();
+        level.Shoot(SameColourTarget());
+        level.Settle();
+
+        var centre = ButtonCentre();
+        level.host.Host.InputSource = new Engine.Input.ScriptedInputSource(
+        [
+            new(0, Engine.Input.InputEventKind.PointerDown, centre),
+            new(0.1, Engine.Input.InputEventKind.PointerUp),
+        ]);
+        level.host.StepSeconds(1.5f);
+
+        Assert.Equal(before, level.Fingerprint());
+        Assert.Equal(Bullet.BulletState.Stop, level.Registry.bullet!.state);
+    }
+
+    // the button's centre in screen pixels, as last drawn
+    private Vector2 ButtonCentre()
+    {
+        var rect = Undo.button!.GetComponent<Engine.UI.RectTransform>()!;
+        return rect.GetScreenRect().Center;
+    }
+
+    [Theory]
+    [InlineData(Bullet.BulletType.Fireball)]
+    [InlineData(Bullet.BulletType.Rainbow)]
+    [InlineData(Bullet.BulletType.Shuriken)]
+    public void A_booster_shot_taken_back_puts_the_booster_back_in_hand(Bullet.BulletType booster)
+    {
+        level.Open(2);
+        var hand = level.Registry.bullet!;
+        // as the helper hands it over
+        hand.SetSpecialBullet(booster, addChild: true, playSound: false);
+        level.host.Step();
+        string before = level.Fingerprint();
+
+        level.Shoot(SameColourTarget());
+        level.Settle();
+        Assert.Equal(Bullet.BulletType.Normal, hand.type);
+        Undo.RequestUndo();
+        // a shuriken still runs along its row a while after the next ball is in hand
+        Assert.True(level.host.StepUntil(() => level.host.Log.Contains("Undo: the last shot was taken back"), 600), "the undo never came");
+
+        Assert.Equal(before, level.Fingerprint());
+        Assert.NotNull(hand.child);
+    }
 
     [Fact]
     public void Undo_is_once_per_level_and_play_goes_on_after_it()

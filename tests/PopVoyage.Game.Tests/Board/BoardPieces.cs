@@ -13,8 +13,7 @@ internal static class BoardPieces
 
     public static Bubble Place(this BoardScene scene, BubbleType type, BubbleColor color, int r, int c)
     {
-        bool inserted = false;
-        scene.Board.Insert(r, c, scene.Data(type, color).ID, false, ref inserted, false);
+        bool inserted = scene.Board.Insert(r, c, scene.Data(type, color).ID, false, false);
         Assert.True(inserted);
         return scene.Board.grid[r, c]!;
     }

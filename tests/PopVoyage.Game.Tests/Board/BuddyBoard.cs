@@ -36,10 +36,8 @@ internal sealed class BuddyBoard : IDisposable
     /// <summary>Places (kind, colour) with main cell (r, c) as the board places any piece.</summary>
     public Bubble Insert(BubbleType type, int r, int c, BubbleColor color = BubbleColor.None)
     {
-        bool inserted = false;
         var id = Scene.Host.Get<ObjectInstanceManager>().bubbleManager!.GetData((type, color)).ID;
-        Scene.Board.Insert(r, c, id, false, ref inserted, false);
-        Assert.True(inserted);
+        Assert.True(Scene.Board.Insert(r, c, id, false, false));
         return Scene.Board.grid[r, c]!;
     }
 

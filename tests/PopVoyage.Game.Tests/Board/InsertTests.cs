@@ -17,8 +17,7 @@ public sealed class InsertTests : IDisposable
 
     private Bubble Insert(BubbleType type, BubbleColor color, int r, int c)
     {
-        bool inserted = false;
-        scene.Board.Insert(r, c, Data(type, color).ID, false, ref inserted, false);
+        bool inserted = scene.Board.Insert(r, c, Data(type, color).ID, false, false);
         Assert.True(inserted);
         return scene.Board.grid[r, c]!;
     }
@@ -65,8 +64,7 @@ public sealed class InsertTests : IDisposable
         var board = scene.Grid(9);
         var there = Insert(BubbleType.Plaster, BubbleColor.None, 2, 2);
 
-        bool inserted = true;
-        board.Insert(2, 2, Data(BubbleType.Normal, BubbleColor.Blue).ID, false, ref inserted, false);
+        bool inserted = board.Insert(2, 2, Data(BubbleType.Normal, BubbleColor.Blue).ID, false, false);
 
         Assert.False(inserted);
         Assert.Same(there, board.grid[2, 2]);

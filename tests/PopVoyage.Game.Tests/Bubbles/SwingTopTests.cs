@@ -153,8 +153,7 @@ public sealed class SwingTopTests
         var wing = scene.Swing.swingTop[3]!;
         int red = scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Red)).ID;
 
-        bool inserted = false;
-        scene.Board.Insert(0, 3, red, true, ref inserted, false);
+        bool inserted = scene.Board.Insert(0, 3, red, true, false);
 
         Assert.True(inserted);
         Assert.Null(scene.Swing.swingTop[3]);
@@ -165,7 +164,7 @@ public sealed class SwingTopTests
         Assert.DoesNotContain(HudSound.Eff_UITargetCount, scene.Sounds);
 
         // a level's own bubbles are placed without the check: the wing stays
-        scene.Board.Insert(0, 0, red, false, ref inserted, false);
+        scene.Board.Insert(0, 0, red, false, false);
         AssertPlaced(scene, 0);
     }
 
@@ -179,8 +178,7 @@ public sealed class SwingTopTests
         int paid = scene.Hud.currentScore;
         Assert.True(paid >= scene.Hud.GoalPieceScore() && paid > 0, $"the first clear scored {paid}");
 
-        bool inserted = false;
-        scene.Board.Insert(0, 3, red, true, ref inserted, false);
+        Assert.True(scene.Board.Insert(0, 3, red, true, false));
         scene.ClearTop(3);
         scene.Run(3f);
 
@@ -259,8 +257,7 @@ public sealed class SwingTopTests
         Assert.InRange(highest, 0.03f, 0.041f);
 
         int red = scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Red)).ID;
-        bool inserted = false;
-        scene.Board.Insert(0, 0, red, true, ref inserted, false);
+        scene.Board.Insert(0, 0, red, true, false);
         scene.Host.Step();
 
         Assert.Equal((Vector2.One, Vector2.Zero), (art.LocalScale, art.LocalPosition));

@@ -29,7 +29,7 @@ public sealed class PoolManagerTests : IDisposable
 
     private PoolManager Pools => scene.Component;
 
-    private List<Node> WallList(int index) => new[]
+    private NodePool<Node> WallList(int index) => new[]
     {
         Pools.listEffectBlueWall, Pools.listEffectCyanWall, Pools.listEffectGreenWall, Pools.listEffectPinkWall,
         Pools.listEffectPurpleWall, Pools.listEffectRedWall, Pools.listEffectYellowWall, Pools.listEffectSpecialWall,

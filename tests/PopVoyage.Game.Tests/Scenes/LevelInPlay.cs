@@ -14,9 +14,10 @@ internal sealed class LevelInPlay : IDisposable
 {
     private readonly MemoryStore store = new();
 
-    public LevelInPlay(int level)
+    public LevelInPlay(int level, int width = 540, int height = 960)
     {
         Host = new HeadlessHost(seed: 5, store: store);
+        Host.Host.Screen.Resize(width, height);
         PlayerData.Of(Host.Host).CurrentLevel = level;
         Host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
         Host.LoadScene(MainGameScene.Name);

@@ -148,8 +148,7 @@ public sealed class MainGameSceneTests : IDisposable
         var board = Registry.gameController!;
         // an air bubble in the empty row under the field, right above the launcher
         int r = board.row - 1;
-        bool inserted = false;
-        board.Insert(r, 5, board.bubbleManager!.GetData((BubbleType.Air, BubbleColor.None)).ID, false, ref inserted, false);
+        bool inserted = board.Insert(r, 5, board.bubbleManager!.GetData((BubbleType.Air, BubbleColor.None)).ID, false, false);
         Assert.True(inserted);
         var air = board.grid[r, 5]!;
 

@@ -107,4 +107,28 @@ public sealed class WindowSizeTests : IDisposable
         // the top bar stays at the top of the window
         Assert.Equal(barTop, Gun.topBar.GetScreenRect().YMin, 1f);
     }
+
+    [Theory]
+    [InlineData(1080, 2400)] // very thin and notched: the field drops under the bar and the notch
+    [InlineData(1280, 720)]
+    public void A_resized_level_shows_its_field_and_launcher_where_one_opened_at_that_size_does(int width, int height)
+    {
+        using var fresh = new LevelInPlay(2, width, height);
+        var want = (Top: TopRowOnScreen(fresh), Launcher: fresh.Host.Host.Rendering.MainCamera!.WorldToScreen(fresh.Gun.gunPos));
+
+        host.Host.Screen.Resize(width, height);
+        host.Step();
+
+        Assert.Equal(want.Top, TopRowOnScreen(level), 1f);
+        var launcher = host.Host.Rendering.MainCamera!.WorldToScreen(Gun.gunPos);
+        Assert.Equal(want.Launcher.Y, launcher.Y, 1f);
+    }
+
+    // the screen y of the field's top row, where the board lays its first cells
+    private static float TopRowOnScreen(LevelInPlay run)
+    {
+        var mapTop = run.Host.Session().GameDefine.MAP_TOP;
+        var field = run.Registry.gameController!.Node.Position;
+        return run.Host.Host.Rendering.MainCamera!.WorldToScreen(new Vector2(0f, mapTop) + field).Y;
+    }
 }

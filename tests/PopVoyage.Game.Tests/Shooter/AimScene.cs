@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Rendering;
+using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
@@ -25,7 +26,7 @@ internal sealed class AimScene : IDisposable
         var input = LauncherValues.GunDotInput();
         var make = input.template!;
         pool.dictInputObj[PoolItem.GunDot] = input with { template = () => { DotsMade++; return make(); } };
-        pool.listDict[PoolItem.GunDot] = new();
+        pool.listDict[PoolItem.GunDot] = NodePool<Node>.OfNodes();
         Shot.SetSpriteData(Scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Green)));
         Preload.SetSprite(Scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Red)));
         // past the launcher's start-up cooldown

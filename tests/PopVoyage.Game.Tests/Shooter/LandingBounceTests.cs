@@ -7,10 +7,8 @@ public sealed class LandingBounceTests
 {
     private static void Place(ShotScene scene, int r, int c)
     {
-        bool ok = false;
         int id = scene.Board.bubbleManager!.GetID((BubbleType.Normal, BubbleColor.Red));
-        scene.Board.Insert(r, c, id, false, ref ok, false);
-        Assert.True(ok);
+        Assert.True(scene.Board.Insert(r, c, id, false, false));
     }
 
     [Fact]
