@@ -34,23 +34,23 @@ public sealed class TunerTests
         int even = Tuner.Tune(probe, greedyTarget: 0.5, variant: 0).Moves;
         int easy = Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves;
 
-        Assert.Equal(17, even);   // 14 x 1.1 + 1, which also meets greedy's middle need of 16
-        Assert.InRange(easy, 19, 22);
+        Assert.Equal(19, even);   // 14 x 1.2 + 2, which also meets greedy's middle need of 16
+        Assert.InRange(easy, even + 1, 22);
         Assert.Equal(0, Probe([Win(12, 5000)], [Loss]).Greedy.Count(r => r.Won));
-        Assert.Equal(17, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
+        Assert.Equal(19, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
     }
 
     [Fact]
     public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
     {
-        // search leaves 3 moves at 17: its probe scores lose the bonus of the extra moves left
+        // at 19 moves the search runs leave 7 and 5: their probe scores lose the bonus of the extra moves left
         var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(15, 4000), Win(17, 3800)]);
 
         var tuning = Tuner.Tune(probe, greedyTarget: 0.5, variant: 3);
 
         var (one, two, three) = (tuning.Scores[0], tuning.Scores[1], tuning.Scores[2]);
-        // the weaker search run: 5000 less 50 for each of the 58 - 5 moves no longer left
-        int own = (int)Math.Round((5000 - 50 * (58 - 5)) * 0.98 / 50) * 50;
+        // the weaker search run: 5000 less 50 for each of the 58 - 7 moves no longer left
+        int own = (int)Math.Round((5000 - 50 * (58 - 7)) * 0.98 / 50) * 50;
         Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
     }

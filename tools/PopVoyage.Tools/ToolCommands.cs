@@ -12,7 +12,7 @@ public static class ToolCommands
 
     private static readonly Command[] Commands =
     [
-        new("levels", "generate", "levels generate [--seed N] [--root DIR]   write the level files from the plan table",
+        new("levels", "generate", "levels generate [--seed N] [--root DIR]   write the 3000 level files from the map plan and the tuning table",
             LevelsCommand.Generate),
         new("levels", "validate", "levels validate [--root DIR]              load every level file and check it",
             LevelsCommand.Validate),

@@ -25,11 +25,13 @@ public static class ReportChart
         using var typeface = FontLocator.ForThisMachine().LoadTypeface();
         using var font = new SKFont(typeface ?? SKTypeface.Default, 18);
 
+        // the shots axis ends at the next ten above the most, with a line every ten
+        double shotsTop = Math.Max(10, Math.Ceiling(levels.Max(l => Math.Max(l.Search.Shots, l.Greedy.Shots)) / 10) * 10);
         var panels = new (string title, double max, int ticks, Func<BotFigures, double> figure)[]
         {
-            ("win rate per level (grey line: the plan's greedy rate; orange line: greedy's running mean)", 1, 4, f => f.WinRate),
+            ("win rate per level (grey: the plan's greedy rate, its saw-tooth a band; orange line: greedy's running mean)", 1, 4, f => f.WinRate),
             ("stars on a win", 3, 3, f => f.Stars),
-            ("shots per run", Math.Max(10, Math.Ceiling(levels.Max(l => Math.Max(l.Search.Shots, l.Greedy.Shots)) / 10) * 10), 4, f => f.Shots),
+            ("shots per run", shotsTop, (int)Math.Clamp(shotsTop / 10, 2, 10), f => f.Shots),
         };
         for (int p = 0; p < panels.Length; p++)
         {
