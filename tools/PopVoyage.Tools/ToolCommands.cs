@@ -37,6 +37,8 @@ public static class ToolCommands
             EngineBench.Run),
         new("bench", "game", "bench game [--level N] [--frames N]        time and allocations per frame of a level, idle and while aiming (use -c Release)",
             GameBench.Run),
+        new("soak", "", "soak [--minutes M] [--data-dir DIR] [--seed S] [--level-ends 1] [--quick 1]  play level after level on a store, memory every minute (use -c Release)",
+            Soak.SoakCommand.Run),
         new("reminders", "list", "reminders list [--data-dir DIR]           print the scheduled reminders (local time, title, text)", Reminders.RemindersCommand.List),
     ];
 
@@ -48,7 +50,8 @@ public static class ToolCommands
             PrintUsage(Console.Out);
             return 0;
         }
-        var command = Array.Find(Commands, c => args.Length >= 2 && c.Group == args[0] && c.Name == args[1]);
+        // a command without a name of its own is its group's only one
+        var command = Array.Find(Commands, c => c.Group == args[0] && (c.Name.Length == 0 || (args.Length >= 2 && c.Name == args[1])));
         if (command is null)
         {
             Console.Error.WriteLine($"unknown command: {string.Join(' ', args.Take(2))}");
@@ -57,7 +60,7 @@ public static class ToolCommands
         }
         try
         {
-            return command.Run(args[2..]);
+            return command.Run(args[(command.Name.Length == 0 ? 1 : 2)..]);
         }
         catch (UsageException e)
         {

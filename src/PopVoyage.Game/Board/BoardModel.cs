@@ -5,10 +5,10 @@ namespace PopVoyage.Game.Board;
 
 /// <summary>
 /// The grid's own rules, with no nodes: its cells and their positions, neighbours,
-/// insertion and growth (this file), matching and floating groups, and snapping (partial
-/// files beside it). Cells are [row, col], row 0 on top; a multi-cell piece is held by each
-/// cell it covers and names its main cell itself. The board drives it; tests and tools can
-/// use it on plain pieces.
+/// insertion and growth (this file); matching and floating groups, snapping, and the free
+/// cells around a cell (partial files beside it). Cells are [row, col], row 0 on top; a
+/// multi-cell piece is held by each cell it covers and names its main cell itself. The
+/// board drives it; tests and tools can use it on plain pieces.
 /// </summary>
 public sealed partial class BoardModel<TPiece> where TPiece : class, IBoardPiece
 {

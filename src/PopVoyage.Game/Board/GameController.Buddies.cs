@@ -112,4 +112,12 @@ public sealed partial class GameController
     private void HandToGoal(Node visual) => Host.Services.Find<UITopController>()?.CollectTarget(visual);
 
     private void PlaySound(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
+
+    /// <summary>The colour of the first coloured buddy in the field, row by row; None when there is none.</summary>
+    public BubbleColor FirstBuddyColor()
+    {
+        foreach (var bubble in grid)
+            if (bubble?.type == BubbleType.Buddy) return bubble.data.color;
+        return BubbleColor.None;
+    }
 }

@@ -69,16 +69,5 @@ public sealed partial class GameController
     /// inside the grid but never in the last column, and none in <paramref name="exceptList"/>.
     /// A new list the caller owns.
     /// </summary>
-    public List<Vec2> GetListNearVec2IncludeNull(Vec2 cell, List<Vec2> exceptList)
-    {
-        var result = new List<Vec2>(lR.Length);
-        var columns = cell.R % 2 == 0 ? lC1 : lC2;
-        for (int i = 0; i < lR.Length; i++)
-        {
-            var near = new Vec2(cell.R + lR[i], cell.C + columns[i]);
-            if (near.R < 0 || near.R >= row || near.C < 0 || near.C > col - 2) continue;
-            if (!exceptList.Contains(near) && !result.Contains(near)) result.Add(near);
-        }
-        return result;
-    }
+    public List<Vec2> GetListNearVec2IncludeNull(Vec2 cell, List<Vec2> exceptList) => model.NearCells(cell, exceptList);
 }

@@ -5,7 +5,7 @@ namespace PopVoyage.Game.Board;
 /// <summary>
 /// The shot in progress on the board, from its landing to the end of its end-of-shot
 /// sequence: what it did, which the end of shot reads. One per board, begun again at
-/// every landing; <see cref="finishedShoot"/> is true from the end of shot until the next landing.
+/// every landing; <see cref="finishedShoot"/> is true from the start of its end of shot until the next landing.
 /// </summary>
 public sealed class ShotInProgress
 {
@@ -15,7 +15,7 @@ public sealed class ShotInProgress
     /// <summary>It popped a group or set a special off (the combo goes on only then).</summary>
     public bool shootSuccess;
 
-    /// <summary>A booster that never counts towards the combo.</summary>
+    /// <summary>It set a special bubble off, or was the rainbow booster: the combo ends with it.</summary>
     public bool fireSpecial;
 
     /// <summary>Its pop sequence is still showing; the end of shot waits for it.</summary>

@@ -46,13 +46,14 @@ public static partial class PopupBuilder
 
     private static void BuildStartBanner(UIPopupController ctr, Node layer)
     {
-        var banner = Rect("StartGamePopup", layer, PopupValues.BannerBelow, new Vector2(620f, 340f));
+        var banner = Rect("StartGamePopup", layer, PopupValues.BannerBelow, new Vector2(620f, 420f));
         Picture(banner, "ui_panel", BannerTint);
-        Text(banner.Node, "Title", "Goal", new Vector2(0f, 100f), 64f);
-        var backdrop = Rect("TargetIcon", banner.Node, new Vector2(-110f, -40f), new Vector2(150f, 150f));
+        Text(banner.Node, "Title", "Goal", new Vector2(0f, 135f), 64f);
+        var backdrop = Rect("TargetIcon", banner.Node, new Vector2(-110f, 5f), new Vector2(150f, 150f));
         ctr.targetImgBackdrop = Picture(backdrop, null, Color.White);
         ctr.targetImg = Picture(Rect("TargetFigure", backdrop.Node, Vector2.Zero, new Vector2(150f, 150f)), null, Color.White);
-        ctr.targetCount = Text(banner.Node, "TargetCount", "X0", new Vector2(100f, -40f), 96f, 260f);
+        ctr.targetCount = Text(banner.Node, "TargetCount", "X0", new Vector2(100f, 5f), 96f, 260f);
+        ctr.targetWords = Text(banner.Node, "TargetWords", "", new Vector2(0f, -130f), 46f, 580f);
         ctr.startGamePopup = banner;
         banner.Node.SetActive(false);
     }

@@ -17,6 +17,9 @@ public sealed partial class UIPopupController
     public Image targetImg = null!, targetImgBackdrop = null!;
     public Label targetCount = null!;
 
+    /// <summary>The goal in words under its icon.</summary>
+    public Label? targetWords;
+
     /// <summary>
     /// Called when the board's opening move ends. The banner slides in with the goal,
     /// holds 1.25 s and leaves; then the tutorial opens on tutorial levels, otherwise play
@@ -33,6 +36,7 @@ public sealed partial class UIPopupController
             targetImg.SpriteName = hud.targetIcon.SpriteName;
         }
         targetCount.Text = "X" + GameManager.countTarget.ToString(CultureInfo.InvariantCulture);
+        if (targetWords != null) targetWords.Text = Content.HudValues.GoalWords(GameManager.eMode);
 
         startGamePopup.AnchoredPosition = BannerBelow;
         startGamePopup.Node.SetActive(true);

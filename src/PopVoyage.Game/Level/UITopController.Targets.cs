@@ -28,7 +28,9 @@ public sealed partial class UITopController
     {
         targetTotal = GameManager.countTarget;
         ShowTargetCount(targetCurrent);
-        var icon = HudValues.TargetIcons[HudValues.TargetIconIndex(GameManager.eMode)];
+        // the captive buddies wear the level's own colour, so the icon shows the one in the field
+        var buddy = Host.Services.Find<Board.GameController>()?.FirstBuddyColor() ?? BubbleColor.None;
+        var icon = HudValues.GoalIcon(GameManager.eMode, buddy);
         targetIconBackdrop.SpriteName = icon.Backdrop;
         targetIcon.SpriteName = icon.Figure;
     }

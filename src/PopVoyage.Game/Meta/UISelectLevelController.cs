@@ -33,6 +33,9 @@ public sealed partial class UISelectLevelController : GameComponent
 
     public RectTransform? popupSelectLevel;
     public Label? levelNumberTxt;
+
+    /// <summary>The level's goal in words, under its stars.</summary>
+    public Label? goalTxt;
     /// <summary>The tapped level's stars, left to right.</summary>
     public Image[] starImages = [];
     /// <summary>[0] for <see cref="MapBoosterType.BonusSwap"/>, [1] for <see cref="MapBoosterType.BonusMove"/>.</summary>

@@ -47,7 +47,8 @@ public sealed class HouseAds(Engine.Host host) : IPopupAds, IMapAds
         Tovi_AdManager.onRetryVideoReward = () =>
             host.Services.Find<UIPopupController>()?.GetPopup<UIPopupLose>(UIPopupController.ShowPopup.Lose)?.RewardVideoLose();
         Tovi_AdManager.onReFillVideoReward = () => host.Services.Get<UISelectLevelController>().Reward();
-        Tovi_AdManager.onBannerShown = () => host.Services.Get<UISelectLevelController>().UpdateBottomAdsView();
+        // a banner also loads during a level, where there is no map to make room on
+        Tovi_AdManager.onBannerShown = () => host.Services.Find<UISelectLevelController>()?.UpdateBottomAdsView();
         // no return-to-the-game advert over a level's end or its rating prompt
         Tovi_AdManager.inGameAllowsFocusAds = () => host.Services.Find<UIPopupController>()?.showPopup is not
             (UIPopupController.ShowPopup.Lose or UIPopupController.ShowPopup.Win or UIPopupController.ShowPopup.Rate);

@@ -245,7 +245,7 @@ public sealed class ShotEndTests : IDisposable
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]
-    public void A_shot_popping_6_praises_once_popped_and_fallen_reach_the_threshold(int hanging, bool praised)
+    public void A_shot_praises_once_its_popped_and_fallen_bubbles_reach_the_threshold(int hanging, bool praised)
     {
         var board = scene.Grid(12);
         FireBaseController.count_bubble_exclamation_1_value = 10;

@@ -248,4 +248,37 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal(Game.Content.LauncherValues.NumberGain with { A = 1f }, echo.Color with { A = 1f });
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("is not pooled"));
     }
+
+    [Fact]
+    public void After_a_swap_the_queued_ball_is_back_in_the_basket_not_over_the_ball_in_hand()
+    {
+        Open(2);
+        var gun = Registry.gunController!;
+        var (inHand, queued) = (Registry.bullet!.bulletData.color, gun.bulletPreload!.bulletData.color);
+
+        gun.SwapBubble();
+        host.StepSeconds(0.5f);
+
+        var preload = gun.bulletPreload!;
+        Assert.Equal((queued, inHand), (Registry.bullet!.bulletData.color, preload.bulletData.color));
+        Assert.True(System.Numerics.Vector2.Distance(preload.Node.Position, preload.fakeBubblePos.Position) < 1e-3f);
+        Assert.True(System.Numerics.Vector2.Distance(preload.Node.Position, Registry.bullet.Node.Position) > 1f);
+    }
+
+    // level 13 holds red buddies only; level 2 asks for its top row
+    [Theory]
+    [InlineData(13, "bubble_buddy_red", "Drop the buddies")]
+    [InlineData(2, "wing_top", "Clear the top row")]
+    public void The_start_banner_says_the_goal_in_words_with_the_levels_own_icon(int level, string figure, string words)
+    {
+        PlayerData.CurrentLevel = level;
+        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
+        host.LoadScene(MainGameScene.Name);
+        var popups = host.Get<UIPopupController>();
+        Assert.True(host.StepUntil(() => popups.startGamePopup.Node.ActiveSelf, 900), "no start banner");
+
+        Assert.Equal(figure, host.Get<UITopController>().targetIcon.SpriteName);
+        Assert.Equal(figure, popups.targetImg.SpriteName);
+        Assert.Equal(words, popups.targetWords!.Text);
+    }
 }

@@ -29,8 +29,21 @@ internal sealed class FireBaseRun : IDisposable
         if (settle) Settle();
     }
 
-    /// <summary>Steps frames until the running fetch (if any) has been applied.</summary>
-    public void Settle() => Assert.True(Host.StepUntil(() => !Controller.IsFetching), "the fetch never finished");
+    /// <summary>
+    /// Steps frames until the running fetch (if any) has been applied. The fetch runs on the
+    /// thread pool, so the wait is bounded in real seconds: a busy machine may take longer
+    /// than any fixed count of (very fast) headless frames.
+    /// </summary>
+    public void Settle()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Controller.IsFetching && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Host.Step();
+            if (Controller.IsFetching) Thread.Sleep(1);
+        }
+        Assert.False(Controller.IsFetching, "the fetch never finished");
+    }
 
     public HeadlessHost Host { get; }
 

@@ -47,7 +47,25 @@ public sealed class LevelRun : IDisposable
         pointer = new Pointer(headless);
     }
 
+    private LevelRun(HeadlessHost headless)
+    {
+        this.headless = headless;
+        bot = Bots.Create(BotKind.Greedy, seed: 0);
+        pointer = new Pointer(headless);
+    }
+
     public void Dispose() => headless.Dispose();
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
+    /// game scene already registered (a long run over many levels, such as the soak), by the greedy bot.
+    /// </summary>
+    public static RunResult PlayOn(HeadlessHost headless, int level)
+    {
+        PlayerData.Of(headless.Host).CurrentLevel = level;
+        headless.LoadScene(MainGameScene.Name);
+        return new LevelRun(headless).PlayToEnd();
+    }
 
     /// <summary>
     /// Plays level <paramref name="level"/> (from 1) once with the host seeded by

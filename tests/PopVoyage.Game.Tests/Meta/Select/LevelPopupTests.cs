@@ -29,6 +29,17 @@ public sealed class LevelPopupTests
         Assert.Equal(level == GameDefine.MAP_BOOSTER_LEVEL, screen.tutFinger!.Node.ActiveSelf);
     }
 
+    // read from the shipped level files
+    [Theory]
+    [InlineData(2, "Clear the top row")]
+    [InlineData(12, "Drop the buddies")]
+    public void The_popup_says_the_levels_goal(int level, string goal)
+    {
+        using var map = new SelectScreenScene();
+        map.Screen.ShowPopupSelectLevel(level, true);
+        Assert.Equal(goal, map.Screen.goalTxt!.Text);
+    }
+
     [Fact]
     public void Play_loads_the_level_with_the_chest_booster_and_reopening_forgets_an_unused_one()
     {
