@@ -25,7 +25,7 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
-          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate or assists
+          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate, assists or keys
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
           --export-save FILE     write the whole progress to FILE as JSON and quit (no window)
@@ -38,8 +38,8 @@ public sealed class DesktopOptions
 
     /// <summary>The whole --help text: the options, the script format and the keys.</summary>
     public static string HelpText =>
-        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys (the mouse does everything too):\n"
-        + string.Join('\n', KeyBindings.Current.Lines().Select(line => "  " + line))
+        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys by default (the Keys button of a level's settings changes them; the mouse does everything too):\n"
+        + string.Join('\n', KeyBindings.Defaults().Lines().Select(line => "  " + line))
         + "\n  F11: full screen\n  arrows and Enter: move between and press the buttons of menus and popups\n";
 
     public bool Help { get; private set; }
@@ -72,6 +72,12 @@ public sealed class DesktopOptions
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
+
+    /// <summary>
+    /// A replayable run without --data-dir keeps its data in a fresh temporary folder: its fake
+    /// clock's times and scripted progress must never reach the player's profile.
+    /// </summary>
+    public bool UsesTemporaryDataFolder => DataDir == null && FixedStep;
 
     /// <summary>The frame at which the screenshot is taken, if one is asked for.</summary>
     public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;

@@ -41,9 +41,7 @@ public static class DesktopProgram
             return 1;
         }
 
-        // replayable runs get a folder of their own: their fake clock's times and scripted
-        // progress must never reach the player's profile
-        using var runFolder = options.DataDir == null && options.FixedStep ? new TemporaryFolder() : null;
+        using var runFolder = options.UsesTemporaryDataFolder ? new TemporaryFolder() : null;
         string dataDir = runFolder?.Path ?? DataFolder.Resolve(options.DataDir);
         using var log = new FileLog(dataDir);
         ScriptedInputSource? script = null;

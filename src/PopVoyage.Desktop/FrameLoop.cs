@@ -52,7 +52,7 @@ public sealed class FrameLoop
             extras.Report?.Sample(host);
             window.HandleFullscreenKey(host.Input);
             if (extras.Script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
-            if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
+            if (KeyBindings.Of(host).WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
             // the app is away while minimised, not while another window has the focus
             if (Raylib.IsWindowMinimized() != minimised)
             {

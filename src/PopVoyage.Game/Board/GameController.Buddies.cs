@@ -21,14 +21,14 @@ public sealed partial class GameController
         bubble.colorBuddy = null;
         var visual = TakeAnimObject(bubble);
         if (visual != null) HandToGoal(visual);
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
     /// <summary>An IceBuddy pops: a fresh coloured buddy in the piece's colour takes its place and flies (its sound is the pop's).</summary>
     public void CollectIceBuddy(Bubble bubble)
     {
-        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.ColorBuddy) is { } visual)
+        if (Host.Services.Get<PoolObj>().GetObj(PoolItem.ColorBuddy) is { } visual)
         {
             visual.Position = bubble.Pos;
             var buddy = BuddyCompanion.On<ColorBuddy>(visual);
@@ -36,7 +36,7 @@ public sealed partial class GameController
             buddy?.StartCollectAnim();
             HandToGoal(visual);
         }
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
     }
 
     /// <summary>
@@ -51,7 +51,7 @@ public sealed partial class GameController
         if (visual == null) return;
         bubble.flyBuddy = null;
         HandToGoal(visual);
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
@@ -66,7 +66,7 @@ public sealed partial class GameController
         bubble.flyBuddy = null;
         cage.SetParent(null);
         HandToGoal(cage);
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class GameController
     public void CollectBigBuddy(int r, int c)
     {
         if (grid[r, c] is not { } bubble) return;
-        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.FlyBuddy) is { } visual)
+        if (Host.Services.Get<PoolObj>().GetObj(PoolItem.FlyBuddy) is { } visual)
         {
             visual.Position = bubble.flyBuddy?.Node.Position ?? bubble.Pos;
             BuddyCompanion.On<FlyBuddy>(visual)?.StartCollectAnim();
@@ -85,7 +85,7 @@ public sealed partial class GameController
             bubble.RemoveAnimObject();
             HandToGoal(visual);
         }
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class GameController
         var at = bubble.Pos;
         if (type == BubbleType.FlyBuddy) CollectFlyBuddy(r, c);
         else CollectIronBuddy(r, c);
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((type, color), at);
+        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect((type, color), at);
     }
 
     private static Node? TakeAnimObject(Bubble bubble)
@@ -109,7 +109,7 @@ public sealed partial class GameController
         return visual;
     }
 
-    private void HandToGoal(Node visual) => Host.Services.Find<UITopController>()?.CollectTarget(visual);
+    private void HandToGoal(Node visual) => Host.Services.Get<UITopController>().CollectTarget(visual);
 
     private void PlaySound(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
 

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Services;
 using static PopVoyage.Game.Level.PopupKit;
 
 namespace PopVoyage.Game.Level;
@@ -25,6 +26,7 @@ public static partial class PopupBuilder
     {
         var layer = Stretched("Popups", stage.Canvas.Node);
         var ctr = layer.Node.AddComponent<UIPopupController>();
+        ctr.analytics = RunAnalytics.Of(layer.Node.Scene!.Host).Events;
         layer.Node.AddComponent<UIInGameController>();
 
         var panel = Stretched("PanelPopup", layer.Node);
@@ -58,7 +60,7 @@ public static partial class PopupBuilder
         banner.Node.SetActive(false);
     }
 
-    // hangs off the screen's left edge at the height of the moves counter, sliding in to show
+    // hangs off the play area's left edge at the height of the moves counter, out of sight until it slides in
     private static void BuildWarning(UIPopupController ctr, Node safeArea)
     {
         var card = Rect("WarningPopup", safeArea, PopupValues.WarningHidden, new Vector2(225f, 110f));
@@ -67,6 +69,7 @@ public static partial class PopupBuilder
         Picture(card, "ui_panel", WarningTint);
         Text(card.Node, "Moves", "5 moves", new Vector2(8f, 18f), 36f, 200f);
         Text(card.Node, "Left", "left!", new Vector2(8f, -22f), 36f, 200f);
+        card.Node.SetActive(false);
         ctr.warningPopup = card;
     }
 

@@ -32,7 +32,7 @@ public sealed class UIPopupLose : UIPopupBase
 
     public override void ShowPopup(bool doFadeIn)
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         ctr.showPopup = UIPopupController.ShowPopup.Lose;
         levelTxt.Text = "Level " + Level.ToString(CultureInfo.InvariantCulture);
         onHidePopup = false;
@@ -45,7 +45,7 @@ public sealed class UIPopupLose : UIPopupBase
         PlaySound(TypeAudio.Eff_UIPopupLose);
         var played = ctr.LogDuration();
         ctr.analytics.LevelLose(Level, played.Seconds / 60.0, played.AverageSeconds / 60.0);
-        FireBaseController.countPlayLose += 1;
+        RunAnalytics.Of(Host).countPlayLose += 1;
         Delay(LoseHintAfter, ShowHint);
     }
 
@@ -53,7 +53,7 @@ public sealed class UIPopupLose : UIPopupBase
     {
         yield return Wait.Frame;
         base.ShowPopup(doFadeIn);
-        if (doFadeIn) PopupCtr!.FadeInPanelBG();
+        if (doFadeIn) PopupCtr.FadeInPanelBG();
         SlideContentIn();
     }
 
@@ -70,7 +70,7 @@ public sealed class UIPopupLose : UIPopupBase
         if (onHidePopup) return;
         PlaySound(TypeAudio.Eff_ButtonClick);
         GameManager.showRetryVideo = true;
-        PopupCtr!.ads?.ShowVideo("OutOfMove");
+        PopupCtr.ads?.ShowVideo("OutOfMove");
         PopupCtr.analytics.OutOfMoveShowVideo(Level);
     }
 
@@ -80,7 +80,7 @@ public sealed class UIPopupLose : UIPopupBase
     /// </summary>
     public void RewardVideoLose()
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         if (ctr.getRetryReward) return;
         ctr.getRetryReward = true;
         GameManager.showRetryVideo = false;
@@ -98,7 +98,7 @@ public sealed class UIPopupLose : UIPopupBase
         Host.Services.Get<LiveManager>().MinusLive();
         Delay(timeHidePopup, () =>
         {
-            var ctr = PopupCtr!;
+            var ctr = PopupCtr;
             ctr.showPopup = UIPopupController.ShowPopup.None;
             PlayerData.retryOnLose = true;
             if (!ctr.getRetryReward && !ctr.openLoseAds) ctr.ads?.ShowIntertitial("BtnExitLose");
@@ -115,7 +115,7 @@ public sealed class UIPopupLose : UIPopupBase
         fingerUI.Node.SetActive(false);
         SlideContentOut(() =>
         {
-            if (doFadeOut) PopupCtr?.FadeOutPanelBG();
+            if (doFadeOut) PopupCtr.FadeOutPanelBG();
         });
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class UITopController
         if (!isCollecting)
         {
             isCollecting = true;
-            Host.Services.Find<PoolManager>()?.CreateEffectCollect(targetTr.Position);
+            Host.Services.Get<PoolManager>().CreateEffectCollect(targetTr.Position);
             Delay(PoolManager.CollectSeconds, clearCollecting);
         }
         if (value == 1) onPlaySound?.Invoke(HudSound.Eff_UITargetCount);
@@ -90,8 +90,8 @@ public sealed partial class UITopController
         var at = bubble.thisT.Position;
         UpdateTargetCount(1);
         ShowScore(at, GoalPieceScore(), false);
-        Host.Services.Find<PoolManager>()?.ShowEffectBuddyMiddle(bubble.thisT);
-        Host.Services.Find<PoolManager>()?.GetEffectTarget(at);
+        Host.Services.Get<PoolManager>().ShowEffectBuddyMiddle(bubble.thisT);
+        Host.Services.Get<PoolManager>().GetEffectTarget(at);
         onPlaySound?.Invoke(HudSound.Eff_RotateBuddyRescue);
         if (visual == null) return;
         DrawOverUi(visual, FlyingOrder);
@@ -119,7 +119,7 @@ public sealed partial class UITopController
     {
         UpdateTargetCount(1);
         if (scores) ShowScore(at, GoalPieceScore(), false);
-        Host.Services.Find<PoolManager>()?.GetEffectTarget(at);
+        Host.Services.Get<PoolManager>().GetEffectTarget(at);
     }
 
     private void ShowTargetCount(int shown) =>

@@ -99,8 +99,8 @@ public sealed partial class UIHomeController
     // once per home screen, for players past the remote level
     private void ShowHomeAdOnce()
     {
-        if (!FireBaseController.display_home_ads_value || displayHomeAds
-            || PlayerData.BestLevelFinish < FireBaseController.game_play_level_display_home_ads_value) return;
+        if (!RemoteSettings.display_home_ads_value || displayHomeAds
+            || PlayerData.BestLevelFinish < RemoteSettings.game_play_level_display_home_ads_value) return;
         displayHomeAds = true;
         Host.Services.Find<Tovi_AdManager>()?.ShowInterstitialOrPromo(forceShow: true, "OnStartApp");
     }

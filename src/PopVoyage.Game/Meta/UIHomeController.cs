@@ -14,6 +14,8 @@ namespace PopVoyage.Game.Meta;
 /// </summary>
 public sealed partial class UIHomeController : GameComponent
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     public Camera? mainCam;
     public Button? playBtn;
     public Node? groupTree_1;

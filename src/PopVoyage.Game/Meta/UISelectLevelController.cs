@@ -16,6 +16,8 @@ namespace PopVoyage.Game.Meta;
 /// </summary>
 public sealed partial class UISelectLevelController : GameComponent
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     public enum ShowPopup
     {
         None = -1,
@@ -132,7 +134,7 @@ public sealed partial class UISelectLevelController : GameComponent
     /// <summary>Fills the promoted-app icon with one app of the remote list, picked at random.</summary>
     public void ShowIconAds()
     {
-        var apps = FireBaseController.listViewAdsData;
+        var apps = RemoteSettings.listViewAdsData;
         if (iconAds == null || apps.Count == 0) return;
         var app = apps[Host.Random.Range(0, apps.Count)];
         iconAds.app_name = app.app_name;

@@ -79,7 +79,9 @@ public static class SelectLevelScene
         rig.AddComponent(fit);
 
         CreateSea(scene, camera);
-        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline());
+        // the lives counter reads the run's lives clock
+        LiveManager.Ensure(scene);
+        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline(scene.Host));
         return new SelectLevelMap(hooks, spawner, controller, screen);
     }
 

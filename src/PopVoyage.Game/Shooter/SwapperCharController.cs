@@ -47,6 +47,7 @@ public sealed class SwapperCharController : Component
     {
         skeletonAnimation?.SetAnimation(0, idleAnimStr, loop: true);
         root = skeletonAnimation?.Skeleton.FindBone("root");
+        // a launcher not wired by the builder comes from the level's registry
         gunCtr ??= Host.Services.Find<ObjectInstanceManager>()?.gunController;
         bulletPreload ??= gunCtr?.bulletPreload;
         finishThrowingAnim = true;

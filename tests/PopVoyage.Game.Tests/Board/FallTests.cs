@@ -106,8 +106,7 @@ public sealed class FallTests : IDisposable
         Assert.True(piece.ballCol.isDisable);
         Assert.Contains(piece, scene.Pool.listBubbleDisable);
         Assert.Null(piece.ballCol.bubbleDropShadow);
-        var scores = scene.Effects.Node.Children.Select(n => n.GetChild(0).GetComponent<ScoreDigits>()!.Value);
-        Assert.Equal([GameDefine.SCORE_CLEAR_BUBBLE], scores);
+        Assert.Equal([GameDefine.SCORE_CLEAR_BUBBLE], scene.Scores());
     }
 
     [Fact]

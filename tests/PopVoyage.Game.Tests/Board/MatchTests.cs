@@ -176,7 +176,6 @@ public sealed class MatchTests : IDisposable
         scene.Land(3, 4);
         scene.Host.Step(20);
 
-        var shown = scene.Effects.Node.Children.Select(n => n.GetChild(0).GetComponent<ScoreDigits>()!.Value).ToList();
-        Assert.Equal([score, score, score], shown);
+        Assert.Equal([score, score, score], scene.Scores());
     }
 }

@@ -5,7 +5,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class HomeFlowTests
 {
     [Fact]

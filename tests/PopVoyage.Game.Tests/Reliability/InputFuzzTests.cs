@@ -19,7 +19,6 @@ namespace PopVoyage.Game.Tests.Reliability;
 /// remote configuration, the promoted-app lists and the reminder schedule. Nothing may
 /// escape as an exception, and what is accepted must be usable.
 /// </summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class InputFuzzTests : IDisposable
 {
     private const int Many = 3000;
@@ -81,8 +80,9 @@ public sealed class InputFuzzTests : IDisposable
             MathUtils.ConverRandomColor(level.bubbles, level.row, level.col, new GameRandom(2));
             loaded++;
         }, iter: Many, threads: 1);
-        // the generator must reach both ways, or the property says little
-        Assert.InRange(loaded, Many / 50, Many - Many / 50);
+        // the generator must reach both ways, or the property says little; about one in
+        // fifty files loads, so the floor leaves room for an unlucky draw
+        Assert.InRange(loaded, Many / 300, Many - Many / 300);
     }
 
     private static readonly string[] RemoteKeys = RemoteConfigTable.Keys.Select(k => k.Key).ToArray();
@@ -99,7 +99,7 @@ public sealed class InputFuzzTests : IDisposable
         Gen.OneOf(RemoteDocument, JsonGen.Damaged(RemoteDocument)).Sample(document =>
         {
             var service = new RemoteConfigService(new FixedSource(document), log);
-            service.SetDefaults(RemoteConfigTable.Keys.Select(k => KeyValuePair.Create(k.Key, k.Fallback ?? k.Read())));
+            service.SetDefaults(RemoteConfigTable.Keys.Select((k, i) => KeyValuePair.Create(k.Key, k.Fallback ?? RemoteConfigTable.StartValues[i])));
             var fetch = service.FetchAsync().GetAwaiter().GetResult();
             Assert.True(fetch.Succeeded || fetch.Failure!.StartsWith("test://fixed", StringComparison.Ordinal), fetch.Failure);
             service.Activate(fetch);

@@ -12,7 +12,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>The whole level scene, played through the pointer as a player would.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class MainGameSceneTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(host.Host);
@@ -217,7 +216,7 @@ public sealed class MainGameSceneTests : IDisposable
     {
         Open(2);
         var board = Registry.gameController!;
-        board.exclamationBubbleCount = (int)Game.Services.FireBaseController.count_bubble_exclamation_2_value;
+        board.exclamationBubbleCount = (int)host.Remote().count_bubble_exclamation_2_value;
 
         board.CheckForPlayExclamationEffect();
         host.StepSeconds(0.6f);

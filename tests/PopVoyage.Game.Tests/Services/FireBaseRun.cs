@@ -8,7 +8,7 @@ using PopVoyage.Game.Tests.Level;
 namespace PopVoyage.Game.Tests.Services;
 
 /// <summary>
-/// One launch of the game with the process-wide controller: a headless host over the given
+/// One launch of the game with the run's controller: a headless host over the given
 /// store (kept between launches), a recording analytics and the given remote source. The
 /// controller has started by the end of the constructor, and unless told otherwise its
 /// first fetch has been applied.
@@ -29,27 +29,18 @@ internal sealed class FireBaseRun : IDisposable
         if (settle) Settle();
     }
 
-    /// <summary>
-    /// Steps frames until the running fetch (if any) has been applied. The fetch runs on the
-    /// thread pool, so the wait is bounded in real seconds: a busy machine may take longer
-    /// than any fixed count of (very fast) headless frames.
-    /// </summary>
-    public void Settle()
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (Controller.IsFetching && waited.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            Host.Step();
-            if (Controller.IsFetching) Thread.Sleep(1);
-        }
-        Assert.False(Controller.IsFetching, "the fetch never finished");
-    }
+    /// <summary>Steps frames until the running fetch (if any) has been applied.</summary>
+    public void Settle() => Host.SettleFetch();
 
     public HeadlessHost Host { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 
     public FireBaseController Controller { get; }
+
+    public RemoteSettings Remote => Host.Remote();
+
+    public RunAnalytics RunAnalytics => Host.RunAnalytics();
 
     public void Dispose() => Host.Dispose();
 }

@@ -75,7 +75,7 @@ public static class SoakCommand
             ReminderFile.Open(dataDir, host.Clock, host.Log),
             AdFill: true);
         Add(MainGameScene.Name, scene => MainGameScene.Build(scene, sounds));
-        Add(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene, new SelectLevelServices(new HouseAds(host), FireBaseController.Events, () => { })));
+        Add(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene, new SelectLevelServices(new HouseAds(host), RunAnalytics.Of(host).Events, () => { })));
 
         void Add(string name, Action<Engine.Scene.Scene> build) => host.Scenes.Register(name, scene =>
         {

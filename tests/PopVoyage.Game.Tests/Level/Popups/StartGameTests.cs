@@ -4,7 +4,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class StartGameTests
 {
     private const float Frame = 1f / 60f, Slack = 2.5f * Frame;

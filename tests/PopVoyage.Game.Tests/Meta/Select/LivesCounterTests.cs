@@ -2,7 +2,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class LivesCounterTests
 {
     private static readonly long Second = LiveManager.TICKS_IN_SECONDS;

@@ -3,7 +3,6 @@ using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class MoreLivesTests
 {
     [Fact]
