@@ -13,12 +13,13 @@ public static class TuneCommand
 {
     // probe seeds stay apart from the seeds "levels play" and "levels report" check with
     private const int SearchSeed = 101, GreedySeed = 201, NoviceSeed = 301;
-    private const int SearchRuns = 2, GreedyRuns = 2, NoviceRuns = 3;
+    // two search runs per level left a tenth of the checked levels short on other seeds
+    private const int SearchRuns = 6, GreedyRuns = 2, NoviceRuns = 6;
     private const int TeachingLevels = 10;
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--from", "--to", "--seed", "--jobs", "--rounds");
+        var options = new Options(args, "--levels", "--from", "--to", "--seed", "--jobs", "--rounds");
         int seed = options.Int("--seed", LevelsCommand.ShippedSeed);
         int rounds = options.Int("--rounds", 3, min: 1);
         var levels = PlayCommand.Range(options, MapPlan.Levels);
