@@ -51,7 +51,7 @@ public static class TuneCommand
         Directory.Delete(probeRoot, recursive: true);
         LevelTuning.Save(tablePath, table);
         foreach (var (n, why) in unfit.OrderBy(u => u.Key)) Console.WriteLine($"level {n}: {why} (kept its last draw)");
-        Console.WriteLine($"tuned levels {levels[0]} to {levels[^1]} in {Stopwatch.GetElapsedTime(started).TotalMinutes:F1} min; " +
+        Console.WriteLine($"tuned {levels.Length} levels from {levels[0]} to {levels[^1]} in {Stopwatch.GetElapsedTime(started).TotalMinutes:F1} min; " +
                           $"run \"levels generate\" to write them into the level files");
         return 0;
     }
