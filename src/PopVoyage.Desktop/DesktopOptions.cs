@@ -28,6 +28,7 @@ public sealed class DesktopOptions
           --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate, assists or keys
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+          --stats                print a line a second: frames stepped and frames drawn (for benchmarks)
           --export-save FILE     write the whole progress to FILE as JSON and quit (no window)
           --import-save FILE     replace the progress with the save in FILE and quit (no window);
                                  a damaged or foreign file is refused and changes nothing
@@ -67,6 +68,7 @@ public sealed class DesktopOptions
     public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
+    public bool Stats { get; private set; }
     public string? ExportSave { get; private set; }
     public string? ImportSave { get; private set; }
 
@@ -107,6 +109,7 @@ public sealed class DesktopOptions
             Popup = result.GetValue(line.Popup),
             RemoteConfig = result.GetValue(line.RemoteConfig),
             Developer = result.GetValue(line.Developer),
+            Stats = result.GetValue(line.Stats),
             ExportSave = result.GetValue(line.ExportSave),
             ImportSave = result.GetValue(line.ImportSave),
         };

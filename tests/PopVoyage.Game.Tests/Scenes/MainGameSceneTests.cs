@@ -80,6 +80,18 @@ public sealed class MainGameSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_level_waiting_for_its_shot_allocates_nothing_per_frame()
+    {
+        Open(5);
+        host.Step(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_plain_level_opens_with_its_numbers_on_the_counter_and_the_top_bar_and_balls_of_its_colours()
     {
         Open(2);

@@ -33,13 +33,20 @@ public sealed class LevelRun : IDisposable
     private readonly HeadlessHost headless;
     private readonly Pointer pointer;
     private readonly IBot bot;
+    private readonly Action stepOne;
     private int frames, shots;
 
-    private LevelRun(int level, int seed, BotKind bot, string? root, SpriteAtlas? atlas)
+    /// <summary>
+    /// A level opened in a fresh headless host, on <paramref name="store"/> (a new memory store
+    /// when null), played by <paramref name="bot"/>, with level files from <paramref name="root"/>
+    /// (the copy next to the program when null).
+    /// </summary>
+    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null, BotKind bot = BotKind.Greedy, string? root = null)
     {
-        var store = new MemoryStore();
+        store ??= new MemoryStore();
         this.bot = Bots.Create(bot, seed);
         headless = new HeadlessHost(seed: seed, store: store, resourceRoot: root);
+        stepOne = () => headless.Step();
         PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
@@ -51,10 +58,16 @@ public sealed class LevelRun : IDisposable
     {
         this.headless = headless;
         bot = Bots.Create(BotKind.Greedy, seed: 0);
+        stepOne = () => headless.Step();
         pointer = new Pointer(headless);
     }
 
     public void Dispose() => headless.Dispose();
+
+    public HeadlessHost Headless => headless;
+
+    /// <summary>When set, takes every frame the run steps, given the step (benchmarks measure it).</summary>
+    public Action<Action>? EachFrame { get; set; }
 
     /// <summary>
     /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
@@ -74,7 +87,7 @@ public sealed class LevelRun : IDisposable
     /// </summary>
     public static RunResult Play(int level, int seed, BotKind bot = BotKind.Greedy, string? root = null, SpriteAtlas? atlas = null)
     {
-        using var run = new LevelRun(level, seed, bot, root, atlas);
+        using var run = new LevelRun(level, seed, atlas, bot: bot, root: root);
         return run.PlayToEnd();
     }
 
@@ -85,7 +98,8 @@ public sealed class LevelRun : IDisposable
     private GameManager GameManager => Session.GameManager;
     private GameState GameState => Session.GameState;
 
-    private RunResult PlayToEnd()
+    /// <summary>Plays until the level is won (its win popup open) or lost.</summary>
+    public RunResult PlayToEnd()
     {
         int refusals = 0;
         while (frames < MaxFrames)
@@ -147,6 +161,17 @@ public sealed class LevelRun : IDisposable
         return false;
     }
 
+    /// <summary>Steps, closing tutorial cards as the bot does, until the ball in hand can be aimed; false when it never can.</summary>
+    public bool ReachAim(int maxFrames)
+    {
+        for (int start = frames; frames - start < maxFrames;)
+        {
+            if (ReadyToAim()) return true;
+            if (!CloseTutorial()) Step(1);
+        }
+        return false;
+    }
+
     private bool ReadyToAim()
     {
         var gun = Registry.gunController;
@@ -185,7 +210,11 @@ public sealed class LevelRun : IDisposable
 
     private void Step(int count)
     {
-        headless.Step(count);
+        for (int i = 0; i < count; i++)
+        {
+            if (EachFrame is { } each) each(stepOne);
+            else stepOne();
+        }
         frames += count;
     }
 
