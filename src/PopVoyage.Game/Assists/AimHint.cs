@@ -12,7 +12,8 @@ namespace PopVoyage.Game.Assists;
 /// <summary>
 /// The aim hint, while its assist is on: once a plain ball has waited in hand with the
 /// field still for a few seconds, or on the hint key, the search's best aim for that ball
-/// shows as a faint dotted path to where it would land. One hint per shot (a swap or a
+/// shows as a faint dotted path to where it would land, and the keys' aim moves onto it.
+/// One hint per shot (a swap or a
 /// change of colour takes it away for that shot), and none while only the last few moves
 /// are left.
 /// </summary>
@@ -72,6 +73,8 @@ public sealed class AimHint : GameComponent
         if (search.Choose(bullet, board, KeyHeading, bullet.bulletData.color, BubbleColor.None) is not { } choice) return;
         Shown = choice.Landing;
         shownColour = bullet.bulletData.color;
+        // the keys' aim starts from the hint, so Shoot fires it as it is shown
+        gun.keyAimAngle = choice.Landing.Degrees;
         Host.Log.Write($"AimHint: {choice.Landing.Degrees:0.#} degrees to cell {choice.Landing.Row},{choice.Landing.Col}");
         Draw(choice.Landing.Degrees);
     }

@@ -27,7 +27,7 @@ public sealed class HintTests : IDisposable
     [InlineData(17)]
     [InlineData(20)]
     [InlineData(34)]
-    public void The_hinted_aim_is_the_searchs_and_fired_it_lands_where_the_search_said(int levelNumber)
+    public void The_hinted_aim_is_the_searchs_and_shot_with_the_keys_it_lands_where_the_search_said(int levelNumber)
     {
         level.Open(levelNumber);
         var board = level.Registry.gameController!;
@@ -39,7 +39,7 @@ public sealed class HintTests : IDisposable
         Assert.Equal(expected, Hint.Shown);
         Assert.True(DotsOnShow > 3, "the hint draws its dotted path");
 
-        level.Registry.gunController!.keyAimAngle = expected.Degrees;
+        // the keys' aim is on the hint: Shoot fires it
         level.Tap(Key.Space);
         Assert.True(level.host.StepUntil(() => bullet.state == Bullet.BulletState.Wait, 300), "the hinted shot never landed");
         Assert.Equal((expected.Row, expected.Col), (board.shot.cell.R, board.shot.cell.C));
