@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Assists;
 

@@ -2,7 +2,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Assists;
@@ -53,7 +53,7 @@ public sealed class ShotUndo : GameComponent
     {
         if (!CanUndo) return;
         pending = true;
-        Host.Services.Find<Meta.SoundManager>()?.PlaySound(Meta.TypeAudio.Eff_ButtonClick);
+        Host.Services.Find<Sound.SoundManager>()?.PlaySound(Sound.TypeAudio.Eff_ButtonClick);
     }
 
     protected override void Update()

@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Assists;
 

@@ -4,7 +4,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -3,8 +3,7 @@ using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.MapSceneValues;
 
 namespace PopVoyage.Game.Content;

@@ -2,7 +2,8 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
 using static PopVoyage.Game.Content.EffectShapes;
 
 namespace PopVoyage.Game.Content;

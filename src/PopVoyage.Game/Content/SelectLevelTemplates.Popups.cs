@@ -3,7 +3,8 @@ using PopVoyage.Art.Select;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Loading;
+using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
 

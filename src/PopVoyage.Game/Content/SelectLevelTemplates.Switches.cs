@@ -1,7 +1,7 @@
 using System.Numerics;
 using PopVoyage.Art.Settings;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
 

@@ -4,7 +4,8 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
 

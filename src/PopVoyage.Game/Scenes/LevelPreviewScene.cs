@@ -5,7 +5,9 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Scenes;
 

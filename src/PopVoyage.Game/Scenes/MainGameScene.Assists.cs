@@ -3,7 +3,9 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Scenes;

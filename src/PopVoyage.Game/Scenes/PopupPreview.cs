@@ -3,7 +3,10 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
 
 namespace PopVoyage.Game.Scenes;
 

@@ -1,4 +1,5 @@
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
+
 using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;

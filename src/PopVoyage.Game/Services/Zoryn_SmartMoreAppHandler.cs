@@ -1,7 +1,7 @@
-using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Store;
 using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;

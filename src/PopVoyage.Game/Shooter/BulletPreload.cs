@@ -5,8 +5,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -5,10 +5,12 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Assists;
 

@@ -1,3 +1,5 @@
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Resources;
@@ -7,11 +9,11 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Tests.Level;
 using PopVoyage.Game.Tests.Bubbles;
 using PopVoyage.Game.Tests.Core;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Tests.Board;
 

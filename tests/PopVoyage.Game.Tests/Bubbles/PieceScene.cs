@@ -1,13 +1,13 @@
 using System.Numerics;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 using PopVoyage.Game.Tests.Meta;
-using PopVoyage.Game.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Bubbles;

@@ -1,6 +1,7 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;

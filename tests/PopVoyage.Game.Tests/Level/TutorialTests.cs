@@ -6,11 +6,14 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
-using static PopVoyage.Game.Level.TutorialManager;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
+using PopVoyage.Game.Tutorials;
+using static PopVoyage.Game.Tutorials.TutorialManager;
 
 namespace PopVoyage.Game.Tests.Level;
 

@@ -4,7 +4,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
 
 namespace PopVoyage.Game.Tests.Level;
 

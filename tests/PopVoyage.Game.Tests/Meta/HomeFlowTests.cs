@@ -1,7 +1,8 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Loading;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 

@@ -3,7 +3,7 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Scenes;

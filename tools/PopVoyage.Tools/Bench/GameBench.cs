@@ -6,10 +6,11 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Tools.Bench;
 

@@ -1,11 +1,16 @@
 using System.Numerics;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
