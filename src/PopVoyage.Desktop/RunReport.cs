@@ -1,8 +1,8 @@
 using System.Text.Json;
 using PopVoyage.Engine;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Desktop;

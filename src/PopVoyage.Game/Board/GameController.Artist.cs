@@ -2,7 +2,6 @@ using System.Numerics;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;

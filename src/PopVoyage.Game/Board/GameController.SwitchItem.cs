@@ -81,5 +81,5 @@ public sealed partial class GameController
         });
     }
 
-    private EffectController? effectController => Host.Services.Get<Pools.ObjectInstanceManager>().effectController;
+    private EffectController? effectController => Host.Services.Get<Board.ObjectInstanceManager>().effectController;
 }

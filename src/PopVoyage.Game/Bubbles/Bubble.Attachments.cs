@@ -3,6 +3,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 

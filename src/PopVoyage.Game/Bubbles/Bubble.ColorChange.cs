@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 

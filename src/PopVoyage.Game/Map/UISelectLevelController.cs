@@ -3,7 +3,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Lives;
 using PopVoyage.Game.Services;
 using static PopVoyage.Game.Content.SelectLevelValues;
 

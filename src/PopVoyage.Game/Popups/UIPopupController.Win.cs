@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Physics;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;

@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Pools;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Sound;
 using static PopVoyage.Game.Content.PopupValues;
 

@@ -6,7 +6,6 @@ using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;

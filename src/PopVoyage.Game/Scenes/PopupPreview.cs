@@ -1,7 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Assists;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;

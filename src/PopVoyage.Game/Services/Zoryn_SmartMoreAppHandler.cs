@@ -1,6 +1,5 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
 using F = PopVoyage.Game.Services.FireBaseController;
 

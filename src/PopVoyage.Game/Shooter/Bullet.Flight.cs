@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Engine.Timing;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;

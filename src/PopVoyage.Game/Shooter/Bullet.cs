@@ -66,8 +66,8 @@ public partial class Bullet : GameComponent
 
     protected override void Start()
     {
-        gameCtr ??= Host.Services.Get<Pools.ObjectInstanceManager>().gameController;
-        effectController ??= Host.Services.Get<Pools.ObjectInstanceManager>().effectController;
+        gameCtr ??= Host.Services.Get<Board.ObjectInstanceManager>().gameController;
+        effectController ??= Host.Services.Get<Board.ObjectInstanceManager>().effectController;
         Node.LocalPosition = ShotValues.HiddenPos;
         state = BulletState.Stop;
     }

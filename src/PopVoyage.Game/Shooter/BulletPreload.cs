@@ -5,7 +5,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Shooter;
 

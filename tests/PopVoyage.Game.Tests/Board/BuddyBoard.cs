@@ -1,8 +1,8 @@
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Tests.Board;
 

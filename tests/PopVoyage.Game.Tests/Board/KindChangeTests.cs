@@ -1,6 +1,7 @@
 using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;

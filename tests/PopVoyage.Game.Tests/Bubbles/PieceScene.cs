@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Tests.Meta;

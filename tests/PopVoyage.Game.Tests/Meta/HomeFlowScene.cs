@@ -1,4 +1,3 @@
-using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;

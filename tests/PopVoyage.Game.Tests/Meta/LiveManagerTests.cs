@@ -2,6 +2,7 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Lives;
+using PopVoyage.Game.Map;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;

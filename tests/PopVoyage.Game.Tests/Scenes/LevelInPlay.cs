@@ -1,8 +1,8 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Sound;

@@ -1,9 +1,9 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;

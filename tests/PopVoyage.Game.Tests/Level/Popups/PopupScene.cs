@@ -8,7 +8,6 @@ using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;

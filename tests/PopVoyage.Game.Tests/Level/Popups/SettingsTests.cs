@@ -1,4 +1,3 @@
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Sound;

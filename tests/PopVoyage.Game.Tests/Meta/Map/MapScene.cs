@@ -1,5 +1,4 @@
 using System.Numerics;
-using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;

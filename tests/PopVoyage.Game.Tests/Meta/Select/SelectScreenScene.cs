@@ -1,4 +1,3 @@
-using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;

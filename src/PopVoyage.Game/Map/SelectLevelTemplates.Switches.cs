@@ -1,11 +1,12 @@
 using System.Numerics;
 using PopVoyage.Art.Settings;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Map;
 
 public static partial class SelectLevelTemplates
 {

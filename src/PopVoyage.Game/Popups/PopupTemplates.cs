@@ -2,11 +2,12 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Pools;
 using static PopVoyage.Game.Content.EffectShapes;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Popups;
 
 /// <summary>
 /// The popups' world-space pieces, drawn on the "UI" layer over the canvas: the win's

@@ -6,7 +6,7 @@ using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;
 
-namespace PopVoyage.Game.Pools;
+namespace PopVoyage.Game.Board;
 
 /// <summary>
 /// The registry of the game scene, through which any part reaches the scene's main

@@ -3,12 +3,13 @@ using PopVoyage.Art.Select;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Loading;
 using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Map;
 
 public static partial class SelectLevelTemplates
 {

@@ -3,10 +3,11 @@ using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.MapSceneValues;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Map;
 
 /// <summary>The map's templates: each call makes a detached copy for the spawner's pools.</summary>
 public static class MapPrefabs

@@ -2,12 +2,13 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Motion;
 using PopVoyage.Game.Pools;
 using static PopVoyage.Game.Content.EffectHues;
 using static PopVoyage.Game.Content.EffectShapes;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Hud;
 
 /// <summary>
 /// The top bar's effect templates: the star that flies onto the bar, the glow it leaves

@@ -1,10 +1,11 @@
 using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Lives;
 using PopVoyage.Game.Map;
 using PopVoyage.Game.Store;
 
-namespace PopVoyage.Game.Lives;
+namespace PopVoyage.Game.Map;
 
 /// <summary>
 /// The lives counter of the level-select screen: the lives held and the countdown to the

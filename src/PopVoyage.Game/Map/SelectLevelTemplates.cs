@@ -4,12 +4,13 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Lives;
 using PopVoyage.Game.Map;
 using static PopVoyage.Game.Content.SelectLevelValues;
 using static PopVoyage.Game.Content.SelectLevelWidgets;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Map;
 
 /// <summary>
 /// Builds the level-select screen's canvas over the map: the lives counter at the top, the
