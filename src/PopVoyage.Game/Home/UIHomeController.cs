@@ -51,7 +51,7 @@ public sealed partial class UIHomeController : GameComponent
     protected override void Start()
     {
         if (playBtn != null) playBtn.OnClick += PlayButtonClick;
-        Host.Services.Find<LoadingManager>()?.FirstActiveScene();
+        Host.Services.Find<LoadingManager>()?.FirstActiveScene(moveParallaxes.Count > 0 ? moveParallaxes[0].Node : null);
         Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_SelectLevel);
         GameManager.ResetVideoFlag();
         StartRoutine(Intro());

@@ -1,8 +1,8 @@
 using System.Numerics;
+using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Home;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Loading;
@@ -28,16 +28,15 @@ public sealed partial class LoadingManager
     }
 
     /// <summary>
-    /// Called by the home screen when it starts: its first camera-following layer takes over the
-    /// first-load background, the balloon flies off the top, the first-load screen fades out
+    /// Called by the home screen when it starts: its first camera-following layer
+    /// (<paramref name="homeFirstLayer"/>, none when it has no such layers) takes over the first-load background, the balloon flies off the top, the first-load screen fades out
     /// (0.25 s) and the rest of the first-load scenery is hidden 2 s later.
     /// </summary>
-    public void FirstActiveScene()
+    public void FirstActiveScene(Node? homeFirstLayer)
     {
-        var home = Host.Services.Get<UIHomeController>();
-        if (home != null && home.moveParallaxes.Count > 0 && firstLoadingBG != null)
+        if (homeFirstLayer != null && firstLoadingBG != null)
         {
-            firstLoadingBG.SetParent(home.moveParallaxes[0].Node);
+            firstLoadingBG.SetParent(homeFirstLayer);
             firstLoadingBG.LocalScale = Vector2.One;
         }
         if (firstBalloon != null)

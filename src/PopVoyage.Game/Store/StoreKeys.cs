@@ -1,4 +1,3 @@
-using PopVoyage.Game.Lives;
 
 namespace PopVoyage.Game.Store;
 
