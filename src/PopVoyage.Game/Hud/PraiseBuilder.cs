@@ -4,8 +4,8 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Popups;
-using static PopVoyage.Game.Popups.PopupKit;
+using PopVoyage.Game.Views;
+using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Hud;
 

@@ -4,7 +4,8 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
-using static PopVoyage.Game.Popups.PopupKit;
+using PopVoyage.Game.Views;
+using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Popups;
 

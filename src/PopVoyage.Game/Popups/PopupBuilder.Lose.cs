@@ -1,7 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using static PopVoyage.Game.Popups.PopupKit;
+using PopVoyage.Game.Views;
+using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Popups;
 

@@ -7,7 +7,8 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Level;
-using static PopVoyage.Game.Popups.PopupKit;
+using PopVoyage.Game.Views;
+using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Popups;
 

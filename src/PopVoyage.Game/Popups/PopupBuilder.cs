@@ -5,7 +5,8 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using static PopVoyage.Game.Popups.PopupKit;
+using PopVoyage.Game.Views;
+using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Popups;
 

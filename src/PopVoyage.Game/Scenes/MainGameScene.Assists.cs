@@ -1,12 +1,11 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Views;
 
 namespace PopVoyage.Game.Scenes;
 

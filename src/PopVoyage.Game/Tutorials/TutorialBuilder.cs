@@ -7,7 +7,8 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Motion;
 using PopVoyage.Game.Popups;
-using static PopVoyage.Game.Popups.PopupKit;
+using PopVoyage.Game.Views;
+using static PopVoyage.Game.Views.PopupKit;
 using static PopVoyage.Game.Content.TutorialValues;
 
 namespace PopVoyage.Game.Tutorials;

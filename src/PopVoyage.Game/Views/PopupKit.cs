@@ -4,7 +4,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Motion;
 
-namespace PopVoyage.Game.Popups;
+namespace PopVoyage.Game.Views;
 
 /// <summary>Small makers of the popups' UI pieces in the reference canvas: rectangles, pictures, outlined texts, big buttons.</summary>
 internal static class PopupKit

@@ -1,11 +1,12 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Shooter;
 
-namespace PopVoyage.Game.Assists;
+namespace PopVoyage.Game.Board;
 
 /// <summary>
 /// Takes back the last shot, once per level, while the undo assist is on. The level as it
