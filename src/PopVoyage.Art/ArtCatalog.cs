@@ -39,6 +39,7 @@ public static class ArtCatalog
             painters.Add(SymbolPainter.ForDot(hue));
         }
         painters.Add(AimDotPainter.Create());
+        painters.AddRange(BoosterPainters.All());
         painters.AddRange(NumberGlyphPainter.All(typeface));
 
         // buddies, multi-cell kinds, effect and board sprites

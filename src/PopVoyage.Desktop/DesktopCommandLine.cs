@@ -22,6 +22,7 @@ public sealed class DesktopCommandLine
     public readonly Option<bool> HudDemo = new("--hud-demo");
     public readonly Option<bool> Map = new("--map");
     public readonly Option<bool> Developer = new("--dev");
+    public readonly Option<bool> Stats = new("--stats");
     public readonly Option<string?> DataDir = Text("--data-dir");
     public readonly Option<string?> Screenshot = Text("--screenshot");
     public readonly Option<string?> Script = Text("--script");
@@ -55,7 +56,7 @@ public sealed class DesktopCommandLine
         });
         foreach (var option in new Option[]
         {
-            Help, Mute, NoAdFill, Gallery, Effects, HudDemo, Map, Developer, DataDir, Screenshot, Script, Report, RemoteConfig,
+            Help, Mute, NoAdFill, Gallery, Effects, HudDemo, Map, Developer, Stats, DataDir, Screenshot, Script, Report, RemoteConfig,
             Popup, ExportSave, ImportSave, Level, Seed, Frames, ScreenshotFrame, Size,
         })
             Root.Options.Add(option);

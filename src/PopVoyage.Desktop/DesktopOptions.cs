@@ -25,9 +25,10 @@ public sealed class DesktopOptions
           --effects              play every pop effect, the floating score, the no-match mark and the shadow
           --hud-demo             play the level's top bar through: scores, stars, goal pieces flying up
           --map                  open the level-select map on the current level
-          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate or assists
+          --popup KIND           open a level popup over the level: start, win, lose, quit, settings, rate, assists or keys
           --remote-config PATH|URL  read the remote configuration from a JSON file or an http(s) address
           --dev                  developer tools: the home screen's level jump panel
+          --stats                print a line a second: frames stepped and frames drawn (for benchmarks)
           --export-save FILE     write the whole progress to FILE as JSON and quit (no window)
           --import-save FILE     replace the progress with the save in FILE and quit (no window);
                                  a damaged or foreign file is refused and changes nothing
@@ -38,8 +39,8 @@ public sealed class DesktopOptions
 
     /// <summary>The whole --help text: the options, the script format and the keys.</summary>
     public static string HelpText =>
-        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys (the mouse does everything too):\n"
-        + string.Join('\n', KeyBindings.Current.Lines().Select(line => "  " + line))
+        $"{Usage}\n\nInput scripts (--script FILE):\n{InputScript.Summary}\n\nKeys by default (the Keys button of a level's settings changes them; the mouse does everything too):\n"
+        + string.Join('\n', KeyBindings.Defaults().Lines().Select(line => "  " + line))
         + "\n  F11: full screen\n  arrows and Enter: move between and press the buttons of menus and popups\n";
 
     public bool Help { get; private set; }
@@ -67,11 +68,18 @@ public sealed class DesktopOptions
     public string? Popup { get; private set; }
     public string? RemoteConfig { get; private set; }
     public bool Developer { get; private set; }
+    public bool Stats { get; private set; }
     public string? ExportSave { get; private set; }
     public string? ImportSave { get; private set; }
 
     /// <summary>Replayable runs step fixed frames instead of following the wall clock.</summary>
     public bool FixedStep => Seed != null || ScriptPath != null;
+
+    /// <summary>
+    /// A replayable run without --data-dir keeps its data in a fresh temporary folder: its fake
+    /// clock's times and scripted progress must never reach the player's profile.
+    /// </summary>
+    public bool UsesTemporaryDataFolder => DataDir == null && FixedStep;
 
     /// <summary>The frame at which the screenshot is taken, if one is asked for.</summary>
     public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;
@@ -101,6 +109,7 @@ public sealed class DesktopOptions
             Popup = result.GetValue(line.Popup),
             RemoteConfig = result.GetValue(line.RemoteConfig),
             Developer = result.GetValue(line.Developer),
+            Stats = result.GetValue(line.Stats),
             ExportSave = result.GetValue(line.ExportSave),
             ImportSave = result.GetValue(line.ImportSave),
         };

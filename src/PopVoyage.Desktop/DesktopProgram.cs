@@ -1,4 +1,3 @@
-using PopVoyage.Art;
 using PopVoyage.Art.Audio;
 using PopVoyage.Art.Text;
 using PopVoyage.Desktop.Backends;
@@ -8,6 +7,7 @@ using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Assists;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 
@@ -40,9 +40,7 @@ public static class DesktopProgram
             return 1;
         }
 
-        // replayable runs get a folder of their own: their fake clock's times and scripted
-        // progress must never reach the player's profile
-        using var runFolder = options.DataDir == null && options.FixedStep ? new TemporaryFolder() : null;
+        using var runFolder = options.UsesTemporaryDataFolder ? new TemporaryFolder() : null;
         string dataDir = runFolder?.Path ?? DataFolder.Resolve(options.DataDir);
         using var log = new FileLog(dataDir);
         ScriptedInputSource? script = null;
@@ -61,9 +59,9 @@ public static class DesktopProgram
 
         // one search of the font folders serves the atlas's numbers and the window's text
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
-        // the sounds are made on other threads while the atlas is drawn
+        // pictures and sounds are made on other threads while the window opens and shows it is loading
         var makingSounds = Task.Run(SoundSet.Build);
-        var atlas = GameAtlas.Build(fontPath, log);
+        var art = new StartupArt(fontPath, log);
         var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
         using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)
@@ -71,11 +69,14 @@ public static class DesktopProgram
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
-        if (AtlasPicture.Crop(atlas, WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
+        window.ShowLoadingFrame(HomeSceneValues.SkyTop);
+        log.Write("First frame drawn"); // start-up benchmarks wait for this line
+        art.Wait(window);
+        if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
-        var store = KeyValueStoreFactory.Open(dataDir, log);
-        // declared before the host, so the file closes after the host's last OnDestroy
-        using var storeFile = store as IDisposable;
+        // the game is the file's only writer, so its reads (the lives clock's, every few frames)
+        // come from memory; declared before the host, so the file closes after the host's last OnDestroy
+        using var store = new RememberingStore(KeyValueStoreFactory.Open(dataDir, log));
         using var host = new Host(new HostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -88,7 +89,7 @@ public static class DesktopProgram
         if (options.Mute) host.Audio.MasterVolume = 0f;
         using var windowInput = script == null ? new RaylibInputSource() : null;
         host.InputSource = script ?? (IInputSource)windowInput!;
-        host.Sprites.LoadAtlas(atlas);
+        art.LoadInto(host.Sprites);
 
         using var renderer = new RaylibRenderer(fontPath, log);
         var sounds = makingSounds.Result;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
@@ -10,12 +11,15 @@ namespace PopVoyage.Desktop;
 /// <summary>
 /// One displayed frame: window state into the engine, one host step, sound streams fed,
 /// the draw list drawn. Normal play steps the frame's wall time, clamped to 1/30 s;
-/// replayable runs (--seed, --script) step fixed 1/60 s frames.
+/// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look
+/// like the last one is not drawn; the loop then polls input and waits out the frame itself,
+/// and still draws twice a second so a window uncovered meanwhile is painted again.
 /// </summary>
 public sealed class FrameLoop
 {
     private const float MaxStep = 1f / 30f;
     private const float FixedStep = 1f / 60f;
+    private const int MostFramesSkipped = 30;
 
     private readonly Host host;
     private readonly GameWindow window;
@@ -39,20 +43,36 @@ public sealed class FrameLoop
     {
         int frame = 0;
         bool minimised = false;
-        var away = new System.Diagnostics.Stopwatch();
+        var away = new Stopwatch();
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
+        var stats = new FrameStats(options.Stats);
+        int skipped = 0;
+        bool startupMemoryReleased = false;
+        long frameStart = Stopwatch.GetTimestamp();
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             frame++;
             window.Sync(host.Screen, host.Time.TargetFrameRate);
-            float dt = options.FixedStep ? FixedStep : Math.Min(Raylib.GetFrameTime(), MaxStep);
+            // measured here, not by the window: a frame that is not drawn does not reach its timer
+            long now = Stopwatch.GetTimestamp();
+            float dt = options.FixedStep ? FixedStep : Math.Min((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, MaxStep);
+            frameStart = now;
             host.Step(dt);
             audio?.Update();
-            renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null);
+            bool drawn = renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null,
+                force: skipped >= MostFramesSkipped);
+            skipped = drawn ? 0 : skipped + 1;
+            if (!drawn) WaitOutFrame(frameStart, host.Time.TargetFrameRate);
+            if (!startupMemoryReleased && host.Sprites.AtlasTexture is { HasPixels: false })
+            {
+                ReleaseStartupMemory();
+                startupMemoryReleased = true;
+            }
+            stats.Count(drawn);
             extras.Report?.Sample(host);
             window.HandleFullscreenKey(host.Input);
             if (extras.Script?.TakeResize() is { } size) window.Resize(size.Width, size.Height);
-            if (KeyBindings.Current.WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
+            if (KeyBindings.Of(host).WentDown(host.Input, PlayerAction.Quit)) host.RequestQuit();
             // the app is away while minimised, not while another window has the focus
             if (Raylib.IsWindowMinimized() != minimised)
             {
@@ -68,6 +88,22 @@ public sealed class FrameLoop
         }
         ProcessServices.OnApplicationQuit(host);
         return 0;
+    }
+
+    private static void ReleaseStartupMemory()
+    {
+        // the atlas's pixels and the pictures it was drawn from are garbage now that the GPU
+        // holds it: give their memory back at once rather than whenever the heap next fills
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // what drawing would have done: input events read, and the rest of the frame's time slept
+    private static void WaitOutFrame(long frameStart, int targetFrameRate)
+    {
+        Raylib.PollInputEvents();
+        double frameSeconds = 1.0 / (targetFrameRate > 0 ? targetFrameRate : 60);
+        double left = frameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
     }
 }
 

@@ -102,6 +102,20 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>A first frame of one colour, shown before any picture is made, so the window never sits empty.</summary>
+    public void ShowLoadingFrame(Engine.Rendering.Color color)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibRenderer.ToRaylib(color));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Waits for <paramref name="work"/> while the window keeps answering the desktop (moves, close button).</summary>
+    public void WaitResponsive(Task work)
+    {
+        while (!work.Wait(TimeSpan.FromMilliseconds(15))) Raylib.PollInputEvents();
+    }
+
     /// <summary>
     /// F11 switches between the window and borderless full screen. Read from the game's
     /// input, so a replayed script can press it too.

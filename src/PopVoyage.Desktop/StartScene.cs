@@ -76,9 +76,9 @@ public static class StartScene
     private static void RegisterGameScenes(Host host, DesktopOptions options, AudioTableData soundTable, ProcessServices services)
     {
         Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
-        Register(HomeScene.Name, scene => HomeScene.Build(scene, FireBaseController.Events, StillMotionSensor.Instance, options.Developer));
+        Register(HomeScene.Name, scene => HomeScene.Build(scene, RunAnalytics.Of(host).Events, StillMotionSensor.Instance, options.Developer));
         Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene,
-            new SelectLevelServices(new HouseAds(host), FireBaseController.Events, host.RequestQuit, SaveFile: services.SaveFile)));
+            new SelectLevelServices(new HouseAds(host), RunAnalytics.Of(host).Events, host.RequestQuit, SaveFile: services.SaveFile)));
         Register(MainGameScene.Name, scene => MainGameScene.Build(scene, soundTable));
 
         // whichever scene opens the run also makes the run's services and its sound manager

@@ -58,6 +58,24 @@ public sealed class AtlasBuilderTests
     }
 
     [Theory]
+    [InlineData("flat", true)]
+    [InlineData("dotted", false)]
+    public void A_nine_slice_whose_centre_is_one_colour_carries_that_colour(string centre, bool flat)
+    {
+        var painter = new SpritePainter("panel", 30, 30, c =>
+        {
+            c.Clear(new SKColor(255, 255, 255, 46));
+            using var dot = new SKPaint { Color = SKColors.Red };
+            if (centre == "dotted") c.DrawRect(14, 14, 1, 1, dot);
+            c.DrawRect(0, 0, 30, 4, dot); // the border differs from the centre either way
+        }) { Slices = SliceInsets.All(10) };
+
+        var f = AtlasBuilder.Build([painter]).Frames["panel"];
+
+        Assert.Equal(flat ? new Engine.Rendering.Color(1f, 1f, 1f, 46 / 255f) : null, f.FlatCentre);
+    }
+
+    [Theory]
     [InlineData(5000, 10, typeof(InvalidOperationException))]
     [InlineData(0, 10, typeof(ArgumentException))]
     public void Rejects_sprites_that_cannot_be_packed(int width, int height, Type error)

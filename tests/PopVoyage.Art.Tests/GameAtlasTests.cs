@@ -34,9 +34,12 @@ public sealed class GameAtlasTests(GameAtlasFixture fixture) : IClassFixture<Gam
     public void Atlas_holds_every_named_sprite(string name) => Assert.True(Atlas.TryGet(name, out _), name);
 
     [Fact]
-    public void Atlas_is_a_bounded_power_of_two_with_frames_apart()
+    public void Atlas_is_bounded_a_power_of_two_wide_in_whole_cells_tall_with_frames_apart()
     {
-        Assert.True(BitOperations.IsPow2(Atlas.Width) && BitOperations.IsPow2(Atlas.Height));
+        Assert.True(BitOperations.IsPow2(Atlas.Width));
+        Assert.Equal(0, Atlas.Height % 4);
+        // no empty rows below the lowest sprite's cell
+        Assert.InRange(Atlas.Height - Atlas.Frames.Values.Max(f => f.Y + f.Height), 1, 4 + 3);
         Assert.InRange(Math.Max(Atlas.Width, Atlas.Height), 1, 4096);
         AtlasAssert.FramesApart(Atlas, minGap: 2);
     }

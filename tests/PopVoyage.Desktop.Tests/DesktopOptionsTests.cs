@@ -47,4 +47,28 @@ public class DesktopOptionsTests
         Assert.Null(o);
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
+
+    [Theory]
+    [InlineData(true, "--seed", "3")]
+    [InlineData(false, "--seed", "3", "--data-dir", "/tmp/mine")]
+    [InlineData(false, "--level", "4")]
+    [InlineData(false)]
+    public void Only_a_replayable_run_without_a_data_folder_of_its_own_gets_a_temporary_one(bool temporary, params string[] args)
+    {
+        var (o, _) = DesktopOptions.Parse(args);
+        Assert.Equal(temporary, o!.UsesTemporaryDataFolder);
+    }
+
+    [Fact]
+    public void A_temporary_data_folder_is_fresh_and_goes_with_everything_in_it()
+    {
+        string path;
+        using (var folder = new TemporaryFolder())
+        {
+            path = folder.Path;
+            Assert.Empty(Directory.EnumerateFileSystemEntries(path));
+            File.WriteAllText(Path.Combine(path, "progress.db"), "x");
+        }
+        Assert.False(Directory.Exists(path));
+    }
 }

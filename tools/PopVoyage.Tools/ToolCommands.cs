@@ -26,8 +26,14 @@ public static class ToolCommands
             SoundCommand.Dump),
         new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
             EngineBench.Run),
-        new("bench", "game", "bench game [--level N] [--frames N]        time and allocations per frame of a level, idle and while aiming (use -c Release)",
+        new("bench", "game", "bench game [--level N] [--frames N] [--store memory|sqlite]  CPU (mean, p99, max), allocations and gen1 collections per frame of a level: idle, aiming, played out by the bot, won (use -c Release)",
             GameBench.Run),
+        new("bench", "desktop", "bench desktop [--rounds N] [--seconds S] [--level N] [--program PATH] [--before PATH] [--lp-threads N]  start-up, CPU, fps and memory of the Release program beside a bare Raylib floor (needs a display)",
+            DesktopBench.Run),
+        new("bench", "floor", "bench floor [--seconds S]                  the floor program alone: 150 bubbles from five textures at 540x960",
+            FloorProgram.Run),
+        new("soak", "", "soak [--minutes M] [--data-dir DIR] [--seed S] [--level-ends 1] [--quick 1]  play level after level on a store, memory every minute (use -c Release)",
+            Soak.SoakCommand.Run),
         new("reminders", "list", "reminders list [--data-dir DIR]           print the scheduled reminders (local time, title, text)", Reminders.RemindersCommand.List),
     ];
 
@@ -39,7 +45,8 @@ public static class ToolCommands
             PrintUsage(Console.Out);
             return 0;
         }
-        var command = Array.Find(Commands, c => args.Length >= 2 && c.Group == args[0] && c.Name == args[1]);
+        // a command without a name of its own is its group's only one
+        var command = Array.Find(Commands, c => c.Group == args[0] && (c.Name.Length == 0 || (args.Length >= 2 && c.Name == args[1])));
         if (command is null)
         {
             Console.Error.WriteLine($"unknown command: {string.Join(' ', args.Take(2))}");
@@ -48,7 +55,7 @@ public static class ToolCommands
         }
         try
         {
-            return command.Run(args[2..]);
+            return command.Run(args[(command.Name.Length == 0 ? 1 : 2)..]);
         }
         catch (UsageException e)
         {

@@ -13,21 +13,27 @@ public static class AtlasBuilder
     public static SpriteAtlas Build(IReadOnlyList<SpritePainter> painters)
     {
         CheckNames(painters);
-        var pictures = new byte[painters.Count][];
-        // largest first, handed out one at a time: a few big sprites then never queue behind each other
-        var order = Enumerable.Range(0, painters.Count).OrderByDescending(i => painters[i].Width * painters[i].Height).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), i => pictures[i] = SpriteRasterizer.Rasterize(painters[i]));
-
         var (width, height, cells) = AtlasLayout.Arrange(painters.Select(p => (p.Width, p.Height)).ToArray());
         var pixels = new byte[width * height * 4];
+        // largest first, handed out one at a time: a few big sprites then never queue behind each other.
+        // Each picture goes into its own cell as soon as it is drawn, so they are never all held at once.
+        var order = Enumerable.Range(0, painters.Count).OrderByDescending(i => painters[i].Width * painters[i].Height).ToArray();
+        var flatCentres = new Color?[painters.Count];
+        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), i =>
+        {
+            var p = painters[i];
+            var picture = SpriteRasterizer.Rasterize(p);
+            if (p.Slices.Left + p.Slices.Right + p.Slices.Top + p.Slices.Bottom > 0) flatCentres[i] = FlatCentre(picture, p);
+            Blit(picture, p.Width, p.Height, pixels, width, cells[i]);
+        });
+
         var frames = new Dictionary<string, SpriteFrame>(StringComparer.Ordinal);
         for (int i = 0; i < painters.Count; i++)
         {
             var p = painters[i];
             var cell = cells[i];
-            Blit(pictures[i], p.Width, p.Height, pixels, width, cell);
             frames[p.Name] = new SpriteFrame(cell.SpriteX, cell.SpriteY, p.Width, p.Height, p.PixelsPerUnit, p.PivotX, p.PivotY,
-                p.Slices.Left, p.Slices.Right, p.Slices.Top, p.Slices.Bottom);
+                p.Slices.Left, p.Slices.Right, p.Slices.Top, p.Slices.Bottom, flatCentres[i]);
         }
         return new SpriteAtlas(width, height, pixels, frames);
     }
@@ -42,6 +48,19 @@ public static class AtlasBuilder
             if (p.Width <= 0 || p.Height <= 0)
                 throw new ArgumentException($"sprite {p.Name} has no area", nameof(painters));
         }
+    }
+
+    // The one colour of a nine-slice's whole centre, or null when it has more than one (or no area).
+    private static Color? FlatCentre(byte[] picture, SpritePainter p)
+    {
+        int left = p.Slices.Left, right = p.Width - p.Slices.Right, top = p.Slices.Top, bottom = p.Height - p.Slices.Bottom;
+        if (left >= right || top >= bottom) return null;
+        int first = (top * p.Width + left) * 4;
+        var colour = picture.AsSpan(first, 4);
+        for (int y = top; y < bottom; y++)
+            for (int x = left; x < right; x++)
+                if (!picture.AsSpan((y * p.Width + x) * 4, 4).SequenceEqual(colour)) return null;
+        return new Color(colour[0] / 255f, colour[1] / 255f, colour[2] / 255f, colour[3] / 255f);
     }
 
     // Copies the picture into its cell and repeats its edge pixels out to the cell's border,

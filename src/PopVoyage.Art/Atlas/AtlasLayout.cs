@@ -6,7 +6,9 @@ namespace PopVoyage.Art.Atlas;
 /// <see cref="CellAlign"/>. Cells start on that grid too, and the builder fills the border
 /// with the sprite's edge pixels, so bilinear filtering with mipmaps down to 1/4 size
 /// (a 2.8x smaller bubble blends levels 1 and 2) never mixes two sprites.
-/// Sides are powers of two, at most <see cref="MaxSide"/>.
+/// The width is a power of two and the height only as tall as the packing, in whole
+/// <see cref="CellAlign"/> steps (OpenGL 3.3 takes any size, and the first mip levels still
+/// halve exactly), so no empty rows are stored or uploaded; both at most <see cref="MaxSide"/>.
 /// </summary>
 internal static class AtlasLayout
 {
@@ -37,7 +39,7 @@ internal static class AtlasLayout
             var cells = TryPack(cellSizes, order, side, out int usedHeight);
             if (cells is null || usedHeight > MaxSide)
                 continue;
-            int height = NextPowerOfTwo(usedHeight);
+            int height = Align(usedHeight);
             long area = (long)side * height;
             if (best is not { } b || area < (long)b.Width * b.Height
                 || (area == (long)b.Width * b.Height && Math.Max(side, height) < Math.Max(b.Width, b.Height)))
@@ -63,12 +65,4 @@ internal static class AtlasLayout
     }
 
     private static int Align(int value) => (value + CellAlign - 1) / CellAlign * CellAlign;
-
-    private static int NextPowerOfTwo(int value)
-    {
-        int result = 1;
-        while (result < value)
-            result *= 2;
-        return result;
-    }
 }

@@ -5,12 +5,13 @@ internal struct Biquad
 {
     private float b0, b1, b2, a1, a2;
     private float x1, x2, y1, y2;
+    private int rate;
 
-    public static Biquad LowPass(double hz, double q = 0.707) => Make(hz, q, Kind.LowPass);
+    public static Biquad LowPass(double hz, int rate, double q = 0.707) => Make(hz, q, Kind.LowPass, rate);
 
-    public static Biquad HighPass(double hz, double q = 0.707) => Make(hz, q, Kind.HighPass);
+    public static Biquad HighPass(double hz, int rate, double q = 0.707) => Make(hz, q, Kind.HighPass, rate);
 
-    public static Biquad BandPass(double hz, double q) => Make(hz, q, Kind.BandPass);
+    public static Biquad BandPass(double hz, double q, int rate) => Make(hz, q, Kind.BandPass, rate);
 
     /// <summary>Moves a band-pass to a new centre and keeps its state, for sweeps.</summary>
     public void RetuneBandPass(double hz, double q) => SetCoefficients(hz, q, Kind.BandPass);
@@ -27,16 +28,16 @@ internal struct Biquad
 
     private enum Kind { LowPass, HighPass, BandPass }
 
-    private static Biquad Make(double hz, double q, Kind kind)
+    private static Biquad Make(double hz, double q, Kind kind, int rate)
     {
-        var filter = new Biquad();
+        var filter = new Biquad { rate = rate };
         filter.SetCoefficients(hz, q, kind);
         return filter;
     }
 
     private void SetCoefficients(double hz, double q, Kind kind)
     {
-        double w = 2 * Math.PI * Math.Clamp(hz, 10, Synth.SampleRate * 0.45) / Synth.SampleRate;
+        double w = 2 * Math.PI * Math.Clamp(hz, 10, rate * 0.45) / rate;
         double cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q);
         double a0 = 1 + alpha;
         (double n0, double n1, double n2) = kind switch

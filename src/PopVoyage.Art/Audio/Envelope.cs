@@ -11,11 +11,11 @@ internal struct Envelope
     private int at;
     private float level;
 
-    public Envelope(double attack, double hold, double decay)
+    public Envelope(double attack, double hold, double decay, int rate)
     {
-        this.attack = Math.Max(1, Synth.Samples(attack));
-        this.hold = Synth.Samples(hold);
-        decayFactor = (float)Math.Exp(-1.0 / (decay * Synth.SampleRate));
+        this.attack = Math.Max(1, Synth.Samples(attack, rate));
+        this.hold = Synth.Samples(hold, rate);
+        decayFactor = (float)Math.Exp(-1.0 / (decay * rate));
         level = 1;
     }
 

@@ -12,37 +12,37 @@ internal static class Master
     private const double FadeIn = 0.001, FadeOut = 0.012;
     private const float TailThreshold = 0.002f; // relative to the peak, about -54 dB
 
-    public static float[] OneShot(float[] mix)
+    public static float[] OneShot(float[] mix, float loudness = TargetLoudness, int sampleRate = Synth.SampleRate)
     {
-        var samples = mix[..TailEnd(mix)];
-        Level(samples);
-        int fadeIn = Math.Min(samples.Length / 4, Synth.Samples(FadeIn));
-        int fadeOut = Math.Min(samples.Length / 4, Synth.Samples(FadeOut));
+        var samples = mix[..TailEnd(mix, sampleRate)];
+        Level(samples, loudness, sampleRate);
+        int fadeIn = Math.Min(samples.Length / 4, Synth.Samples(FadeIn, sampleRate));
+        int fadeOut = Math.Min(samples.Length / 4, Synth.Samples(FadeOut, sampleRate));
         for (int i = 0; i < fadeIn; i++) samples[i] *= i / (float)fadeIn;
         for (int i = 0; i < fadeOut; i++) samples[samples.Length - 1 - i] *= i / (float)fadeOut;
         return samples;
     }
 
     /// <summary>A loop only changes level: any shaping would put a dip in the seam.</summary>
-    public static float[] LoopClip(float[] mix)
+    public static float[] LoopClip(float[] mix, float loudness = TargetLoudness, int sampleRate = Synth.SampleRate)
     {
         var samples = (float[])mix.Clone();
-        Level(samples);
+        Level(samples, loudness, sampleRate);
         return samples;
     }
 
-    private static void Level(float[] samples)
+    private static void Level(float[] samples, float loudness, int sampleRate)
     {
-        var stats = ClipMeter.Measure(samples, Synth.SampleRate);
+        var stats = ClipMeter.Measure(samples, sampleRate);
         if (stats.Peak == 0) return;
-        float gain = Math.Min(TargetLoudness / stats.Loudness, PeakCeiling / stats.Peak);
+        float gain = Math.Min(loudness / stats.Loudness, PeakCeiling / stats.Peak);
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
-    private static int TailEnd(float[] mix)
+    private static int TailEnd(float[] mix, int sampleRate)
     {
         float peak = mix.Max(Math.Abs);
         int last = Array.FindLastIndex(mix, s => Math.Abs(s) > peak * TailThreshold);
-        return Math.Min(mix.Length, Math.Max(last, 0) + Synth.Samples(FadeOut));
+        return Math.Min(mix.Length, Math.Max(last, 0) + Synth.Samples(FadeOut, sampleRate));
     }
 }

@@ -10,11 +10,12 @@ internal static class Reverb
     private static readonly int[] CombDelays = [1116, 1188, 1277, 1356];
     private static readonly int[] AllPassDelays = [556, 441];
 
-    public static void Apply(float[] samples, float wet, float roomSize, bool loop)
+    /// <param name="rate">Samples a second; the delays are tuned at the synthesiser's rate and scaled to it.</param>
+    public static void Apply(float[] samples, float wet, float roomSize, bool loop, int rate)
     {
-        var combs = CombDelays.Select(d => new float[d]).ToArray();
+        var combs = CombDelays.Select(d => new float[Scaled(d, rate)]).ToArray();
         var combLow = new float[combs.Length];
-        var allPasses = AllPassDelays.Select(d => new float[d]).ToArray();
+        var allPasses = AllPassDelays.Select(d => new float[Scaled(d, rate)]).ToArray();
         var combAt = new int[combs.Length];
         var allPassAt = new int[allPasses.Length];
         var dry = (float[])samples.Clone();
@@ -44,4 +45,6 @@ internal static class Reverb
             }
         }
     }
+
+    private static int Scaled(int delay, int rate) => Math.Max(1, delay * rate / Synth.SampleRate);
 }

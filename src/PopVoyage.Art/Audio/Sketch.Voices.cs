@@ -13,18 +13,18 @@ public sealed partial class Sketch
     {
         timbre ??= Timbre.Sine;
         double target = to ?? hz;
-        int partials = AudiblePartials(timbre, Math.Max(hz, target) * (1 + vibrato));
-        int start = Synth.Samples(at), glideEnd = Synth.Samples(glide);
-        int length = Synth.Samples(attack + hold + decay * -Math.Log(Synth.Silence));
+        int partials = AudiblePartials(timbre, Math.Max(hz, target) * (1 + vibrato), Rate);
+        int start = Samples(at), glideEnd = Samples(glide);
+        int length = Samples(attack + hold + decay * -Math.Log(Synth.Silence));
         // glide and decay as per-sample factors: the exponential curves without a pow or exp per sample
         double glideStep = Math.Pow(target / hz, 1.0 / Math.Max(1, glideEnd));
-        var env = new Envelope(attack, hold, decay);
+        var env = new Envelope(attack, hold, decay, Rate);
         double f = hz, phase = 0;
         for (int i = 0; i < length; i++)
         {
             float level = env.Next();
-            double now = vibrato > 0 ? f * (1 + vibrato * SineTable.Sin(i * vibratoHz / Synth.SampleRate)) : f;
-            phase += now / Synth.SampleRate;
+            double now = vibrato > 0 ? f * (1 + vibrato * SineTable.Sin(i * vibratoHz / Rate)) : f;
+            phase += now / Rate;
             if (i < glideEnd) f *= glideStep;
             Add(start + i, gain * level * Partials(timbre, partials, phase, level));
         }
@@ -40,11 +40,11 @@ public sealed partial class Sketch
     public Sketch Noise(double at, double decay, double low = 30, double high = 12000, double attack = 0.001,
         double hold = 0, float gain = 1)
     {
-        var highPass = Biquad.HighPass(low);
-        var lowPass = Biquad.LowPass(high);
-        int start = Synth.Samples(at);
-        int length = Synth.Samples(attack + hold + decay * -Math.Log(Synth.Silence));
-        var env = new Envelope(attack, hold, decay);
+        var highPass = Biquad.HighPass(low, Rate);
+        var lowPass = Biquad.LowPass(high, Rate);
+        int start = Samples(at);
+        int length = Samples(attack + hold + decay * -Math.Log(Synth.Silence));
+        var env = new Envelope(attack, hold, decay, Rate);
         for (int i = 0; i < length; i++)
             Add(start + i, gain * env.Next() * lowPass.Process(highPass.Process(noise.Next())));
         return this;
@@ -53,9 +53,9 @@ public sealed partial class Sketch
     /// <summary>A whoosh: noise through a band that sweeps from one centre to another (Hz), swelling and fading over its length.</summary>
     public Sketch Sweep(double at, double seconds, double from, double to, double q = 2, float gain = 1)
     {
-        var band = Biquad.BandPass(from, q);
-        int start = Synth.Samples(at);
-        int length = Synth.Samples(seconds);
+        var band = Biquad.BandPass(from, q, Rate);
+        int start = Samples(at);
+        int length = Samples(seconds);
         for (int i = 0; i < length; i++)
         {
             double u = i / (double)length;
@@ -75,10 +75,10 @@ public sealed partial class Sketch
     }
 
     // partials above the hearing range would only fold back as aliasing
-    private static int AudiblePartials(Timbre timbre, double highestHz)
+    private static int AudiblePartials(Timbre timbre, double highestHz, int rate)
     {
         int count = 0;
-        while (count < timbre.Ratios.Length && highestHz * timbre.Ratios[count] < Synth.SampleRate * 0.45) count++;
+        while (count < timbre.Ratios.Length && highestHz * timbre.Ratios[count] < rate * 0.45) count++;
         return count;
     }
 

@@ -15,14 +15,21 @@ public sealed partial class Sketch
     /// <param name="seconds">The clip's length (for a one-shot, room enough for its tail; silence is trimmed).</param>
     /// <param name="seed">Seeds the noise, so the clip is the same on every run.</param>
     /// <param name="loop">Whether the clip loops.</param>
-    public Sketch(double seconds, int seed, bool loop = false)
+    /// <param name="rate">Samples a second: the synthesiser's, or less for long music.</param>
+    public Sketch(double seconds, int seed, bool loop = false, int rate = Synth.SampleRate)
     {
-        samples = new float[Math.Max(1, Synth.Samples(seconds))];
+        Rate = rate;
+        samples = new float[Math.Max(1, Samples(seconds))];
         noise = new NoiseSource(seed);
         Loop = loop;
     }
 
     public bool Loop { get; }
+
+    /// <summary>Samples a second of this clip.</summary>
+    public int Rate { get; }
+
+    private int Samples(double seconds) => Synth.Samples(seconds, Rate);
 
     /// <summary>Mixes a value in at a sample index past the clip's start.</summary>
     private void Add(int index, float value)
@@ -35,19 +42,30 @@ public sealed partial class Sketch
         samples[index] += value;
     }
 
+    /// <summary>The mix so far, unmastered: for a part played on its own sketch and mixed into another.</summary>
+    internal float[] Mix => samples;
+
+    /// <summary>Mixes <paramref name="part"/> in from <paramref name="at"/> seconds (a loop wraps what runs past its end).</summary>
+    public Sketch MixIn(float[] part, double at)
+    {
+        int start = Samples(at);
+        for (int i = 0; i < part.Length; i++) Add(start + i, part[i]);
+        return this;
+    }
+
     public Sketch Reverb(float wet, float roomSize = 0.6f)
     {
-        Audio.Reverb.Apply(samples, wet, roomSize, Loop);
+        Audio.Reverb.Apply(samples, wet, roomSize, Loop, Rate);
         return this;
     }
 
     public Sketch Echo(double seconds, float feedback, float wet)
     {
-        Audio.Echo.Apply(samples, seconds, feedback, wet, Loop);
+        Audio.Echo.Apply(samples, seconds, feedback, wet, Loop, Rate);
         return this;
     }
 
-    /// <summary>Masters the mix (level, trimmed tail, soft edges for a one-shot) into a clip.</summary>
-    public AudioClip Finish(string name) =>
-        new(name, Loop ? Master.LoopClip(samples) : Master.OneShot(samples), Synth.SampleRate);
+    /// <summary>Masters the mix (level, trimmed tail, soft edges for a one-shot) into a clip at <paramref name="loudness"/>.</summary>
+    public AudioClip Finish(string name, float loudness = Master.TargetLoudness) =>
+        new(name, Loop ? Master.LoopClip(samples, loudness, Rate) : Master.OneShot(samples, loudness, Rate), Rate);
 }

@@ -28,6 +28,12 @@ public sealed class SoundSet
     /// <summary>The names of the music loops, which play looped.</summary>
     public static IReadOnlyList<string> MusicNames { get; } = [.. Songs.All.Select(s => s.Name)];
 
+    /// <summary>
+    /// The volume the game plays each music loop at; a loop played louder is mastered that
+    /// much quieter, so that all of them are heard equally loud.
+    /// </summary>
+    public static IReadOnlyDictionary<string, float> MusicPlayedAt { get; } = Songs.All.ToDictionary(s => s.Name, s => s.PlayedAt);
+
     /// <summary>Every clip, in the order of <see cref="Names"/>.</summary>
     public IReadOnlyList<AudioClip> Clips { get; }
 

@@ -9,5 +9,5 @@ public static class Synth
     /// <summary>An envelope below this counts as silent, so a voice stops being rendered.</summary>
     internal const float Silence = 0.001f;
 
-    internal static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    internal static int Samples(double seconds, int rate = SampleRate) => (int)Math.Round(seconds * rate);
 }

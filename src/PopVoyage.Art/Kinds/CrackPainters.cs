@@ -31,21 +31,24 @@ public static class CrackPainters
     }
 
     // Each fracture starts near the middle and zigzags out, with a short branch; the same
-    // seed draws the same fractures, so a later stage keeps the earlier ones.
+    // seed draws the same fractures, so a later stage keeps the earlier ones. Successive
+    // fractures head to opposite sides, so even the first stages crack the whole piece.
+    private static readonly int[] Headings = [0, 3, 1, 4, 2, 5];
+
     private static void Paint(SKCanvas canvas, int fractures)
     {
         var random = new Random(7);
         using var path = new SKPath();
         for (int f = 0; f < Stages; f++)
         {
-            float angle = f * MathF.Tau / Stages + (float)random.NextDouble() * 0.6f;
+            float angle = Headings[f] * MathF.Tau / Stages + (float)random.NextDouble() * 0.6f;
             var point = new SKPoint(Size / 2f + (float)(random.NextDouble() - 0.5) * 14f, Size / 2f + (float)(random.NextDouble() - 0.5) * 14f);
             var start = point;
             var zig = new List<SKPoint> { point };
             for (int step = 0; step < 4; step++)
             {
                 float turn = angle + (float)(random.NextDouble() - 0.5) * 0.9f;
-                float length = 11f + (float)random.NextDouble() * 7f;
+                float length = 13f + (float)random.NextDouble() * 7f;
                 point = new SKPoint(point.X + MathF.Cos(turn) * length, point.Y + MathF.Sin(turn) * length);
                 zig.Add(point);
             }
@@ -58,13 +61,13 @@ public static class CrackPainters
             path.MoveTo(branchFrom);
             path.LineTo(branchTo);
         }
-        using (var seam = Paints.Stroke(new SKColor(20, 40, 70, 170), 5f))
+        using (var seam = Paints.Stroke(new SKColor(20, 40, 70, 180), 6f))
         {
             seam.StrokeJoin = SKStrokeJoin.Round;
             seam.StrokeCap = SKStrokeCap.Round;
             canvas.DrawPath(path, seam);
         }
-        using var line = Paints.Stroke(new SKColor(255, 255, 255, 235), 2.2f);
+        using var line = Paints.Stroke(new SKColor(255, 255, 255, 240), 3f);
         line.StrokeJoin = SKStrokeJoin.Round;
         line.StrokeCap = SKStrokeCap.Round;
         canvas.DrawPath(path, line);

@@ -12,7 +12,9 @@ public sealed class DesktopNotifier : IDesktopNotifier
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
 
-    private volatile string? failure;
+    // a desktop session names its bus; without it there is nobody to ask
+    private volatile string? failure =
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")) ? "no session bus" : null;
 
     /// <summary>Why notifications cannot be shown; null while none has failed.</summary>
     public string? Failure => failure;

@@ -12,12 +12,19 @@ namespace PopVoyage.Desktop.Backends;
 /// <summary>
 /// Draws a frame's draw list with Raylib. The list is already in screen pixels, back to
 /// front; textures are uploaded once (again when their version changes) with mipmaps,
-/// and drawn with straight-alpha blending, which is how the atlas is stored.
+/// and drawn with straight-alpha blending, which is how the atlas is stored. Software GL
+/// spends nearly all its time filling pixels, so a frame that draws what the last one drew
+/// is not drawn at all, and the settled back layers come from one picture
+/// (<see cref="SettledLayers"/>).
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
     private readonly TextCache texts = new();
+    private readonly FrameChanges changes = new();
+    private readonly SettledLayers settled = new();
+    private readonly Action<int> drawLeading;
+    private DrawList? current;
     private readonly RaylibFont font;
     private readonly ILog log;
 
@@ -25,27 +32,44 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         this.log = log;
         font = new RaylibFont(fontPath, log);
+        drawLeading = count => DrawRange(0, count);
     }
 
     /// <summary>
-    /// Draws the list; with <paramref name="screenshotPath"/> the finished picture is also
-    /// written as a PNG, and one log line says whether that worked.
+    /// Draws the list, unless it draws what the last drawn list drew: then false, and the
+    /// window keeps showing that frame (the caller still polls input and keeps the pace).
+    /// With <paramref name="screenshotPath"/> the frame is always drawn, also written as a
+    /// PNG, and one log line says whether that worked. <paramref name="force"/> draws it anyway.
     /// </summary>
-    public void Draw(DrawList list, string? screenshotPath = null)
+    public bool Draw(DrawList list, string? screenshotPath = null, bool force = false)
     {
+        changes.Observe(list);
+        if (changes.Unchanged && screenshotPath == null && !force) return false;
+        current = list;
+        settled.Prepare(list, changes, drawLeading);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRaylib(list.Background));
-        foreach (ref readonly var command in list.Commands) Draw(in command);
+        if (settled.Count > 0) settled.Draw();
+        else Raylib.ClearBackground(ToRaylib(list.Background));
+        DrawRange(settled.Count, list.Count);
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        current = null;
+        return true;
     }
 
     public void Dispose()
     {
+        settled.Dispose();
         foreach (var (gpu, _) in textures.Values) Raylib.UnloadTexture(gpu);
         textures.Clear();
         font.Dispose();
         texts.Dispose();
+    }
+
+    private void DrawRange(int from, int to)
+    {
+        var commands = current!.Commands;
+        for (int i = from; i < to; i++) Draw(in commands[i]);
     }
 
     private void Draw(in DrawCommand c)
@@ -95,6 +119,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Gpu;
         if (known.Gpu.Id != 0) Raylib.UnloadTexture(known.Gpu);
+        if (!texture.HasPixels) throw new InvalidOperationException($"texture '{texture.Name}' has no pixels to upload");
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
         {
@@ -109,8 +134,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        // one bilinear read from the nearest mip level: half the cost of trilinear, and at the
+        // game's steady scales it looks the same
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         textures[texture] = (gpu, texture.Version);
+        // the GPU copy is the one drawn from; nothing in the game changes a texture in place
+        texture.ReleasePixels();
         return gpu;
     }
 
@@ -133,7 +162,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         log.Write(written ? $"Screenshot written: {path}" : $"Screenshot not written: {path} (see the lines above)");
     }
 
-    private static Raylib_cs.Color ToRaylib(Color c) => new(
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
 

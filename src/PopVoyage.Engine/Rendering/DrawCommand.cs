@@ -87,4 +87,11 @@ public readonly struct DrawCommand
 
     /// <summary>The renderer or UI graphic that made the command (for tools and tests).</summary>
     public Component? Owner { get; init; }
+
+    /// <summary>True when both commands put the same pixels on the screen (who made them and in which space does not matter).</summary>
+    public bool DrawsSameAs(in DrawCommand other) =>
+        Kind == other.Kind && ReferenceEquals(Texture, other.Texture) && Source == other.Source && Dest == other.Dest
+        && Origin == other.Origin && Rotation == other.Rotation && Color == other.Color && Position == other.Position
+        && End == other.End && Radius == other.Radius && Thickness == other.Thickness && string.Equals(Text, other.Text, StringComparison.Ordinal)
+        && FontSize == other.FontSize && Align == other.Align && OutlineColor == other.OutlineColor && OutlineWidth == other.OutlineWidth;
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace PopVoyage.Engine.Rendering;
 
-/// <summary>Draws a sliced sprite as nine pieces: fixed corners, edges stretched along, centre both ways.</summary>
+/// <summary>
+/// Draws a sliced sprite as nine pieces: fixed corners, edges stretched along, centre both
+/// ways; a flat centre as a plain rectangle of its colour (nothing when that is clear).
+/// </summary>
 internal static class NineSlice
 {
     public static void Add(DrawList list, Sprite sprite, in Matrix3x2 toScreen, Rect rect, Color color, float insetScale)
@@ -37,7 +40,8 @@ internal static class NineSlice
             {
                 var piece = new Rect(x[column], y[row], x[column + 1] - x[column], y[row + 1] - y[row]);
                 var source = new Rect(sourceX[column], sourceTop, sourceX[column + 1] - sourceX[column], sourceBottom - sourceTop);
-                list.AddQuad(sprite.Texture, source, toScreen, piece, color);
+                if (row == 1 && column == 1 && frame.FlatCentre is { } flat) list.AddQuad(null, default, toScreen, piece, color * flat);
+                else list.AddQuad(sprite.Texture, source, toScreen, piece, color);
             }
         }
     }

@@ -6,11 +6,15 @@ namespace PopVoyage.Engine.Rendering;
 /// PixelsPerUnit says how many atlas pixels make one world unit at scale 1.
 /// The slice insets (pixels from each edge, all 0 when the picture does not stretch) mark a
 /// nine-slice picture: corners keep their size, edges stretch along, the centre both ways.
+/// FlatCentre, when known, is the one colour every pixel of a nine-slice's centre has: the
+/// centre is then filled as a plain rectangle (or, when clear, not at all), which costs a
+/// software rasteriser far less than stretching texture reads over a screen.
 /// </summary>
 public readonly record struct SpriteFrame(
     int X, int Y, int Width, int Height,
     float PixelsPerUnit = 100f, float PivotX = 0.5f, float PivotY = 0.5f,
-    int SliceLeft = 0, int SliceRight = 0, int SliceTop = 0, int SliceBottom = 0)
+    int SliceLeft = 0, int SliceRight = 0, int SliceTop = 0, int SliceBottom = 0,
+    Color? FlatCentre = null)
 {
     public bool IsSliced => SliceLeft > 0 || SliceRight > 0 || SliceTop > 0 || SliceBottom > 0;
 

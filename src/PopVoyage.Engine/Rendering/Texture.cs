@@ -24,11 +24,25 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels; empty once <see cref="ReleasePixels"/> has run.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>False once the pixels live only in the backend's copy.</summary>
+    public bool HasPixels => Pixels.Length > 0;
 
     /// <summary>Goes up by one each time the pixels are changed in place.</summary>
     public int Version { get; private set; }
 
     /// <summary>Call after writing into <see cref="Pixels"/> so the backend uploads them again.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (!HasPixels) throw new InvalidOperationException($"texture '{Name}': its pixels were released after upload");
+        Version++;
+    }
+
+    /// <summary>
+    /// Lets go of the pixels once a backend holds its own copy (the atlas alone is 64 MB), so
+    /// the picture is not kept twice. The texture can then not change or be uploaded again.
+    /// </summary>
+    public void ReleasePixels() => Pixels = [];
 }

@@ -37,8 +37,8 @@ public sealed class AssistSettings
         Reload();
     }
 
-    /// <summary>The assists of <paramref name="host"/>, over its player data; the first reader makes them.</summary>
-    public static AssistSettings Of(Engine.Host host) => host.Services.GetOrAdd(() => new AssistSettings(PlayerData.Of(host)));
+    /// <summary>The assists of <paramref name="host"/>, over its player data; the first reader makes them. Read every frame, so finding them makes nothing.</summary>
+    public static AssistSettings Of(Engine.Host host) => host.Services.Find<AssistSettings>() ?? host.Services.Add(new AssistSettings(PlayerData.Of(host)));
 
     /// <summary>White symbols on coloured pieces, the balls in the launcher and the dotted line; on unless turned off.</summary>
     public bool ColorSymbols

@@ -34,6 +34,7 @@ public static class AssistsPanelBuilder
         panel.undoValue = Row(card.Node, firstRow, row++, "Undo a shot", panel.ToggleUndo);
         panel.aimValue = Row(card.Node, firstRow, row++, "Aim guide", panel.CycleAimGuide);
         panel.speedValue = Row(card.Node, firstRow, row++, "Game speed", panel.CycleSpeed);
+        Row(card.Node, firstRow, row++, "Keys", panel.OpenKeys).Text = "Change";
         if (saveFile != null)
         {
             float saveY = SaveAboveBottom - top;
@@ -42,6 +43,8 @@ public static class AssistsPanelBuilder
             panel.saveMessage = Text(card.Node, "SaveMessage", "", new Vector2(0f, MessageAboveBottom - top), 24f, CardWidth - 60f);
         }
         root.Node.SetActive(false);
+        // over the assists card, in the same popup
+        panel.keysPanel = KeysPanelBuilder.Build(layer);
         return panel;
     }
 

@@ -20,6 +20,7 @@ public sealed class ColorSymbol : Component
     private readonly Func<BubbleColor> colorOf;
     private readonly Func<BubbleType> typeOf;
     private readonly bool hideWithCarrier;
+    private readonly int orderAbove;
     private BubbleColor shownColor = BubbleColor.None;
     private BubbleType placedFor = BubbleType.None;
     private AssistSettings? settings;
@@ -28,18 +29,20 @@ public sealed class ColorSymbol : Component
     /// <param name="colorOf">The colour the carrier shows now; None for no symbol.</param>
     /// <param name="typeOf">The carrier's kind, which says where the symbol sits.</param>
     /// <param name="hideWithCarrier">No symbol while the carrier's picture shows nothing (a ball not loaded).</param>
-    public ColorSymbol(SpriteRenderer carrier, Func<BubbleColor> colorOf, Func<BubbleType> typeOf, bool hideWithCarrier)
+    /// <param name="orderAbove">How far above the carrier's drawing order the symbol draws.</param>
+    public ColorSymbol(SpriteRenderer carrier, Func<BubbleColor> colorOf, Func<BubbleType> typeOf, bool hideWithCarrier, int orderAbove)
     {
         this.carrier = carrier;
         this.colorOf = colorOf;
         this.typeOf = typeOf;
         this.hideWithCarrier = hideWithCarrier;
+        this.orderAbove = orderAbove;
     }
 
     /// <summary>A symbol node under <paramref name="parent"/>, following <paramref name="carrier"/>.</summary>
-    public static ColorSymbol AddTo(Node parent, SpriteRenderer carrier, Func<BubbleColor> colorOf, Func<BubbleType> typeOf, bool hideWithCarrier)
+    public static ColorSymbol AddTo(Node parent, SpriteRenderer carrier, Func<BubbleColor> colorOf, Func<BubbleType> typeOf, bool hideWithCarrier, int orderAbove)
     {
-        var symbol = new ColorSymbol(carrier, colorOf, typeOf, hideWithCarrier);
+        var symbol = new ColorSymbol(carrier, colorOf, typeOf, hideWithCarrier, orderAbove);
         var node = new Node("ColorSymbol", parent);
         node.AddComponent(symbol.render);
         return node.AddComponent(symbol);
@@ -47,6 +50,9 @@ public sealed class ColorSymbol : Component
 
     /// <summary>The symbol's picture, none while nothing is shown.</summary>
     public string? SpriteName => render.SpriteName;
+
+    /// <summary>What draws the symbol.</summary>
+    public SpriteRenderer Renderer => render;
 
     protected override void LateUpdate()
     {
@@ -68,7 +74,7 @@ public sealed class ColorSymbol : Component
             Node.LocalScale = new System.Numerics.Vector2(place.Scale);
         }
         render.SortingLayer = carrier.SortingLayer;
-        render.SortingOrder = carrier.SortingOrder + SymbolPlacement.OrderAbove;
+        render.SortingOrder = carrier.SortingOrder + orderAbove;
         if (Node.Rotation != 0f) Node.Rotation = 0f;
     }
 

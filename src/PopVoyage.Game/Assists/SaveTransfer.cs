@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Assists;
@@ -18,7 +20,7 @@ public static class SaveTransfer
     public const int Version = 1;
 
     /// <summary>A save is a few kilobytes; anything much larger is not one.</summary>
-    public const long MaxFileBytes = 1 << 20;
+    public const int MaxFileBytes = 1 << 20;
 
     /// <summary>Highest level whose stars a save may hold.</summary>
     public const int MaxStarLevel = 10000;
@@ -54,6 +56,12 @@ public static class SaveTransfer
     // Times, as decimal tick strings.
     private static readonly string[] TickKeys = [StoreKeys.TIME_UNLIMIT_LIVE, StoreKeys.TIME_STAMP];
 
+    // Texts, each with the check its value must pass.
+    private static readonly Dictionary<string, Func<string, bool>> TextKeys = new(StringComparer.Ordinal)
+    {
+        [StoreKeys.SETTING_KEYS] = KeyMap.IsReadable,
+    };
+
     /// <summary>Writes the progress in <paramref name="store"/> to <paramref name="path"/> (through a temporary file, so a failed write leaves any old file whole).</summary>
     public static Result Export(IKeyValueStore store, string path)
     {
@@ -66,7 +74,7 @@ public static class SaveTransfer
             json.WriteStartObject("progress");
             foreach (var key in IntKeys.Keys)
                 if (ReadInt(store, key) is { } value) json.WriteNumber(key, value);
-            foreach (var key in TickKeys)
+            foreach (var key in TickKeys.Concat(TextKeys.Keys))
                 if (store.HasKey(key)) json.WriteString(key, store.GetString(key));
             for (int level = 1; level <= MaxStarLevel; level++)
                 if (ReadInt(store, StoreKeys.NumberStar(level)) is { } stars) json.WriteNumber(StoreKeys.NumberStar(level), stars);
@@ -91,35 +99,33 @@ public static class SaveTransfer
     public static Result Import(IKeyValueStore store, string path)
     {
         Result Refused(string reason) => new(false, $"Save not imported from {path}: {reason}", reason);
-        byte[] bytes;
+        string text;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
-            if (file.Length > MaxFileBytes) return Refused($"the file is larger than a save can be ({file.Length} bytes)");
-            bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
+            // bounded in size and time, so a pipe or a device named as the save cannot hang the game
+            text = BoundedFile.ReadText(path, MaxFileBytes, BoundedFile.DefaultTimeLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return e is FileNotFoundException or DirectoryNotFoundException ? Refused("there is no save file to import") : Refused(e.Message);
+            return e is FileNotFoundException or DirectoryNotFoundException ? Refused("there is no save file to import") : Refused("the file " + e.Message);
         }
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (Read(bytes, values) is { } problem) return Refused(problem);
+        if (Read(text, values) is { } problem) return Refused(problem);
 
         foreach (var key in IntKeys.Keys) Apply(store, key, values);
-        foreach (var key in TickKeys) Apply(store, key, values);
+        foreach (var key in TickKeys.Concat(TextKeys.Keys)) Apply(store, key, values);
         for (int level = 1; level <= MaxStarLevel; level++) Apply(store, StoreKeys.NumberStar(level), values);
         return new(true, $"Progress loaded from {path}");
     }
 
     // Null when the file is a good save (its values then in values), else what is wrong with it.
-    private static string? Read(byte[] bytes, Dictionary<string, object> values)
+    private static string? Read(string text, Dictionary<string, object> values)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
         }
         catch (JsonException e)
         {
@@ -151,6 +157,8 @@ public static class SaveTransfer
             return value.ValueKind == JsonValueKind.String && long.TryParse(value.GetString(), NumberStyles.None, CultureInfo.InvariantCulture, out _)
                 ? value.GetString()
                 : null;
+        if (TextKeys.TryGetValue(key, out var check))
+            return value.ValueKind == JsonValueKind.String && check(value.GetString()!) ? value.GetString() : null;
         (int Min, int Max) range;
         if (IntKeys.TryGetValue(key, out var known)) range = known;
         else if (IsStarKey(key)) range = (0, 3);

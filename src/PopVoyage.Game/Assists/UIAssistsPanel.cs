@@ -1,6 +1,7 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Assists;
 
@@ -13,6 +14,9 @@ public sealed class UIAssistsPanel : Component
 {
     /// <summary>The value captions, one per row.</summary>
     public Label symbolsValue = null!, undoValue = null!, aimValue = null!, speedValue = null!;
+
+    /// <summary>The keys card the Keys row opens.</summary>
+    public UIKeysPanel? keysPanel;
 
     /// <summary>What the last export or import did; absent where the panel offers neither.</summary>
     public Label? saveMessage;
@@ -61,6 +65,12 @@ public sealed class UIAssistsPanel : Component
 
     public void CycleSpeed() => Change(() => Settings.SpeedIndex = (Settings.SpeedIndex + 1) % AssistSettings.Speeds.Length);
 
+    public void OpenKeys()
+    {
+        PlaySound(TypeAudio.Eff_ButtonClick);
+        keysPanel?.Open();
+    }
+
     public void ExportSave()
     {
         if (saveFile == null) return;
@@ -76,6 +86,9 @@ public sealed class UIAssistsPanel : Component
         Show(result, "Loaded");
         if (!result.Ok) return;
         Settings.Reload();
+        var keys = Content.KeyBindings.Of(Host);
+        keys.ResetKeys();
+        Content.KeyMap.Apply(PlayerData.Of(Host).GetString(StoreKeys.SETTING_KEYS, ""), keys, Host.Log);
         Refresh();
         afterImport?.Invoke();
     }

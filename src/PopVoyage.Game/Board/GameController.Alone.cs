@@ -26,7 +26,7 @@ public sealed partial class GameController
         {
             if (IsAloneBubble(mapCenter.R, mapCenter.C))
             {
-                Host.Services.Find<UITopController>()?.CollectBuddyMiddle(centre);
+                Host.Services.Get<UITopController>().CollectBuddyMiddle(centre);
                 // the HUD has it now: off the grid, so the field stops turning about it
                 RemoveBubble(mapCenter.R, mapCenter.C, true);
             }

@@ -17,7 +17,7 @@ public sealed partial class GameController
     {
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_ArtistActive);
         // the paint is the shot in flight; a scene without one has nothing to paint with
-        if (Host.Services.Find<ObjectInstanceManager>()?.bullet is not { } shot) return;
+        if (Host.Services.Get<ObjectInstanceManager>().bullet is not { } shot) return;
         var paint = (shot.bulletData.type, shot.bulletData.color);
         if (grid[r, c] is { } artist)
         {

@@ -51,5 +51,5 @@ public sealed partial class GameController
         Host.Services.Get<SoundManager>().PlaySound(sound);
     }
 
-    private void ShakeCamera() => Host.Services.Find<ObjectInstanceManager>()?.cameraController?.ShakeCamera();
+    private void ShakeCamera() => Host.Services.Get<ObjectInstanceManager>().cameraController?.ShakeCamera();
 }

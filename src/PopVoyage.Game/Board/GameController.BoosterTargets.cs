@@ -128,11 +128,11 @@ public sealed partial class GameController
         bubble.borderRotate.Add(ring);
     }
 
-    private Node? TakeRing() => Host.Services.Find<PoolObj>()?.GetObj(PoolItem.RotateBorder);
+    private Node? TakeRing() => Host.Services.Get<PoolObj>().GetObj(PoolItem.RotateBorder);
 
     private void ReturnRing(Node ring)
     {
-        if (Host.Services.Find<PoolObj>() is not { } pool) return;
+        var pool = Host.Services.Get<PoolObj>();
         ring.SetParent(pool.Node, worldPositionStays: true);
         pool.SetObj(ring);
     }

@@ -22,14 +22,14 @@ public sealed partial class GameController
         bubble.colorBuddy = null;
         var visual = TakeAnimObject(bubble);
         if (visual != null) HandToGoal(visual);
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
     /// <summary>An IceBuddy pops: a fresh coloured buddy in the piece's colour takes its place and flies (its sound is the pop's).</summary>
     public void CollectIceBuddy(Bubble bubble)
     {
-        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.ColorBuddy) is { } visual)
+        if (Host.Services.Get<PoolObj>().GetObj(PoolItem.ColorBuddy) is { } visual)
         {
             visual.Position = bubble.Pos;
             var buddy = BuddyCompanion.On<ColorBuddy>(visual);
@@ -37,7 +37,7 @@ public sealed partial class GameController
             buddy?.StartCollectAnim();
             HandToGoal(visual);
         }
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public sealed partial class GameController
         if (visual == null) return;
         bubble.flyBuddy = null;
         HandToGoal(visual);
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class GameController
         bubble.flyBuddy = null;
         cage.SetParent(null);
         HandToGoal(cage);
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class GameController
     public void CollectBigBuddy(int r, int c)
     {
         if (grid[r, c] is not { } bubble) return;
-        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.FlyBuddy) is { } visual)
+        if (Host.Services.Get<PoolObj>().GetObj(PoolItem.FlyBuddy) is { } visual)
         {
             visual.Position = bubble.flyBuddy?.Node.Position ?? bubble.Pos;
             BuddyCompanion.On<FlyBuddy>(visual)?.StartCollectAnim();
@@ -86,7 +86,7 @@ public sealed partial class GameController
             bubble.RemoveAnimObject();
             HandToGoal(visual);
         }
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         PlaySound(TypeAudio.Eff_BuddyRescue);
     }
 
@@ -97,7 +97,7 @@ public sealed partial class GameController
         var at = bubble.Pos;
         if (type == BubbleType.FlyBuddy) CollectFlyBuddy(r, c);
         else CollectIronBuddy(r, c);
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((type, color), at);
+        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect((type, color), at);
     }
 
     private static Node? TakeAnimObject(Bubble bubble)
@@ -110,7 +110,15 @@ public sealed partial class GameController
         return visual;
     }
 
-    private void HandToGoal(Node visual) => Host.Services.Find<UITopController>()?.CollectTarget(visual);
+    private void HandToGoal(Node visual) => Host.Services.Get<UITopController>().CollectTarget(visual);
 
     private void PlaySound(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
+
+    /// <summary>The colour of the first coloured buddy in the field, row by row; None when there is none.</summary>
+    public BubbleColor FirstBuddyColor()
+    {
+        foreach (var bubble in grid)
+            if (bubble?.type == BubbleType.Buddy) return bubble.data.color;
+        return BubbleColor.None;
+    }
 }

@@ -88,7 +88,7 @@ public sealed partial class GameController
             return;
         }
         bool three = ice.type == BubbleType.Ice3;
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
+        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect((ice.type, ice.data.color), ice.Pos);
         if (ShowIceCracks(ice) is not { } anim) return;
         anim.SetAnimation(0, three ? "Hit_3" : "Hit_7", false);
         Delay(ICE_HIT_SECONDS, () => anim.SetAnimation(0, three ? "Idle_3_2" : "Idle_7_2", true));

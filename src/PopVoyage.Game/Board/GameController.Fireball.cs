@@ -28,7 +28,7 @@ public sealed partial class GameController
             if (!Inside(bubble.row, bubble.col) || grid[bubble.row, bubble.col] != bubble || MathUtils.IsSpecialBubble(bubble.type)) continue;
             PopAndRemove(bubble);
         }
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((BubbleType.Fire, BubbleColor.None), GetWorldPos(r, c));
+        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect((BubbleType.Fire, BubbleColor.None), GetWorldPos(r, c));
         return finishDelay;
     }
 }

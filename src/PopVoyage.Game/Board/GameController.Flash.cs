@@ -87,13 +87,13 @@ public sealed partial class GameController
     /// <summary>A pooled flying visual of <paramref name="kind"/> at the world <paramref name="position"/>; null without a pool or template.</summary>
     private Node? TakeFlying(PoolItem kind, Vector2 position)
     {
-        var node = Host.Services.Find<PoolObj>()?.GetObj(kind);
+        var node = Host.Services.Get<PoolObj>().GetObj(kind);
         if (node != null) node.Position = position;
         return node;
     }
 
     private void ReturnFlying(Node? node)
     {
-        if (node != null) Host.Services.Find<PoolObj>()?.SetObj(node);
+        if (node != null) Host.Services.Get<PoolObj>().SetObj(node);
     }
 }

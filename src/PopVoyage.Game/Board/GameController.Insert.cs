@@ -39,7 +39,7 @@ public sealed partial class GameController
             return false;
         }
 
-        var bubble = Host.Services.Find<PoolObj>()!.GetBubble(ID, forceNewBall);
+        var bubble = Host.Services.Get<PoolObj>().GetBubble(ID, forceNewBall);
         model.Place(bubble, data.type, r, c);
         bubble.SetSpriteData(data);
         SetUpKind(bubble, r, c);

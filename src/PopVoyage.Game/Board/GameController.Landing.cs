@@ -26,7 +26,7 @@ public sealed partial class GameController
     /// </summary>
     public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
-        var bullet = Host.Services.Find<ObjectInstanceManager>()?.bullet;
+        var bullet = Host.Services.Get<ObjectInstanceManager>().bullet;
         if (bullet != null) bullet.type = Bullet.BulletType.Normal;
         shot.Begin(cell);
         StartRoutine(ShotCourse(bulletType, cell, bulletData, lastDirect));
@@ -67,7 +67,7 @@ public sealed partial class GameController
                 AfterBooster(bulletType);
                 break;
             case Bullet.BulletType.Fireball:
-                (cameraController ?? Host.Services.Find<ObjectInstanceManager>()?.cameraController)?.ShakeCamera();
+                (cameraController ?? Host.Services.Get<ObjectInstanceManager>().cameraController)?.ShakeCamera();
                 finishDelay = FireballBoosterHandle(cell.R, cell.C);
                 AfterBooster(bulletType);
                 break;
@@ -80,7 +80,7 @@ public sealed partial class GameController
     private Bubble? LandPlainShot(Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
     {
         Insert(cell.R, cell.C, bulletData.ID, true, false);
-        Host.Services.Find<ObjectInstanceManager>()?.bullet?.AddForce(cell, GetDirect(lastDirect));
+        Host.Services.Get<ObjectInstanceManager>().bullet?.AddForce(cell, GetDirect(lastDirect));
         ClearVisited();
         listNearInsert = GetListBubblesNearCell(cell, 0);
         return CheckBubbleInsertTransform(cell, listNearInsert);

@@ -100,10 +100,10 @@ public sealed partial class GameController
         ball.Position = new Vector2(ball.Position.X, AddedBubbleStartY);
         Delay(MadeBubbleWait, () =>
         {
-            var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.UfoEffect);
+            var effect = Host.Services.Get<PoolObj>().GetObj(PoolItem.UfoEffect);
             if (effect != null) effect.Position = bubble.Pos;
             ball.DoLocalMove(Vector2.Zero, MadeBubbleTravel).SetEase(Ease.OutQuad);
-            if (effect != null) Delay(MadeBubbleTravel, () => Host.Services.Find<PoolObj>()?.SetObj(effect));
+            if (effect != null) Delay(MadeBubbleTravel, () => Host.Services.Get<PoolObj>().SetObj(effect));
         });
     }
 }

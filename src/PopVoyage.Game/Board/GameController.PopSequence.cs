@@ -84,7 +84,7 @@ public sealed partial class GameController
         {
             case BubbleType.DoubleNormal:
                 // the shield breaks; the bubble stays and turns plain
-                Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((entry.type, entry.data.color), entry.Pos);
+                Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect((entry.type, entry.data.color), entry.Pos);
                 if (grid[entry.row, entry.col] == entry) SwitchItem(entry.row, entry.col, BubbleType.Normal, entry.data.color);
                 CheckTop(entry.row, entry.col, false);
                 break;

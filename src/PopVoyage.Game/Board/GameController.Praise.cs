@@ -10,6 +10,8 @@ namespace PopVoyage.Game.Board;
 
 public sealed partial class GameController
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     /// <summary>A praise is showing.</summary>
     public bool isCheering;
 
@@ -30,7 +32,7 @@ public sealed partial class GameController
     public void CheckForPlayExclamationEffect()
     {
         bool playing = GameState.state is GameState.State.GameWin or GameState.State.GameOver;
-        if (!playing && !isCheering && exclamationBubbleCount >= FireBaseController.count_bubble_exclamation_1_value)
+        if (!playing && !isCheering && exclamationBubbleCount >= RemoteSettings.count_bubble_exclamation_1_value)
         {
             isCheering = true;
             int count = exclamationBubbleCount;
@@ -48,12 +50,12 @@ public sealed partial class GameController
         Host.Log.Write("Play Exclamation Effect!!!");
         cheerEffect?.SetActive(false);
         cheerEffect?.SetActive(true);
-        if (count < FireBaseController.count_bubble_exclamation_2_value)
+        if (count < RemoteSettings.count_bubble_exclamation_2_value)
             Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_CheerSound_1);
         else
         {
             Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_CheerSound_2);
-            if (cheerWord != null) cheerWord.Text = PraiseContent.Word(count, FireBaseController.count_bubble_exclamation_2_value);
+            if (cheerWord != null) cheerWord.Text = PraiseContent.Word(count, RemoteSettings.count_bubble_exclamation_2_value);
             RaiseCheerBanner();
         }
         Delay(ShotEndValues.CheerSeconds, EndExclamation);

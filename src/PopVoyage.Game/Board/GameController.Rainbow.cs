@@ -19,7 +19,7 @@ public sealed partial class GameController
     public float RainbowBoosterHandle(Vec2 cell, BubbleData bulletData)
     {
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Rainbow);
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect((BubbleType.Artist, BubbleColor.None), GetWorldPos(cell.R, cell.C));
+        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect((BubbleType.Artist, BubbleColor.None), GetWorldPos(cell.R, cell.C));
 
         var records = ListTypeNear(cell);
         var groups = new List<Bubble>[records.Count];

@@ -28,13 +28,13 @@ public sealed partial class GameController
         Host.Services.Find<LoadingManager>()?.ActiveScene();
         GameManager.ResetVideoFlag();
         TakeFromRegistry();
-        if (Host.Services.Find<PoolObj>() != null) Host.Services.Find<PoolObj>()?.neighbours = this;
+        Host.Services.Get<PoolObj>().neighbours = this;
         CreateSpecialLists();
         GameManager.ResetData();
         safeAreaCanvas?.InitSafeArea();
-        if (bubbleManager == null || Host.Services.Find<PoolObj>() == null)
+        if (bubbleManager == null)
         {
-            Host.Log.Write("Board: the scene has no bubble catalogue or no pool; the field stays empty");
+            Host.Log.Write("Board: the scene has no bubble catalogue; the field stays empty");
             return;
         }
         if (!GetMapData())
@@ -47,7 +47,7 @@ public sealed partial class GameController
         Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_Home);
         Host.Services.Get<SoundManager>().PlayBgMusic();
         CreateMap();
-        Host.Services.Find<ObjectInstanceManager>()?.gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
+        Host.Services.Get<ObjectInstanceManager>().gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
         CheckExtendGrid();
         if (mapMoverController == null) return;
         mapMoverController.spaceMove = GetSpaceToMove();
@@ -62,10 +62,10 @@ public sealed partial class GameController
         else backToMap();
     }
 
-    // The registry's references win; a small scene without one keeps the scene values.
+    // The registry's references win over the scene values.
     private void TakeFromRegistry()
     {
-        if (Host.Services.Find<ObjectInstanceManager>() is not { } registry) return;
+        var registry = Host.Services.Get<ObjectInstanceManager>();
         mapMoverController = registry.mapMoverController ?? mapMoverController;
         bubbleManager = registry.bubbleManager ?? bubbleManager;
         cameraController = registry.cameraController ?? cameraController;
@@ -92,7 +92,7 @@ public sealed partial class GameController
         GameDefine.NUMBER_SHOTS = mapData.steps_num;
         GameManager.countTarget = mapData.countTarget;
         // a level with a tutorial entry starts in tutorial mode
-        var tutorial = Host.Services.Find<TutorialManager>()?.GetTutorialData(mapID);
+        var tutorial = Host.Services.Get<TutorialManager>().GetTutorialData(mapID);
         GameManager.HELP_GAME = tutorial != null;
         if (tutorial != null) isHighlightBubbles = tutorial.highlightBubbles;
         return true;

@@ -31,7 +31,7 @@ public sealed partial class GameController
 
     private IEnumerator<Wait> ShurikenFlight(Vec2 cell)
     {
-        var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.ShurikenEffect);
+        var effect = Host.Services.Get<PoolObj>().GetObj(PoolItem.ShurikenEffect);
         if (effect != null)
         {
             effect.SetParent(Node, worldPositionStays: false);
@@ -50,7 +50,7 @@ public sealed partial class GameController
         if (effect != null)
         {
             SetSortingLayer(effect, SortingLayers.Default);
-            Host.Services.Find<PoolObj>()?.SetObj(effect);
+            Host.Services.Get<PoolObj>().SetObj(effect);
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class GameController
     public void SwitchToBubblePollute(int r, int c)
     {
         if (!Inside(r, c) || grid[r, c] is not { } bubble) return;
-        var spread = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.PolluteSpread);
+        var spread = Host.Services.Get<PoolObj>().GetObj(PoolItem.PolluteSpread);
         if (spread != null)
         {
             spread.SetParent(bubble.ball, worldPositionStays: false);
@@ -54,7 +54,7 @@ public sealed partial class GameController
                 bubble.RemoveAll();
                 bubble.SetSpriteData(bubbleManager!.GetData((BubbleType.Pollute, BubbleColor.None)));
             }
-            Host.Services.Find<PoolObj>()?.ReturnVisual(spread);
+            Host.Services.Get<PoolObj>().ReturnVisual(spread);
         });
     }
 
@@ -70,13 +70,13 @@ public sealed partial class GameController
         shot.isHaveBog2 = true;
         effectController?.ShowEffectNoMatch(piece);
         bog.bubbleBog2?.PlayActiveAnim();
-        if (Host.Services.Find<PoolObj>()?.GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
+        if (Host.Services.Get<PoolObj>().GetObj(PoolItem.BogBubbleSpiral)?.GetComponent<BogBubbleSpiral>() is { } spiral)
         {
             spiral.renderer.SpriteName = piece.data.sprite;
             spiral.StartSpiralMove(bog.ball, piece.ball, BOG2_SPIRAL_SECONDS);
         }
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_Bog2BubbleSpiral);
-        Host.Services.Find<PoolObj>()?.SetBubble(piece);
+        Host.Services.Get<PoolObj>().SetBubble(piece);
         RemoveBubble(cell.R, cell.C, true);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class GameController
             poison.data.valueBad -= 1;
             poison.bubbleTimePoison?.SetValue((int)poison.data.valueBad);
             if (poison.data.valueBad > 0) continue;
-            Host.Services.Find<ObjectInstanceManager>()?.gunController?.UpdateMoveByTimePoison(poison, TIME_POISON_BITE, showValue);
+            Host.Services.Get<ObjectInstanceManager>().gunController?.UpdateMoveByTimePoison(poison, TIME_POISON_BITE, showValue);
             poison.data.valueBad = GameDefine.BUBBLE_TIME_POISON_VALUE;
             var shown = poison.bubbleTimePoison;
             Delay(TIME_POISON_RESET_SECONDS, () =>

@@ -80,7 +80,7 @@ public sealed partial class GameController
     private void ClearPieces()
     {
         for (int i = 0; i < Node.ChildCount; i++)
-            if (Node.GetChild(i).GetComponent<Bubble>() is { } piece && piece.Node.ActiveSelf) Host.Services.Find<PoolObj>()?.SetBubble(piece);
+            if (Node.GetChild(i).GetComponent<Bubble>() is { } piece && piece.Node.ActiveSelf) Host.Services.Get<PoolObj>().SetBubble(piece);
         preDeactiveBubbles.Clear();
         highlightBubbles.Clear();
     }

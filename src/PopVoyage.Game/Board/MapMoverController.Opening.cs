@@ -70,9 +70,9 @@ public sealed partial class MapMoverController
     public void FinishFirstMoves()
     {
         bottomCollider?.SetActive(true);
-        Host.Services.Find<ObjectInstanceManager>()?.bullet?.EnableAirTrigger();
-        Host.Services.Find<ObjectInstanceManager>()?.gunController?.UpdateUIPos();
-        Delay(StartBannerDelay, () => Host.Services.Find<UIPopupController>()?.ShowStartGame());
+        Host.Services.Get<ObjectInstanceManager>().bullet?.EnableAirTrigger();
+        Host.Services.Get<ObjectInstanceManager>().gunController?.UpdateUIPos();
+        Delay(StartBannerDelay, () => Host.Services.Get<UIPopupController>().ShowStartGame());
     }
 
     /// <summary>Switches the floor off, so the rest of the field falls away at a win.</summary>

@@ -66,7 +66,7 @@ public sealed class ObjectInstanceManager : GameComponent
     protected override void Start()
     {
         analytics.LevelStart(currentLevel, logEventLevelLimit);
-        FireBaseController.countPlay += 1;
+        RunAnalytics.Of(Host).countPlay += 1;
     }
 
     protected override void OnDestroy()

@@ -15,7 +15,7 @@ public sealed class ShotInProgress
     /// <summary>It popped a group or set a special off (the combo goes on only then).</summary>
     public bool shootSuccess;
 
-    /// <summary>A booster that never counts towards the combo.</summary>
+    /// <summary>It set a special bubble off, or was the rainbow booster: the combo ends with it.</summary>
     public bool fireSpecial;
 
     /// <summary>Its pop sequence is still showing; the end of shot waits for it.</summary>

@@ -59,6 +59,9 @@ public sealed class ShotUndo : GameComponent
 
     protected override void Update()
     {
+        // a shot that lost (or won) the level is never taken back, even when play goes on with bought moves
+        if (GameState.state is GameState.State.GameOver or GameState.State.GameWin) before = null;
+        if (Content.KeyBindings.Of(Host).WentDown(Host.Input, Content.PlayerAction.Undo)) RequestUndo();
         if (pending && !CanUndo) pending = false;
         if (pending && IsStill()) Restore();
         bool show = CanUndo && !pending;

@@ -34,6 +34,6 @@ public sealed class BogBubbleSpiral : Component
         picture.Position = item.Position;
         Node.DoLocalRotate(SpiralTurn, time).SetEase(Ease.InQuad);
         picture.DoLocalMove(Vector2.Zero, time).SetEase(Ease.InQuad);
-        picture.DoScale(0f, time).SetEase(Ease.InQuad).OnComplete(() => Host.Services.Find<PoolObj>()?.SetObj(Node));
+        picture.DoScale(0f, time).SetEase(Ease.InQuad).OnComplete(() => Host.Services.Get<PoolObj>().SetObj(Node));
     }
 }

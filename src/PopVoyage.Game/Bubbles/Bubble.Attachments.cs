@@ -24,7 +24,7 @@ public sealed partial class Bubble
     public void AddChildObject(PoolItem kind, Vector2 offset)
     {
         RemoveChildObject();
-        var child = Host.Services.Find<PoolObj>()?.GetObj(kind);
+        var child = Host.Services.Get<PoolObj>().GetObj(kind);
         if (child == null) return;
         child.SetParent(ball, worldPositionStays: false);
         child.LocalPosition = offset;
@@ -115,7 +115,7 @@ public sealed partial class Bubble
     /// </summary>
     public void UpdateBogGraphic(int level)
     {
-        var levels = Host.Services.Find<ObjectInstanceManager>()?.bubbleManager?.bogBubbleLevels;
+        var levels = Host.Services.Get<ObjectInstanceManager>().bubbleManager?.bogBubbleLevels;
         if (levels == null || level < 0 || level >= levels.Length)
             Host.Log.Write($"Bubble: no bog picture for level {level}");
         else
@@ -133,5 +133,5 @@ public sealed partial class Bubble
         textMeshValue.Text = text;
     }
 
-    private void ReturnVisual(Node? visual) => Host.Services.Find<PoolObj>()?.ReturnVisual(visual);
+    private void ReturnVisual(Node? visual) => Host.Services.Get<PoolObj>().ReturnVisual(visual);
 }

@@ -27,7 +27,7 @@ public sealed partial class Bubble
         var color = ChooseChangeColor(colors);
         var companion = changeBubble;
         if (companion?.InitSkinData(color) is not { } skin) return;
-        var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.ChangeColorEffect);
+        var effect = Host.Services.Get<PoolObj>().GetObj(PoolItem.ChangeColorEffect);
         var effectRender = effect?.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         if (effect != null)
         {
@@ -90,7 +90,7 @@ public sealed partial class Bubble
     private void TakeColor(BubbleColor color)
     {
         if (data.color == color) return;
-        var catalogue = Host.Services.Find<ObjectInstanceManager>()?.bubbleManager;
+        var catalogue = Host.Services.Get<ObjectInstanceManager>().bubbleManager;
         if (catalogue != null && catalogue.GetID((type, color)) != 0) data = catalogue.GetData((type, color));
         else data.color = color;
     }

@@ -30,7 +30,7 @@ public sealed partial class Bubble
             return;
         }
         render.SpriteName = null;
-        animObject = Host.Services.Find<PoolObj>()?.GetObj(newData.animObjectType);
+        animObject = Host.Services.Get<PoolObj>().GetObj(newData.animObjectType);
         if (animObject == null) return;
         animObject.SetParent(ball, worldPositionStays: false);
         animObject.LocalPosition = Vector2.Zero;

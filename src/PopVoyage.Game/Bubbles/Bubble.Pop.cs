@@ -186,15 +186,15 @@ public sealed partial class Bubble
 
     // A move bubble gives or takes the whole part of its counter, with the number flying to the moves counter.
     private void ChangeMoves() =>
-        Host.Services.Find<ObjectInstanceManager>()?.gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
+        Host.Services.Get<ObjectInstanceManager>().gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
 
     private void ShowScore(int score, bool useNumberSuccess) =>
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
+        Host.Services.Get<ObjectInstanceManager>().effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
 
     private void ShowEffect((BubbleType, BubbleColor) pair, Engine.Scene.Node? parent = null) =>
-        Host.Services.Find<ObjectInstanceManager>()?.effectController?.ShowEffect(pair, Pos, parent);
+        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect(pair, Pos, parent);
 
     private void Play(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
 
-    private void ToPool() => Host.Services.Find<PoolObj>()?.SetBubble(this);
+    private void ToPool() => Host.Services.Get<PoolObj>().SetBubble(this);
 }

@@ -64,7 +64,7 @@ public sealed partial class BubbleCollider
         if (!isDropping) return;
         if (!Host.Physics.Raycast(Node.Position, -Vector2.UnitY, DropValues.ProbeDistance, BottomMask, out var hit)) return;
         isDropping = false;
-        var shadow = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.BubbleShadow);
+        var shadow = Host.Services.Get<PoolObj>().GetObj(PoolItem.BubbleShadow);
         if (shadow == null) return;
         bubbleDropShadow = shadow;
         shadow.Position = hit.Point;

@@ -54,7 +54,7 @@ public sealed partial class BubbleCollider : ICollisionEnter2D, ITriggerEnter2D
     public void DestroyBubble()
     {
         Reset();
-        Host.Services.Find<PoolObj>()?.SetBubble(bubble);
+        Host.Services.Get<PoolObj>().SetBubble(bubble);
         isDisable = true;
     }
 
@@ -79,5 +79,5 @@ public sealed partial class BubbleCollider : ICollisionEnter2D, ITriggerEnter2D
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleBounce);
     }
 
-    private EffectController? Effects => Host.Services.Find<ObjectInstanceManager>()?.effectController;
+    private EffectController? Effects => Host.Services.Get<ObjectInstanceManager>().effectController;
 }

@@ -58,7 +58,7 @@ public sealed partial class BubbleCollider : GameComponent
     public void RemoveShadow()
     {
         if (bubbleDropShadow == null) return;
-        Host.Services.Find<PoolObj>()?.SetObj(bubbleDropShadow);
+        Host.Services.Get<PoolObj>().SetObj(bubbleDropShadow);
         bubbleDropShadow = null;
     }
 }

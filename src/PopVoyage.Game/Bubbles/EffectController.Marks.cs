@@ -35,10 +35,10 @@ public sealed partial class EffectController
     {
         int bonus = useNumberSuccess ? GameDefine.SCORE_MULTIPLIER * Math.Max(0, GameDefine.NUMBER_SUCCESS) : 0;
         int shown = score + bonus;
-        // the level score grows with every floating number, shown or not
+        // the level score grows with every floating number, shown or not; the effects review has no score
         Host.Services.Find<UITopController>()?.UpdateScore(score, useNumberSuccess);
-        var pools = Host.Services.Find<PoolManager>();
-        var visual = pools != null && pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : null;
+        var pools = Host.Services.Get<PoolManager>();
+        var visual = pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : null;
         if (visual == null)
         {
             if (effScore == null)
@@ -87,9 +87,7 @@ public sealed partial class EffectController
     public void SetObj_2(Node obj)
     {
         obj.SetParent(null);
-        var pool = Host.Services.Find<PoolObj>();
-        if (pool != null) pool.SetObj(obj);
-        else Host.Log.Write($"EffectController: no pool to take {obj.Name}");
+        Host.Services.Get<PoolObj>().SetObj(obj);
         foreach (var child in obj.Children) child.SetActive(true);
     }
 
@@ -102,6 +100,6 @@ public sealed partial class EffectController
     {
         if (visual.IsDestroyed) return;
         visual.SetActive(false);
-        Host.Services.Find<PoolManager>()?.AddEffectScore(visual);
+        Host.Services.Get<PoolManager>().AddEffectScore(visual);
     }
 }

@@ -13,8 +13,11 @@ public sealed class FloatingScore : Component
 {
     public const float Seconds = 0.5f;
 
-    /// <summary>World units the number rises.</summary>
-    public const float Rise = 0.75f;
+    /// <summary>
+    /// World units the number rises, and its size: the numbers of a ring and of the ring
+    /// after it (a row further, 0.866 units) must not run into each other.
+    /// </summary>
+    public const float Rise = 0.45f, Size = 0.8f;
 
     private const float PopSeconds = 0.12f;
     private const float PopScale = 0.6f;
@@ -31,10 +34,10 @@ public sealed class FloatingScore : Component
     protected override void OnEnable()
     {
         text.LocalPosition = Vector2.Zero;
-        text.LocalScale = new Vector2(PopScale, PopScale);
+        text.LocalScale = new Vector2(PopScale * Size);
         digits.Alpha = 1f;
         text.DoLocalMove(new Vector2(0f, Rise), Seconds).SetEase(Ease.OutCubic);
-        text.DoScale(1f, PopSeconds).SetEase(Ease.OutBack);
+        text.DoScale(Size, PopSeconds).SetEase(Ease.OutBack);
         Host.Tweens.To(digits, static d => d.Alpha, static (d, a) => d.Alpha = a, 0f, Seconds).SetEase(Ease.InCubic);
     }
 

@@ -72,7 +72,7 @@ public sealed class SwingTopController : GameComponent
     /// </summary>
     public void InstantSwing(int c)
     {
-        var wing = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.WingTop);
+        var wing = Host.Services.Get<PoolObj>().GetObj(PoolItem.WingTop);
         if (wing == null) return;
         wing.SetParent(Node, worldPositionStays: false);
         wing.LocalScale = new Vector2(WingScale);
@@ -91,9 +91,9 @@ public sealed class SwingTopController : GameComponent
         if (!HasColumn(c)) return;
         if (swingTop[c] == null) InstantSwing(c);
         if (GameState.state == GameState.State.GameWin) return;
-        if (swingTop[c] is not { } wing || Host.Services.Find<UITopController>() is not { } hud) return;
-        var flying = Host.Services.Find<PoolObj>()!.GetObj(PoolItem.WingTop);
-        if (flying != null) hud.FlySwingTop(flying, wing.Position);
+        if (swingTop[c] is not { } wing) return;
+        var flying = Host.Services.Get<PoolObj>().GetObj(PoolItem.WingTop);
+        if (flying != null) Host.Services.Get<UITopController>().FlySwingTop(flying, wing.Position);
     }
 
     /// <summary>
@@ -105,7 +105,7 @@ public sealed class SwingTopController : GameComponent
         if (!HasColumn(c) || swingTop[c] is not { } wing) return;
         swingTop[c] = null;
         PutAway(wing);
-        if (Host.Services.Find<UITopController>() is not { } hud) return;
+        var hud = Host.Services.Get<UITopController>();
         hud.UpdateTargetCount(-1);
         hud.UpdateTargetUI(-1);
     }
@@ -168,8 +168,7 @@ public sealed class SwingTopController : GameComponent
     private void PutAway(Node wing)
     {
         wing.SetParent(null);
-        if (Host.Services.Find<PoolObj>() is { } pool) pool.SetObj(wing);
-        else wing.Destroy();
+        Host.Services.Get<PoolObj>().SetObj(wing);
     }
 
     private void SetDrawing(Node wing, int layer, int order)

@@ -6,7 +6,7 @@ namespace PopVoyage.Game.Content;
 public static class AssistsLayout
 {
     /// <summary>The card's width, and its height without and with the save buttons.</summary>
-    public const float CardWidth = 680f, CardHeight = 860f, CardHeightWithSave = 980f;
+    public const float CardWidth = 680f, CardHeight = 1010f, CardHeightWithSave = 1130f;
     public const float CardCentreY = -20f;
 
     /// <summary>Title and first row, down from the card's top edge.</summary>
@@ -25,4 +25,30 @@ public static class AssistsLayout
     public static readonly Vector2 UndoButtonAnchor = new(0.5f, 0f);
     public static readonly Vector2 UndoButtonPosition = new(-280f, 255f);
     public static readonly Vector2 UndoButtonSize = new(150f, 86f);
+
+    /// <summary>The keys card: a row per action, short names for them, and the reset button up from the bottom.</summary>
+    public const float KeysCardHeight = 1260f, KeysFirstRowBelowTop = 190f, KeysRowStep = 76f, KeysCaptionSize = 30f, ResetAboveBottom = 70f;
+
+    /// <summary>The gamepad button under an action's name, and the line on what else the keyboard does, up from the bottom.</summary>
+    public const float PadNoteSize = 19f, PadNoteBelow = 22f, KeysNoteAboveBottom = 165f;
+    public const string KeysNote = "F11: full screen.   Arrows and Enter, or d-pad and A: menus.";
+    public static readonly Vector2 KeyButton = new(280f, 66f);
+    public static readonly Vector2 ResetButton = new(300f, 96f);
+
+    public static string ActionLabel(PlayerAction action) => action switch
+    {
+        PlayerAction.AimLeft => "Aim left",
+        PlayerAction.AimRight => "Aim right",
+        PlayerAction.FineAim => "Fine aim (hold)",
+        PlayerAction.Shoot => "Shoot",
+        PlayerAction.Swap => "Swap balls",
+        PlayerAction.Booster => "Booster",
+        PlayerAction.Back => "Settings / back",
+        PlayerAction.Quit => "Quit",
+        PlayerAction.ScrollUp => "Map up",
+        PlayerAction.ScrollDown => "Map down",
+        PlayerAction.CurrentLevel => "Current level",
+        PlayerAction.Undo => "Undo a shot",
+        _ => action.ToString(),
+    };
 }

@@ -40,12 +40,11 @@ public static class BoosterVisuals
         return node;
     }
 
-    // a clear glass ball with the blades spinning inside
+    // a steel throwing star in a blue glass bubble, turning
     private static Node ShurikenBall()
     {
         var node = new Node(nameof(PoolItem.BoosterShuriken));
-        Picture(node, "bubble_air", Color.White, BoosterValues.HeldOrder);
-        Spinning(node, "fx_star", Steel, BoosterValues.HeldOrder + 1, BoosterValues.ShurikenSpin).LocalScale = new Vector2(0.9f);
+        Spinning(node, Art.Shooter.BoosterPainters.Shuriken, Color.White, BoosterValues.HeldOrder, BoosterValues.ShurikenSpin);
         return node;
     }
 

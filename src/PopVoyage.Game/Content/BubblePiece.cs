@@ -49,7 +49,7 @@ public static class BubblePiece
         };
         node.AddComponent(bubble);
         bubble.ballCol = BubbleCollider.AddTo(node, bubble);
-        ColorSymbol.AddTo(ball, bubble.render, () => bubble.data.color, () => bubble.type, hideWithCarrier: false);
+        ColorSymbol.AddTo(ball, bubble.render, () => bubble.data.color, () => bubble.type, hideWithCarrier: false, SymbolPlacement.PieceOrderAbove);
         return bubble;
     }
 }

@@ -55,6 +55,27 @@ public static class HudValues
         ("bubble_yellow", "wing_top"),
     ];
 
+    /// <summary>The goal in a few words, shown on the start banner.</summary>
+    public static string GoalWords(ModeGame mode) => mode switch
+    {
+        ModeGame.Drop_The_Buddies => "Drop the buddies",
+        ModeGame.Free_The_Buddies => "Free the buddies",
+        ModeGame.Buddy_Middle => "Free the buddy in the middle",
+        _ => "Clear the top row",
+    };
+
+    /// <summary>
+    /// The icon of a level's goal: the mode's, with the captive buddy and its bubble in
+    /// <paramref name="buddyColor"/>, the colour of the level's own buddies (None keeps the mode's).
+    /// </summary>
+    public static (string Backdrop, string Figure) GoalIcon(ModeGame mode, BubbleColor buddyColor)
+    {
+        var icon = TargetIcons[TargetIconIndex(mode)];
+        if (mode != ModeGame.Drop_The_Buddies || buddyColor == BubbleColor.None) return icon;
+        string colour = buddyColor.ToString().ToLowerInvariant();
+        return ("bubble_" + colour, "bubble_buddy_" + colour);
+    }
+
     /// <summary>The index of a mode's icon in <see cref="TargetIcons"/>.</summary>
     public static int TargetIconIndex(ModeGame mode) => mode switch
     {

@@ -16,16 +16,25 @@ public enum PlayerAction
     ScrollUp,
     ScrollDown,
     CurrentLevel,
+    Undo,
 }
 
 /// <summary>
-/// The keys and gamepad buttons bound to each action: one table, so that a settings screen
-/// can change it and the help texts list what is bound now. Quit is a key held with Control.
-/// Menus and popups are driven by the engine's own arrow-key focus, not through this table.
+/// The keys and gamepad buttons bound to each action: one table per host, so that the keys
+/// card can change it and the help texts list what is bound now. Quit is a key held with
+/// Control. Menus and popups are driven by the engine's own arrow-key focus, not through
+/// this table. The player's keys are stored with the settings (<see cref="KeyMap"/>); the
+/// gamepad's buttons stay as they are.
 /// </summary>
 public sealed class KeyBindings
 {
     private readonly Binding[] bindings;
+
+    /// <summary>
+    /// Set while the keys card waits for the key to bind: no action goes down meanwhile, so
+    /// the key pressed (Escape included) is the card's alone.
+    /// </summary>
+    public bool Capturing { get; set; }
 
     /// <param name="bindings">one per action, in the order of <see cref="PlayerAction"/></param>
     public KeyBindings(Binding[] bindings)
@@ -36,8 +45,35 @@ public sealed class KeyBindings
         this.bindings = bindings;
     }
 
-    /// <summary>The bindings in force; the defaults until a settings screen sets others.</summary>
-    public static KeyBindings Current { get; set; } = Defaults();
+    /// <summary>The bindings in force in <paramref name="host"/>: the player's stored keys over the defaults; the first reader makes them. Read every frame, so finding them makes nothing.</summary>
+    public static KeyBindings Of(Engine.Host host) => host.Services.Find<KeyBindings>() ?? Load(host);
+
+    private static KeyBindings Load(Engine.Host host) =>
+        host.Services.Add(KeyMap.Apply(Store.PlayerData.Of(host).GetString(Store.StoreKeys.SETTING_KEYS, ""), Defaults(), host.Log));
+
+    /// <summary>The action's binding now.</summary>
+    public Binding this[PlayerAction action] => bindings[(int)action];
+
+    /// <summary>
+    /// Binds <paramref name="key"/> alone to <paramref name="action"/>, taking it from any
+    /// other action that had it, so one key never does two things.
+    /// </summary>
+    public void Rebind(PlayerAction action, Key key)
+    {
+        for (int i = 0; i < bindings.Length; i++)
+            if (i != (int)action && bindings[i].Keys.Contains(key)) SetKeys((PlayerAction)i, bindings[i].Keys.Where(k => k != key).ToArray());
+        SetKeys(action, [key]);
+    }
+
+    /// <summary>The action's keys become <paramref name="keys"/>; its gamepad buttons stay.</summary>
+    public void SetKeys(PlayerAction action, Key[] keys) => bindings[(int)action] = bindings[(int)action] with { Keys = keys };
+
+    /// <summary>Every action's keys back to the defaults.</summary>
+    public void ResetKeys()
+    {
+        var defaults = Defaults();
+        for (int i = 0; i < bindings.Length; i++) SetKeys((PlayerAction)i, defaults.bindings[i].Keys);
+    }
 
     /// <summary>One action's keys and buttons, and how the help texts name it.</summary>
     public sealed record Binding(PlayerAction Action, string Description, Key[] Keys, PadButton[] Buttons);
@@ -57,11 +93,13 @@ public sealed class KeyBindings
         new(PlayerAction.ScrollUp, "scroll the map up (or wheel, stick)", [Key.PageUp], []),
         new(PlayerAction.ScrollDown, "scroll the map down", [Key.PageDown], []),
         new(PlayerAction.CurrentLevel, "the map back to your level", [Key.Home], [PadButton.RightShoulder]),
+        new(PlayerAction.Undo, "take back the last shot (undo assist on)", [Key.U, Key.Backspace], []),
     ]);
 
     /// <summary>True while one of the action's keys or buttons is held.</summary>
     public bool IsHeld(InputState input, PlayerAction action)
     {
+        if (Capturing) return false;
         var binding = bindings[(int)action];
         foreach (var key in binding.Keys) if (input.GetKey(key)) return true;
         foreach (var button in binding.Buttons) if (input.GetPadButton(button)) return true;
@@ -71,7 +109,7 @@ public sealed class KeyBindings
     /// <summary>True in the frame one of the action's keys or buttons went down (Quit: only with Control held).</summary>
     public bool WentDown(InputState input, PlayerAction action)
     {
-        if (action == PlayerAction.Quit && !input.GetKey(Key.Control)) return false;
+        if (Capturing || action == PlayerAction.Quit && !input.GetKey(Key.Control)) return false;
         var binding = bindings[(int)action];
         foreach (var key in binding.Keys) if (input.GetKeyDown(key)) return true;
         foreach (var button in binding.Buttons) if (input.GetPadButtonDown(button)) return true;
@@ -86,7 +124,16 @@ public sealed class KeyBindings
         return $"{string.Join(" / ", names)}: {b.Description}";
     });
 
-    private static string KeyName(Key key) => key switch
+    /// <summary>The action's keys as the keys card shows them: "Space / Enter", or "none".</summary>
+    public string KeysText(PlayerAction action)
+    {
+        var binding = bindings[(int)action];
+        if (binding.Keys.Length == 0) return "none";
+        var names = binding.Keys.Select(k => action == PlayerAction.Quit ? $"Ctrl+{KeyName(k)}" : KeyName(k));
+        return string.Join(" / ", names);
+    }
+
+    public static string KeyName(Key key) => key switch
     {
         >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(),
         _ => key.ToString(),

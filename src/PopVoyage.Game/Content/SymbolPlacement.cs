@@ -15,8 +15,11 @@ public static class SymbolPlacement
 
     private static readonly Place Corner = new(new Vector2(0.24f, 0.24f), 0.45f);
 
-    /// <summary>Drawn this far above the carrier's own picture, over labels, shields and target rings.</summary>
-    public const int OrderAbove = 4;
+    /// <summary>A piece's symbol draws this far above the piece, over its label and shield and over the rings that mark a booster's targets.</summary>
+    public const int PieceOrderAbove = BoosterVisuals.ShurikenOrder + 1;
+
+    /// <summary>A ball in the launcher has nothing on it; its symbol draws just above it.</summary>
+    public const int BallOrderAbove = 1;
 
     public static Place For(BubbleType type) => type switch
     {

@@ -11,13 +11,22 @@ namespace PopVoyage.Game.Home;
 
 public sealed partial class UIHomeController
 {
-    /// <summary>True once the play button has popped in and started to pulse.</summary>
+    /// <summary>True once the whole cast is in place.</summary>
     public bool IntroDone { get; private set; }
 
-    // the camera comes down from the sky, the balloon floats in, the trees slide in from the sides
+    /// <summary>True once the play button has popped in; that is at the start of the intro, which never holds it back.</summary>
+    public bool PlayReady { get; private set; }
+
+    // the play button pops in at once; meanwhile the camera comes down from the sky, the balloon
+    // floats in, the trees slide in from the sides
     private IEnumerator<Wait> Intro()
     {
-        if (playBtn != null) playBtn.Node.LocalScale = Vector2.Zero;
+        if (playBtn != null)
+        {
+            playBtn.Node.LocalScale = Vector2.Zero;
+            playBtn.Node.DoScale(1f, PopInSeconds).SetEase(Ease.OutBack).OnComplete(OnPlayReady);
+        }
+        else OnPlayReady();
         if (mainCam != null) mainCam.Node.Position = CameraStart;
         if (groupTree_1 != null) groupTree_1.LocalPosition = Tree1Start;
         if (groupTree_2 != null) groupTree_2.LocalPosition = Tree2Start;
@@ -70,13 +79,15 @@ public sealed partial class UIHomeController
         mookaSkel?.SetAnimation(0, "Floating", loop: true);
         ShowFriend(pig, PigPosition);
         ShowFriend(soc, SocPosition);
-        title?.DoScale(TitleScale, PopInSeconds).SetEase(Ease.OutBack);
-        if (playBtn == null)
-        {
-            EndIntro();
-            return;
-        }
-        playBtn.Node.DoScale(1f, PopInSeconds).SetEase(Ease.OutBack).OnComplete(EndIntro);
+        title?.DoScale(TitleScale, PopInSeconds).SetEase(Ease.OutBack).OnComplete(EndIntro);
+        if (title == null) EndIntro();
+    }
+
+    private void OnPlayReady()
+    {
+        playBtn?.Node.DoScale(PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        PlayReady = true;
+        Host.Log.Write("Home: PLAY can be tapped"); // start-up benchmarks wait for this line
     }
 
     private static void ShowFriend(Engine.Scene.Node? friend, Vector2 localPosition)
@@ -88,7 +99,6 @@ public sealed partial class UIHomeController
 
     private void EndIntro()
     {
-        playBtn?.Node.DoScale(PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo);
         foreach (var layer in parallaxes) layer.Enabled = true;
         foreach (var layer in moveParallaxes) layer.Enabled = false;
         IntroDone = true;
@@ -101,8 +111,8 @@ public sealed partial class UIHomeController
     // once per home screen, for players past the remote level
     private void ShowHomeAdOnce()
     {
-        if (!FireBaseController.display_home_ads_value || displayHomeAds
-            || PlayerData.BestLevelFinish < FireBaseController.game_play_level_display_home_ads_value) return;
+        if (!RemoteSettings.display_home_ads_value || displayHomeAds
+            || PlayerData.BestLevelFinish < RemoteSettings.game_play_level_display_home_ads_value) return;
         displayHomeAds = true;
         Host.Services.Find<Tovi_AdManager>()?.ShowInterstitialOrPromo(forceShow: true, "OnStartApp");
     }

@@ -18,6 +18,8 @@ namespace PopVoyage.Game.Home;
 /// </summary>
 public sealed partial class UIHomeController : GameComponent
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     public Camera? mainCam;
     public Button? playBtn;
     public Node? groupTree_1;

@@ -38,7 +38,7 @@ public sealed class UIInGameController : GameComponent
         Delay(fell ? WinAfterDropSeconds : WinWithoutDropSeconds, () =>
         {
             GameState.state = GameState.State.GameWin;
-            Host.Services.Find<UIPopupController>()?.ShowVictory();
+            Host.Services.Get<UIPopupController>().ShowVictory();
         });
     }
 }

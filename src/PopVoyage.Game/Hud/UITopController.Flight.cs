@@ -56,8 +56,6 @@ public sealed partial class UITopController
 
         if (!targetAnim.IsPlaying) targetAnim.Play();
         UpdateTargetUI(1);
-        var pool = Host.Services.Find<PoolObj>();
-        if (pool != null) pool.SetObj(piece);
-        else piece.Destroy();
+        Host.Services.Get<PoolObj>().SetObj(piece);
     }
 }

@@ -84,15 +84,15 @@ public sealed partial class UITopController
         yield return Wait.Seconds(StarLandSeconds);
 
         onPlaySound?.Invoke(HudSound.Eff_UIStarHit);
-        var pool = Host.Services.Find<PoolObj>();
-        var explosion = pool?.GetObj(PoolItem.StarExplosion);
+        var pool = Host.Services.Get<PoolObj>();
+        var explosion = pool.GetObj(PoolItem.StarExplosion);
         if (explosion != null) explosion.Position = landing.Position;
         star.SetParent(landing, worldPositionStays: false);
         star.LocalPosition = Vector2.Zero;
         starsFlying--;
         yield return Wait.Seconds(ExplosionSeconds);
 
-        if (explosion != null) pool!.SetObj(explosion);
+        if (explosion != null) pool.SetObj(explosion);
         if (starEffectTop != null)
         {
             var glow = starEffectTop();

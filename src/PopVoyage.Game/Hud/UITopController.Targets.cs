@@ -29,7 +29,9 @@ public sealed partial class UITopController
     {
         targetTotal = GameManager.countTarget;
         ShowTargetCount(targetCurrent);
-        var icon = HudValues.TargetIcons[HudValues.TargetIconIndex(GameManager.eMode)];
+        // the captive buddies wear the level's own colour, so the icon shows the one in the field
+        var buddy = Host.Services.Find<Board.GameController>()?.FirstBuddyColor() ?? BubbleColor.None;
+        var icon = HudValues.GoalIcon(GameManager.eMode, buddy);
         targetIconBackdrop.SpriteName = icon.Backdrop;
         targetIcon.SpriteName = icon.Figure;
     }
@@ -58,7 +60,7 @@ public sealed partial class UITopController
         if (!isCollecting)
         {
             isCollecting = true;
-            Host.Services.Find<PoolManager>()?.CreateEffectCollect(targetTr.Position);
+            Host.Services.Get<PoolManager>().CreateEffectCollect(targetTr.Position);
             Delay(PoolManager.CollectSeconds, clearCollecting);
         }
         if (value == 1) onPlaySound?.Invoke(HudSound.Eff_UITargetCount);
@@ -89,8 +91,8 @@ public sealed partial class UITopController
         var at = bubble.thisT.Position;
         UpdateTargetCount(1);
         ShowScore(at, GoalPieceScore(), false);
-        Host.Services.Find<PoolManager>()?.ShowEffectBuddyMiddle(bubble.thisT);
-        Host.Services.Find<PoolManager>()?.GetEffectTarget(at);
+        Host.Services.Get<PoolManager>().ShowEffectBuddyMiddle(bubble.thisT);
+        Host.Services.Get<PoolManager>().GetEffectTarget(at);
         onPlaySound?.Invoke(HudSound.Eff_RotateBuddyRescue);
         if (visual == null) return;
         DrawOverUi(visual, FlyingOrder);
@@ -115,7 +117,7 @@ public sealed partial class UITopController
     {
         UpdateTargetCount(1);
         ShowScore(at, GoalPieceScore(), false);
-        Host.Services.Find<PoolManager>()?.GetEffectTarget(at);
+        Host.Services.Get<PoolManager>().GetEffectTarget(at);
     }
 
     private void ShowTargetCount(int shown) =>

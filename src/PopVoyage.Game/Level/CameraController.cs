@@ -61,8 +61,11 @@ public sealed class CameraController : Component
     /// </summary>
     public Func<float>? reservedBottomPixels;
 
-    /// <summary>The shift computed by the last fit (0 unless the screen is very thin); reset by each fit.</summary>
-    public static float yMainCamera;
+    /// <summary>
+    /// The shift computed by the last fit (0 unless the screen is very thin); reset by each
+    /// fit. The scene's own, since any scene may refit at any frame.
+    /// </summary>
+    public float yMainCamera;
 
     /// <summary>World units the board lowers the field's top by on a very thin screen.</summary>
     public float thinScreenYOffset;
@@ -82,7 +85,8 @@ public sealed class CameraController : Component
     public event Action? Refitted;
 
     // what the last fit added to the nodes, so the next one replaces it instead of adding to it
-    private float cameraShift, launcherShift, backgroundShift, bottomShift;
+    // (the launcher area moves with the launcher)
+    private float cameraShift, launcherShift, backgroundShift;
     private float baseHalfHeight;
     private Vector2 fittedSize;
     private float fittedInset;
@@ -168,10 +172,10 @@ public sealed class CameraController : Component
 
         MoveDown(gameCam?.Node, camera - cameraShift);
         MoveDown(tfGun, launcher - launcherShift);
-        MoveDown(tfBottom, launcher - bottomShift);
+        MoveDown(tfBottom, launcher - launcherShift);
         // the background is placed in world space (its depth has no meaning in 2D)
         if (canvasBG != null) canvasBG.Position = canvasBG.Position with { Y = canvasBG.Position.Y - (3f * yMainCamera - backgroundShift) };
-        (cameraShift, launcherShift, bottomShift, backgroundShift) = (camera, launcher, launcher, 3f * yMainCamera);
+        (cameraShift, launcherShift, backgroundShift) = (camera, launcher, 3f * yMainCamera);
     }
 
     private float ReservedBottom => MathF.Max(0f, reservedBottomPixels?.Invoke() ?? 0f);

@@ -21,27 +21,31 @@ public sealed class LiveManager : PersistentSingleton<LiveManager>
     public const int FRAME_TO_UPDATE = 6;
 
     /// <summary>Regeneration interval in minutes.</summary>
-    public static long minutes_to_bonus_live_value = 5;
+    public long minutes_to_bonus_live_value = 5;
 
     /// <summary>The stored stamp as last read, ticks.</summary>
-    public static long timeStamp;
+    public long timeStamp;
 
     /// <summary>"Now" at the last evaluation, ticks.</summary>
-    public static long currentTime;
+    public long currentTime;
 
     /// <summary>Time since <see cref="timeStamp"/> at the last evaluation, ticks.</summary>
-    public static long timeLeftLimitLive;
+    public long timeLeftLimitLive;
 
     /// <summary>Whole intervals elapsed at the last evaluation.</summary>
-    public static long liveBonus;
+    public long liveBonus;
 
     /// <summary>Time until the next life, ticks; read by the lives countdown.</summary>
-    public static long timeLeftBonus;
+    public long timeLeftBonus;
 
     /// <summary>Unlimited-lives time left, ticks; read by the lives countdown.</summary>
-    public static long timeUnLimitLive;
+    public long timeUnLimitLive;
 
     private int count;
+
+    /// <summary>The run's lives clock: the live one, else a new one on a node of <paramref name="scene"/>.</summary>
+    public static LiveManager Ensure(Scene scene) =>
+        scene.Host.Services.Find<LiveManager>() ?? scene.CreateNode(nameof(LiveManager)).AddComponent<LiveManager>();
 
     /// <summary>Takes one life unless lives are unlimited. Losing the first of full lives starts the interval.</summary>
     public void MinusLive()

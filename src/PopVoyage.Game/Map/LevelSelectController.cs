@@ -82,14 +82,14 @@ public sealed class LevelSelectController : Component
             deltaV = Vector2.Zero;
             MoveBy(scroll);
         }
-        else if (KeyBindings.Current.WentDown(input, PlayerAction.CurrentLevel)) spawner?.ShowLevel(PlayerData.Of(Host).CurrentLevel);
+        else if (KeyBindings.Of(Host).WentDown(input, PlayerAction.CurrentLevel)) spawner?.ShowLevel(PlayerData.Of(Host).CurrentLevel);
         else if (!touched) Coast();
     }
 
     // world units up the map this frame from the wheel, the keys and the stick
     private float ScrollRequest(InputState input)
     {
-        var keys = KeyBindings.Current;
+        var keys = KeyBindings.Of(Host);
         float held = (keys.IsHeld(input, PlayerAction.ScrollUp) ? 1f : 0f) - (keys.IsHeld(input, PlayerAction.ScrollDown) ? 1f : 0f)
             - input.PadStick.Y;
         return input.Wheel * WheelStep + held * KeyScrollSpeed * Time.UnscaledDeltaTime;

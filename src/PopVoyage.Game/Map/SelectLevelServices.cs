@@ -11,5 +11,5 @@ namespace PopVoyage.Game.Map;
 public sealed record SelectLevelServices(IMapAds Ads, IAnalytics Analytics, Action Quit, IPromoIcon? PromoIcon = null, string? SaveFile = null)
 {
     /// <summary>No ads, the run's gated analytics, and a quit that does nothing.</summary>
-    public static SelectLevelServices Offline() => new(NoMapAds.Instance, FireBaseController.Events, static () => { });
+    public static SelectLevelServices Offline(Engine.Host host) => new(NoMapAds.Instance, RunAnalytics.Of(host).Events, static () => { });
 }

@@ -26,6 +26,7 @@ public static partial class SelectLevelTemplates
         for (int i = 0; i < stars.Length; i++)
             stars[i] = Picture(popup.Node, "Star" + i, "ui_star_empty", StarSlots[i], new Vector2(StarSizes[i]));
         screen.starImages = stars;
+        screen.goalTxt = Text(popup.Node, "Goal", "", new Vector2(0f, 132f), new Vector2(560f, 60f), 40f, BrownInk, outline: 0f);
 
         var chest = Rect(popup.Node, "Chest", ChestPosition, new Vector2(300f, 300f));
         screen.chestObj = chest.Node;

@@ -49,10 +49,11 @@ public static partial class SelectLevelTemplates
         return screen;
     }
 
-    // top left: a heart with the count, the countdown and a plus badge
+    // top left: a heart with the count, the countdown and a plus badge; the heart sticks out
+    // 60 units left of the pill, so the pill stands far enough in for the heart to show whole
     private static void BuildLives(Node root, UISelectLevelController screen)
     {
-        var bar = Picture(root, "Lives", SelectSprites.Pill, new Vector2(170f, -70f), new Vector2(280f, 80f)).RectTransform;
+        var bar = Picture(root, "Lives", SelectSprites.Pill, new Vector2(224f, -70f), new Vector2(280f, 80f)).RectTransform;
         bar.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
         var heart = Picture(bar.Node, "Heart", SelectSprites.Heart, new Vector2(-130f, 0f), new Vector2(120f, 120f));
         var lives = bar.Node.AddComponent<UILiveController>();

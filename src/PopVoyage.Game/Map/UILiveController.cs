@@ -52,7 +52,7 @@ public sealed class UILiveController : GameComponent
         if (PlayerData.GetUnLimitLive())
         {
             isUnLimitSet = true;
-            timeLeft = LiveManager.timeUnLimitLive;
+            timeLeft = Host.Services.Get<LiveManager>().timeUnLimitLive;
             if (!MovedBySecond()) return;
             lastTime = timeLeft;
             SetText(timeLeftText, Countdown(timeLeft, withHours: true));
@@ -66,7 +66,7 @@ public sealed class UILiveController : GameComponent
             SetText(liveText, lives.ToString());
             if (lives >= max) ShowFull("FULL");
         }
-        timeLeft = LiveManager.timeLeftBonus;
+        timeLeft = Host.Services.Get<LiveManager>().timeLeftBonus;
         if (!MovedBySecond()) return;
         if (lives < max)
         {

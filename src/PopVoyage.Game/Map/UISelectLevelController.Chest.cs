@@ -22,7 +22,7 @@ public sealed partial class UISelectLevelController
         if (isChestOpenning || AnyGiftShown()) return;
         if (PlayerData.CurrentLevel != GameDefine.MAP_BOOSTER_LEVEL)
         {
-            if (FireBaseController.rewarded_ad_booster_openchest_value && ads.IsVideoLoaded())
+            if (RemoteSettings.rewarded_ad_booster_openchest_value && ads.IsVideoLoaded())
             {
                 // the chest opens when the advertising layer grants the reward
                 GameManager.showRewardBoosterInGame = true;

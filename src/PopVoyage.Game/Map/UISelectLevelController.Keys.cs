@@ -8,12 +8,21 @@ namespace PopVoyage.Game.Map;
 /// <summary>The map's back key and its way back to the current level.</summary>
 public sealed partial class UISelectLevelController
 {
-    /// <summary>Brings the current level's button into view (the "My level" button and the Home key).</summary>
-    public void ButtonCurrentLevel() => buttonSpawner?.ShowLevel(PlayerData.Of(Host).CurrentLevel);
+    /// <summary>
+    /// The "My level" button: the current level's button comes into view and its popup
+    /// opens, so that the keyboard alone leads from the map into a level.
+    /// </summary>
+    public void ButtonCurrentLevel()
+    {
+        if (IsHaveAnyPopupOrAnimShow()) return;
+        int level = PlayerData.Of(Host).CurrentLevel;
+        buttonSpawner?.ShowLevel(level);
+        ShowPopupSelectLevel(level, true);
+    }
 
     protected override void Update()
     {
-        if (!KeyBindings.Current.WentDown(Host.Input, PlayerAction.Back) || isHiding) return;
+        if (!KeyBindings.Of(Host).WentDown(Host.Input, PlayerAction.Back) || isHiding) return;
         switch (showPopup)
         {
             case ShowPopup.SelectLevel:

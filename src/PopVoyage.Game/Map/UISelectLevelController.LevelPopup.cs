@@ -20,6 +20,7 @@ public sealed partial class UISelectLevelController
         tutFinger?.Node.SetActive(false);
         showPopup = ShowPopup.SelectLevel;
         if (levelNumberTxt != null) levelNumberTxt.Text = "Level " + numberLevel;
+        if (goalTxt != null) goalTxt.Text = GoalOf(numberLevel);
         ShowStars(PlayerData.GetNumberStar(numberLevel));
         PlayerData.currentMapBoosters.Clear();
         PlayerData.CurrentLevel = numberLevel;
@@ -113,4 +114,10 @@ public sealed partial class UISelectLevelController
     }
 
     private void Sound(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
+
+    // read from the level's own file, so the popup says what this level asks; nothing for a level that cannot be read
+    private string GoalOf(int numberLevel) =>
+        new MapLoader(Host.Resources, Host.Log).GetMap(numberLevel - 1) is { } map
+            ? Content.HudValues.GoalWords(MapData.ModeForTarget(map.nameTarget))
+            : "";
 }

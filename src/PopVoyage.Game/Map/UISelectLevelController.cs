@@ -16,6 +16,8 @@ namespace PopVoyage.Game.Map;
 /// </summary>
 public sealed partial class UISelectLevelController : GameComponent
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     public enum ShowPopup
     {
         None = -1,
@@ -33,6 +35,9 @@ public sealed partial class UISelectLevelController : GameComponent
 
     public RectTransform? popupSelectLevel;
     public Label? levelNumberTxt;
+
+    /// <summary>The level's goal in words, under its stars.</summary>
+    public Label? goalTxt;
     /// <summary>The tapped level's stars, left to right.</summary>
     public Image[] starImages = [];
     /// <summary>[0] for <see cref="MapBoosterType.BonusSwap"/>, [1] for <see cref="MapBoosterType.BonusMove"/>.</summary>
@@ -129,7 +134,7 @@ public sealed partial class UISelectLevelController : GameComponent
     /// <summary>Fills the promoted-app icon with one app of the remote list, picked at random.</summary>
     public void ShowIconAds()
     {
-        var apps = FireBaseController.listViewAdsData;
+        var apps = RemoteSettings.listViewAdsData;
         if (iconAds == null || apps.Count == 0) return;
         var app = apps[Host.Random.Range(0, apps.Count)];
         iconAds.app_name = app.app_name;

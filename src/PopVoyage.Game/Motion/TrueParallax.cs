@@ -11,7 +11,7 @@ namespace PopVoyage.Game.Motion;
 public sealed class TrueParallax : Component
 {
     /// <summary>Whether layers use the gyroscope when the device has one.</summary>
-    public static bool UseGyroscope = true;
+    public bool UseGyroscope = true;
 
     public float Speed;
     public Vector2 MaxOffset = new(0.5f, 0.5f);

@@ -81,7 +81,7 @@ public sealed partial class PoolObj
 
     private void GiveRecord(Bubble bubble, int ID)
     {
-        var catalogue = Host.Services.Find<ObjectInstanceManager>()?.bubbleManager;
+        var catalogue = Host.Services.Get<ObjectInstanceManager>().bubbleManager;
         if (catalogue == null)
         {
             Host.Log.Write($"PoolObj: no catalogue to dress bubble ID {ID}");

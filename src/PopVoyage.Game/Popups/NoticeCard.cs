@@ -10,7 +10,7 @@ using static PopVoyage.Game.Views.PopupKit;
 namespace PopVoyage.Game.Popups;
 
 /// <summary>
-/// The process-wide message card: a title, a few lines and one button over a dimmed screen,
+/// The run's message card, one per host: a title, a few lines and one button over a dimmed screen,
 /// above everything else. It tells the player, once each, what became of their saved
 /// progress (the store's <see cref="IKeyValueStore.Notice"/>), and shows whatever else
 /// is handed to <see cref="Show"/>; cards wait their turn.

@@ -33,31 +33,13 @@ public static partial class PopupBuilder
         Round(card.Node, "Policy", SettingsSprites.Policy, new Vector2(190f, 150f), RoundSize, settings.OpenPolicyWeb, "Privacy");
         Round(card.Node, "Replay", SettingsSprites.Replay, new Vector2(-110f, -100f), RoundSize, settings.BtnReplaySetting, "Replay");
         Round(card.Node, "Home", SettingsSprites.Home, new Vector2(110f, -100f), RoundSize, settings.BtnHomeSetting, "Map");
-        // made last, the card lies over the settings and leaves with them; the save buttons belong to the map
+        // made last, the cards lie over the settings and leave with them; the save buttons belong to the map
         UIAssistsPanel? assists = null;
         BigButton(card.Node, "Assists", "blue", "Assists", new Vector2(-140f, -300f), new Vector2(260f, 110f), () => assists?.Open());
-        Node? keys = null;
-        BigButton(card.Node, "Keys", "blue", "Keys", new Vector2(140f, -300f), new Vector2(260f, 110f), () => keys?.SetActive(true));
-        keys = BuildKeysCard(card.Node);
+        BigButton(card.Node, "Keys", "blue", "Keys", new Vector2(140f, -300f), new Vector2(260f, 110f), () => assists?.OpenKeys());
         assists = AssistsPanelBuilder.Build(card.Node, saveFile: null);
         return settings;
     }
-
-    // over the whole settings card: every key and gamepad button with what it does
-    private static Node BuildKeysCard(Node card)
-    {
-        var keys = Rect("KeysCard", card, Vector2.Zero, new Vector2(620f, 840f));
-        Picture(keys, "ui_panel", CardTint, blocksPointer: true);
-        Text(keys.Node, "Title", "Keys", new Vector2(0f, 330f), 62f);
-        var lines = KeyBindings.Current.Lines().Append("F11: full screen").Append("arrows and Enter: the buttons of menus and popups").ToArray();
-        for (int i = 0; i < lines.Length; i++)
-            Text(keys.Node, "Line" + i, lines[i], new Vector2(0f, 240f - i * KeyLineStep), KeyLineSize, 580f);
-        Round(keys.Node, "Close", SelectSprites.Close, new Vector2(270f, 380f), 96f, () => keys.Node.SetActive(false));
-        keys.Node.SetActive(false);
-        return keys.Node;
-    }
-
-    private const float KeyLineSize = 19f, KeyLineStep = 44f;
 
     // five stars over the prompt; the first star chosen swaps the prompt for the submit button
     private static UIPopupRating BuildRating(Node layer)

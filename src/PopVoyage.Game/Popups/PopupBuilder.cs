@@ -5,6 +5,7 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Services;
 using PopVoyage.Game.Views;
 using static PopVoyage.Game.Views.PopupKit;
 
@@ -28,6 +29,7 @@ public static partial class PopupBuilder
     {
         var layer = Stretched("Popups", stage.Canvas.Node);
         var ctr = layer.Node.AddComponent<UIPopupController>();
+        ctr.analytics = RunAnalytics.Of(layer.Node.Scene!.Host).Events;
         layer.Node.AddComponent<UIInGameController>();
 
         var panel = Stretched("PanelPopup", layer.Node);
@@ -49,18 +51,19 @@ public static partial class PopupBuilder
 
     private static void BuildStartBanner(UIPopupController ctr, Node layer)
     {
-        var banner = Rect("StartGamePopup", layer, PopupValues.BannerBelow, new Vector2(620f, 340f));
+        var banner = Rect("StartGamePopup", layer, PopupValues.BannerBelow, new Vector2(620f, 420f));
         Picture(banner, "ui_panel", BannerTint);
-        Text(banner.Node, "Title", "Goal", new Vector2(0f, 100f), 64f);
-        var backdrop = Rect("TargetIcon", banner.Node, new Vector2(-110f, -40f), new Vector2(150f, 150f));
+        Text(banner.Node, "Title", "Goal", new Vector2(0f, 135f), 64f);
+        var backdrop = Rect("TargetIcon", banner.Node, new Vector2(-110f, 5f), new Vector2(150f, 150f));
         ctr.targetImgBackdrop = Picture(backdrop, null, Color.White);
         ctr.targetImg = Picture(Rect("TargetFigure", backdrop.Node, Vector2.Zero, new Vector2(150f, 150f)), null, Color.White);
-        ctr.targetCount = Text(banner.Node, "TargetCount", "X0", new Vector2(100f, -40f), 96f, 260f);
+        ctr.targetCount = Text(banner.Node, "TargetCount", "X0", new Vector2(100f, 5f), 96f, 260f);
+        ctr.targetWords = Text(banner.Node, "TargetWords", "", new Vector2(0f, -130f), 46f, 580f);
         ctr.startGamePopup = banner;
         banner.Node.SetActive(false);
     }
 
-    // hangs off the screen's left edge at the height of the moves counter, sliding in to show
+    // hangs off the play area's left edge at the height of the moves counter, out of sight until it slides in
     private static void BuildWarning(UIPopupController ctr, Node safeArea)
     {
         var card = Rect("WarningPopup", safeArea, PopupValues.WarningHidden, new Vector2(225f, 110f));
@@ -69,6 +72,7 @@ public static partial class PopupBuilder
         Picture(card, "ui_panel", WarningTint);
         Text(card.Node, "Moves", "5 moves", new Vector2(8f, 18f), 36f, 200f);
         Text(card.Node, "Left", "left!", new Vector2(8f, -22f), 36f, 200f);
+        card.Node.SetActive(false);
         ctr.warningPopup = card;
     }
 

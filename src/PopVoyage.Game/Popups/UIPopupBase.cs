@@ -22,19 +22,19 @@ public abstract class UIPopupBase : GameComponent
     private UIPopupController? popupCtr;
 
     /// <summary>The switchboard, taken from the scene's on first use.</summary>
-    public UIPopupController? PopupCtr => popupCtr ??= Host.Services.Find<UIPopupController>();
+    public UIPopupController PopupCtr => popupCtr ??= Host.Services.Get<UIPopupController>();
 
     /// <summary>Shows the dimming panel and plays the opening sound.</summary>
     public virtual void ShowPopup(bool doFadeIn)
     {
-        PopupCtr?.ShowPanel();
+        PopupCtr.ShowPanel();
         PlaySound(TypeAudio.Eff_UIPopupOpen);
     }
 
     /// <summary>Plays the closing sound one frame later.</summary>
     public virtual void HidePopup(bool doFadeOut) => StartRoutine(CloseSoundNextFrame());
 
-    protected void PlaySound(TypeAudio type) => PopupCtr?.PlaySound(type);
+    protected void PlaySound(TypeAudio type) => PopupCtr.PlaySound(type);
 
     /// <summary>Puts the card below the screen, shows it and slides it up into place.</summary>
     protected void SlideContentIn()

@@ -8,7 +8,7 @@ public sealed partial class UIPopupController
 {
     protected override void Update()
     {
-        if (!KeyBindings.Current.WentDown(Host.Input, PlayerAction.Back)) return;
+        if (!KeyBindings.Of(Host).WentDown(Host.Input, PlayerAction.Back)) return;
         switch (showPopup)
         {
             case ShowPopup.None when GameState.state == GameState.State.Ingame:

@@ -41,7 +41,7 @@ public sealed partial class UIPopupController
             {
                 shooter?.GrantMoves(GameDefine.OUTOFMOVE_REWARD);
                 shooter?.JumpToGun();
-                Host.Services.Find<PoolObj>()?.SetObj(effect);
+                Host.Services.Get<PoolObj>().SetObj(effect);
                 GameState.state = GameState.State.Ingame;
                 Host.Services.Get<SoundManager>().PlayBgMusic();
             });

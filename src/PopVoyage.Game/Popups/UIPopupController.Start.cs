@@ -20,6 +20,9 @@ public sealed partial class UIPopupController
     public Image targetImg = null!, targetImgBackdrop = null!;
     public Label targetCount = null!;
 
+    /// <summary>The goal in words under its icon.</summary>
+    public Label? targetWords;
+
     /// <summary>
     /// Called when the board's opening move ends. The banner slides in with the goal,
     /// holds 1.25 s and leaves; then the tutorial opens on tutorial levels, otherwise play
@@ -30,12 +33,11 @@ public sealed partial class UIPopupController
     {
         PlaySound(TypeAudio.Eff_UIStartGame);
         durationPlay = Host.Time.UnscaledTime;
-        if (Host.Services.Find<UITopController>() is { } hud)
-        {
-            targetImgBackdrop.SpriteName = hud.targetIconBackdrop.SpriteName;
-            targetImg.SpriteName = hud.targetIcon.SpriteName;
-        }
+        var hud = Host.Services.Get<UITopController>();
+        targetImgBackdrop.SpriteName = hud.targetIconBackdrop.SpriteName;
+        targetImg.SpriteName = hud.targetIcon.SpriteName;
         targetCount.Text = "X" + GameManager.countTarget.ToString(CultureInfo.InvariantCulture);
+        if (targetWords != null) targetWords.Text = Content.HudValues.GoalWords(GameManager.eMode);
 
         startGamePopup.AnchoredPosition = BannerBelow;
         startGamePopup.Node.SetActive(true);
@@ -91,14 +93,14 @@ public sealed partial class UIPopupController
         {
             shooter?.GrantMoves(GameDefine.MAP_BONUS_MOVE);
             GameState.state = GameState.State.Ingame;
-            Delay(MoveBonusReturnSeconds, () => Host.Services.Find<PoolObj>()?.SetObj(effect));
+            Delay(MoveBonusReturnSeconds, () => Host.Services.Get<PoolObj>().SetObj(effect));
         });
     }
 
     /// <summary>The extra-moves effect from the pool, flying from above the launcher to the first queue slot; null without a pool.</summary>
     private Node? StartMoveBonusEffect()
     {
-        var effect = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.MoveBonusEffect);
+        var effect = Host.Services.Get<PoolObj>().GetObj(PoolItem.MoveBonusEffect);
         if (effect == null) return null;
         effect.Position = MoveBonusStart;
         effect.GetComponent<MoveBonus>()?.StartEffect(shooter?.FirstSlotPosition ?? MoveBonusStart);

@@ -30,9 +30,12 @@ public sealed partial class UIPopupController
         if (alreadyShowWarning || GameState.state == GameState.State.GameWin) yield break;
         alreadyShowWarning = true;
         PlaySound(Sound.TypeAudio.Eff_UI5MoveLeft);
+        // shown only while it slides: beside a landscape play area its resting place is on screen
+        warningPopup.Node.SetActive(true);
         warningPopup.DoAnchorPos(WarningShown, WarningSlideSeconds).SetEase(Ease.OutBack)
             .OnComplete(() => Delay(WarningHoldSeconds, () =>
-                warningPopup.DoAnchorPos(WarningHidden, WarningSettleSeconds).SetEase(Ease.InBack)));
+                warningPopup.DoAnchorPos(WarningHidden, WarningSettleSeconds).SetEase(Ease.InBack)
+                    .OnComplete(() => warningPopup.Node.SetActive(false))));
         if (alreadyShowRecommend) yield break;
         alreadyShowRecommend = true;
         Delay(RecommendAfterSeconds, ShowRecommendFinger);
@@ -40,13 +43,13 @@ public sealed partial class UIPopupController
 
     private void ShowRecommendFinger()
     {
-        if (!FireBaseController.enable_recommend_booster_value || shooter is not { BoosterReady: true }) return;
+        if (!RemoteSettings.enable_recommend_booster_value || shooter is not { BoosterReady: true }) return;
         recommendFinger.Alpha = 0f;
         recommendFinger.Node.SetActive(true);
         recommendFinger.DoFade(1f, RecommendFadeSeconds);
         Delay(RecommendHoldSeconds, () =>
         {
-            if (!FireBaseController.enable_recommend_booster_value || !recommendFinger.Node.ActiveSelf) return;
+            if (!RemoteSettings.enable_recommend_booster_value || !recommendFinger.Node.ActiveSelf) return;
             recommendFinger.DoFade(0f, RecommendFadeSeconds).OnComplete(() => recommendFinger.Node.SetActive(false));
         });
     }

@@ -26,7 +26,7 @@ public sealed partial class UIPopupController
         if (gameWin) return;
         gameWin = true;
         GameManager.winNumberCount += 1;
-        if (GameManager.winNumberCount > FireBaseController.number_win_before_inters_value + FireBaseController.number_win_after_inters_value)
+        if (GameManager.winNumberCount > RemoteSettings.number_win_before_inters_value + RemoteSettings.number_win_after_inters_value)
             GameManager.winNumberCount = 1;
         int level = PlayerData.CurrentLevel;
         if (PlayerData.BestLevelFinish < level) PlayerData.BestLevelFinish = level;
@@ -49,7 +49,7 @@ public sealed partial class UIPopupController
     private void AdvertThenWinPopup()
     {
         float wait = 0f;
-        if (ads is { IsInterstitialLoaded: true } && GameManager.winNumberCount > FireBaseController.number_win_after_inters_value)
+        if (ads is { IsInterstitialLoaded: true } && GameManager.winNumberCount > RemoteSettings.number_win_after_inters_value)
         {
             ads.ShowIntertitial("GameWin");
             wait = InterstitialPause;
@@ -59,8 +59,8 @@ public sealed partial class UIPopupController
 
     private void OpenWinOrRate()
     {
-        bool rate = PlayerData.CountWinForRating(FireBaseController.game_play_poup_rate_value,
-            (int)FireBaseController.game_play_level_pass_to_rate_value);
+        bool rate = PlayerData.CountWinForRating(RemoteSettings.game_play_poup_rate_value,
+            (int)RemoteSettings.game_play_level_pass_to_rate_value);
         if (rate)
         {
             // the rating popup opens the win popup when it closes
@@ -83,8 +83,8 @@ public sealed partial class UIPopupController
     {
         int n = GameDefine.NUMBER_SHOTS;
         if (n <= 0) return 0f;
-        int points = BonusPointsPerBubble(n, Host.Services.Find<UITopController>()?.currentScore ?? 0, GameDefine.GOLD_SCORE);
-        Host.Services.Find<ObjectInstanceManager>()?.mapMoverController?.SetEnableBottomColider();
+        int points = BonusPointsPerBubble(n, Host.Services.Get<UITopController>().currentScore, GameDefine.GOLD_SCORE);
+        Host.Services.Get<ObjectInstanceManager>().mapMoverController?.SetEnableBottomColider();
         var start = shooter?.FirstSlotPosition ?? MoveBonusStart;
         for (int i = 0; i < n; i++) Delay(BonusEvery * i, () => LaunchBonusBubble(start, points));
         shooter?.ResetFinishGame();
@@ -104,9 +104,7 @@ public sealed partial class UIPopupController
         shooter?.UpdateMove(-1);
         PlaySound(TypeAudio.Eff_BubbleShootBonus);
         int id = Host.Random.Range(1, 8);
-        // a scene without bubble pieces still counts the moves down
-        if (Host.Services.Find<PoolObj>() is not { bubbleTemplate: not null } pool) return;
-        var bubble = pool.GetBubble(id, false);
+        var bubble = Host.Services.Get<PoolObj>().GetBubble(id, false);
         bubble.thisT.Position = start;
         bubble.thisT.Layer = Layers.NameToLayer(GameDefine.LAYER_BUBBLE_WIN);
         bubble.render.SortingOrder = 0;

@@ -21,6 +21,8 @@ namespace PopVoyage.Game.Popups;
 /// </summary>
 public sealed partial class UIPopupController : GameComponent
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     /// <summary>The kinds of popup, also their index in <see cref="uiPopupBases"/>.</summary>
     public enum ShowPopup
     {
@@ -59,8 +61,8 @@ public sealed partial class UIPopupController : GameComponent
     public ILevelShooter? shooter;
     public IPopupAds? ads;
 
-    /// <summary>Where the level's events go; the run's gated analytics unless a test swaps it.</summary>
-    public IAnalytics analytics = FireBaseController.Events;
+    /// <summary>Where the level's events go: the run's gated analytics, set by the builder, unless a test swaps it.</summary>
+    public IAnalytics analytics = NullAnalytics.Instance;
 
     /// <summary>Opens the tutorial of the given level (tutorial levels, after the start banner).</summary>
     public Action<int>? onShowHelp;

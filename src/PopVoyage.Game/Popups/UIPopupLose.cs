@@ -34,7 +34,7 @@ public sealed class UIPopupLose : UIPopupBase
 
     public override void ShowPopup(bool doFadeIn)
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         ctr.showPopup = UIPopupController.ShowPopup.Lose;
         levelTxt.Text = "Level " + Level.ToString(CultureInfo.InvariantCulture);
         onHidePopup = false;
@@ -47,7 +47,7 @@ public sealed class UIPopupLose : UIPopupBase
         PlaySound(TypeAudio.Eff_UIPopupLose);
         var played = ctr.LogDuration();
         ctr.analytics.LevelLose(Level, played.Seconds / 60.0, played.AverageSeconds / 60.0);
-        FireBaseController.countPlayLose += 1;
+        RunAnalytics.Of(Host).countPlayLose += 1;
         Delay(LoseHintAfter, ShowHint);
     }
 
@@ -55,7 +55,7 @@ public sealed class UIPopupLose : UIPopupBase
     {
         yield return Wait.Frame;
         base.ShowPopup(doFadeIn);
-        if (doFadeIn) PopupCtr!.FadeInPanelBG();
+        if (doFadeIn) PopupCtr.FadeInPanelBG();
         SlideContentIn();
     }
 
@@ -72,7 +72,7 @@ public sealed class UIPopupLose : UIPopupBase
         if (onHidePopup) return;
         PlaySound(TypeAudio.Eff_ButtonClick);
         GameManager.showRetryVideo = true;
-        PopupCtr!.ads?.ShowVideo("OutOfMove");
+        PopupCtr.ads?.ShowVideo("OutOfMove");
         PopupCtr.analytics.OutOfMoveShowVideo(Level);
     }
 
@@ -82,7 +82,7 @@ public sealed class UIPopupLose : UIPopupBase
     /// </summary>
     public void RewardVideoLose()
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         if (ctr.getRetryReward) return;
         ctr.getRetryReward = true;
         GameManager.showRetryVideo = false;
@@ -100,7 +100,7 @@ public sealed class UIPopupLose : UIPopupBase
         Host.Services.Get<LiveManager>().MinusLive();
         Delay(timeHidePopup, () =>
         {
-            var ctr = PopupCtr!;
+            var ctr = PopupCtr;
             ctr.showPopup = UIPopupController.ShowPopup.None;
             PlayerData.retryOnLose = true;
             if (!ctr.getRetryReward && !ctr.openLoseAds) ctr.ads?.ShowIntertitial("BtnExitLose");
@@ -117,7 +117,7 @@ public sealed class UIPopupLose : UIPopupBase
         fingerUI.Node.SetActive(false);
         SlideContentOut(() =>
         {
-            if (doFadeOut) PopupCtr?.FadeOutPanelBG();
+            if (doFadeOut) PopupCtr.FadeOutPanelBG();
         });
     }
 }

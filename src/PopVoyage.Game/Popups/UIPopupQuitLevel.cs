@@ -16,7 +16,7 @@ public sealed class UIPopupQuitLevel : UIPopupBase
     public override void ShowPopup(bool doFadeIn)
     {
         base.ShowPopup(doFadeIn);
-        PopupCtr!.showPopup = UIPopupController.ShowPopup.QuitLevel;
+        PopupCtr.showPopup = UIPopupController.ShowPopup.QuitLevel;
         quitting = false;
         SlideContentIn();
         if (doFadeIn) PopupCtr.FadeInPanelBG();
@@ -27,7 +27,7 @@ public sealed class UIPopupQuitLevel : UIPopupBase
         base.HidePopup(doFadeOut);
         SlideContentOut(() =>
         {
-            if (doFadeOut) PopupCtr?.FadeOutPanelBG();
+            if (doFadeOut) PopupCtr.FadeOutPanelBG();
         });
     }
 
@@ -36,7 +36,7 @@ public sealed class UIPopupQuitLevel : UIPopupBase
     {
         if (quitting) return;
         HidePopup(false);
-        Delay(timeHidePopup, () => PopupCtr?.DoShowPopup(UIPopupController.ShowPopup.Settings, false));
+        Delay(timeHidePopup, () => PopupCtr.DoShowPopup(UIPopupController.ShowPopup.Settings, false));
     }
 
     /// <summary>Abandons the level: one life, whichever way it leads.</summary>
@@ -54,7 +54,7 @@ public sealed class UIPopupQuitLevel : UIPopupBase
 
     private void Leave()
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         ctr.HidePanel();
         ctr.showPopup = UIPopupController.ShowPopup.None;
         ctr.ads?.ShowIntertitial("BtnQuitLevel");

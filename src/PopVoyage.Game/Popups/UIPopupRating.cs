@@ -39,7 +39,7 @@ public sealed class UIPopupRating : UIPopupBase
     public override void ShowPopup(bool doFadeIn)
     {
         base.ShowPopup(doFadeIn);
-        PopupCtr!.showPopup = UIPopupController.ShowPopup.Rate;
+        PopupCtr.showPopup = UIPopupController.ShowPopup.Rate;
         currentStarCount = 0;
         ShowStars(0);
         textObj.SetActive(true);
@@ -64,7 +64,7 @@ public sealed class UIPopupRating : UIPopupBase
     public void SubmitRating()
     {
         if (click) return;
-        PopupCtr?.analytics.LogEvent("rating_submit", AnalyticsParameter.Of("rating_count", currentStarCount));
+        PopupCtr.analytics.LogEvent("rating_submit", AnalyticsParameter.Of("rating_count", currentStarCount));
         PlaySound(TypeAudio.Eff_ButtonClick);
         PlayerData.SetValueRate();
         if (currentStarCount > 0) OpenStore();
@@ -80,9 +80,9 @@ public sealed class UIPopupRating : UIPopupBase
         SlideContentOut();
         Delay(timeHidePopup, () =>
         {
-            if (doFadeOut) PopupCtr?.FadeOutPanelBG();
+            if (doFadeOut) PopupCtr.FadeOutPanelBG();
             click = false;
-            PopupCtr?.DoShowPopup(UIPopupController.ShowPopup.Win, true);
+            PopupCtr.DoShowPopup(UIPopupController.ShowPopup.Win, true);
         });
     }
 

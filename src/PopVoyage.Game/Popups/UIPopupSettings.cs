@@ -29,7 +29,7 @@ public sealed class UIPopupSettings : UIPopupBase
     {
         if (GameState.state is not (State.Ingame or State.Pause)) return;
         base.ShowPopup(doFadeIn);
-        PopupCtr!.showPopup = UIPopupController.ShowPopup.Settings;
+        PopupCtr.showPopup = UIPopupController.ShowPopup.Settings;
         GameState.state = State.Pause;
         CheckSound();
         SlideContentIn();
@@ -43,7 +43,7 @@ public sealed class UIPopupSettings : UIPopupBase
         SlideContentOut();
         Delay(timeHidePopup, () =>
         {
-            if (doFadeOut) PopupCtr?.FadeOutPanelBG();
+            if (doFadeOut) PopupCtr.FadeOutPanelBG();
             GameState.state = State.Ingame;
         });
     }
@@ -65,7 +65,7 @@ public sealed class UIPopupSettings : UIPopupBase
     // the other flag is cleared, so "play on" then the other button leads where it says
     private void LeadToQuit(bool replay)
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         ctr.isReplaySetting = replay;
         ctr.isHomeSetting = !replay;
         HidePopup(false);

@@ -50,6 +50,7 @@ public sealed partial class UIPopupWin
         node.DoScale(scale, starWinAnimTime).SetEase(Ease.InQuad).OnComplete(() =>
         {
             winAnim.Play(PopupMotion.Shake, false);
+            // no shake over the popup preview's still field, which has no registry
             Host.Services.Find<ObjectInstanceManager>()?.cameraController?.ShakeCamera();
             PlaySound(StarSounds[i]);
         });

@@ -19,6 +19,8 @@ namespace PopVoyage.Game.Popups;
 /// </summary>
 public sealed partial class UIPopupWin : UIPopupBase
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     /// <summary>The HUD bar, sent off the top as the popup opens.</summary>
     public RectTransform? uiTop;
 
@@ -43,14 +45,14 @@ public sealed partial class UIPopupWin : UIPopupBase
 
     public override void ShowPopup(bool doFadeIn)
     {
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         ctr.showPopup = UIPopupController.ShowPopup.Win;
         leaving = false;
         int level = PlayerData.CurrentLevel;
-        var hud = Host.Services.Find<UITopController>();
-        int starCount = hud?.countStar ?? 0;
+        var hud = Host.Services.Get<UITopController>();
+        int starCount = hud.countStar;
         if (PlayerData.GetNumberStar(level) < starCount) PlayerData.SetNumberStar(level, starCount);
-        scoreFinal.Text = (hud?.currentScore ?? 0).ToString(CultureInfo.InvariantCulture);
+        scoreFinal.Text = hud.currentScore.ToString(CultureInfo.InvariantCulture);
 
         lineRender?.SetActive(false);
         LiftViewOffField();
@@ -64,7 +66,7 @@ public sealed partial class UIPopupWin : UIPopupBase
 
         var played = ctr.LogDuration();
         ctr.analytics.LevelWin(level, played.Seconds / 60.0, played.AverageSeconds / 60.0, starCount);
-        FireBaseController.countPlayWin += 1;
+        RunAnalytics.Of(Host).countPlayWin += 1;
     }
 
     /// <summary>The win popup stays until the player leaves.</summary>
@@ -75,11 +77,11 @@ public sealed partial class UIPopupWin : UIPopupBase
     {
         if (leaving) return;
         leaving = true;
-        var ctr = PopupCtr!;
+        var ctr = PopupCtr;
         int next = Math.Min(PlayerData.CurrentLevel + 1, GameDefine.MAX_LEVEL);
         fingerUI.SetActive(false);
         float wait = 0f;
-        if (FireBaseController.number_win_after_inters_value >= GameManager.winNumberCount && ctr.ads is { IsInterstitialLoaded: true })
+        if (RemoteSettings.number_win_after_inters_value >= GameManager.winNumberCount && ctr.ads is { IsInterstitialLoaded: true })
         {
             ctr.ads.ShowIntertitial("GameWin_Continue");
             wait = ContinuePause;
@@ -108,10 +110,11 @@ public sealed partial class UIPopupWin : UIPopupBase
         });
     }
 
+    // the popup preview's still field has no registry, and its view stays put
     private void RiseCamera()
     {
-        if (Host.Services.Find<ObjectInstanceManager>()?.cameraController is not { tfMainCamera: { } camera } fitting) return;
-        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(Host.Services.Find<ObjectInstanceManager>()?.gameController?.safeAreaCanvas);
+        if (Host.Services.Find<ObjectInstanceManager>() is not { cameraController: { tfMainCamera: { } camera } fitting } registry) return;
+        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(registry.gameController?.safeAreaCanvas);
         camera.DoMoveY(camera.Position.Y + rise, CameraRiseSeconds);
     }
 
@@ -130,7 +133,7 @@ public sealed partial class UIPopupWin : UIPopupBase
         winAnim.Play(PopupMotion.Appear, false);
         Delay(WinCardIdleAfter, () => winAnim.Play(PopupMotion.Idle, true));
         base.ShowPopup(doFadeIn);
-        if (doFadeIn) PopupCtr?.FadeInPanelBG();
+        if (doFadeIn) PopupCtr.FadeInPanelBG();
         popupContent.AnchoredPosition = ContentShown;
         popupContent.Node.SetActive(true);
         foreach (var piece in scaleObjs)

@@ -11,13 +11,13 @@ public sealed class HouseAds(Engine.Host host) : IPopupAds, IMapAds
 
     public bool IsVideoLoaded => Ads?.IsVideoLoaded() == true;
 
-    public bool IsInterstitialLoaded => Tovi_AdManager.IsInterstitialLoaded();
+    public bool IsInterstitialLoaded => Ads?.IsInterstitialLoaded() == true;
 
-    public bool BannerShown => Tovi_AdManager.IsBannerLoaded();
+    public bool BannerShown => IsBannerLoaded();
 
-    public float BannerHeightPixels => Tovi_AdManager.BannerHeightInPixels;
+    public float BannerHeightPixels => Ads?.BannerHeightInPixels ?? 0f;
 
-    public bool IsBannerLoaded() => Tovi_AdManager.IsBannerLoaded();
+    public bool IsBannerLoaded() => Ads?.IsBannerLoaded() == true;
 
     bool IMapAds.IsVideoLoaded() => IsVideoLoaded;
 
@@ -41,15 +41,16 @@ public sealed class HouseAds(Engine.Host host) : IPopupAds, IMapAds
 
     public void RequestBanner() => Ads?.RequestBanner();
 
-    /// <summary>Sends a watched video's reward to the lose popup's offer or the map's lives refill, and tells the ads when a level allows a return-to-app advert.</summary>
-    public void RouteRewards()
+    /// <summary>Makes <paramref name="ads"/> send a watched video's reward to the lose popup's offer or the map's lives refill, and tells the ads when a level allows a return-to-app advert.</summary>
+    public void RouteRewards(Tovi_AdManager ads)
     {
-        Tovi_AdManager.onRetryVideoReward = () =>
+        ads.onRetryVideoReward = () =>
             host.Services.Find<UIPopupController>()?.GetPopup<UIPopupLose>(UIPopupController.ShowPopup.Lose)?.RewardVideoLose();
-        Tovi_AdManager.onReFillVideoReward = () => host.Services.Get<UISelectLevelController>().Reward();
-        Tovi_AdManager.onBannerShown = () => host.Services.Get<UISelectLevelController>().UpdateBottomAdsView();
+        ads.onReFillVideoReward = () => host.Services.Get<UISelectLevelController>().Reward();
+        // a banner also loads during a level, where there is no map to make room on
+        ads.onBannerShown = () => host.Services.Find<UISelectLevelController>()?.UpdateBottomAdsView();
         // no return-to-the-game advert over a level's end or its rating prompt
-        Tovi_AdManager.inGameAllowsFocusAds = () => host.Services.Find<UIPopupController>()?.showPopup is not
+        ads.inGameAllowsFocusAds = () => host.Services.Find<UIPopupController>()?.showPopup is not
             (UIPopupController.ShowPopup.Lose or UIPopupController.ShowPopup.Win or UIPopupController.ShowPopup.Rate);
     }
 }

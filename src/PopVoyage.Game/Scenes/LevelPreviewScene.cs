@@ -1,4 +1,6 @@
 using System.Numerics;
+using PopVoyage.Art.Skeletons;
+using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
@@ -8,6 +10,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Pools;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Scenes;
 
@@ -44,11 +47,24 @@ public static class LevelPreviewScene
             picture.Size = Vector2.One;
         }
         field.AddComponent<LowerWithScreen>().stage = stage;
+        BuildCast(stage);
 
         var hud = BuildTopBar(scene, stage, map);
         if (demo) field.AddComponent(new LevelPreviewDemo(hud));
         return stage;
     }
+
+    // the launcher's cast idling as at a level's start, so the launcher ring is not left empty
+    private static void BuildCast(GameStage stage)
+    {
+        Idle(stage.Gun, "Thrower", CharacterSkeletons.Thrower(), LauncherLayout.Thrower, MainCharController.idleStartAnimStr);
+        Idle(stage.Gun, "Box", CharacterSkeletons.Box(), LauncherLayout.Box, BoxAnimController.idleAnimStr);
+    }
+
+    private static void Idle(Node launcher, string name, SkeletonData skeleton, Vector2 at, string clip) =>
+        new Node(name, launcher) { LocalPosition = at }
+            .AddComponent(new SkeletonAnimation(skeleton) { SortingOrder = LauncherLayout.CastOrder })
+            .SetAnimation(0, clip, loop: true);
 
     // Stands in for the board's level set-up: the thresholds and goal the bar reads.
     private static UITopController BuildTopBar(Engine.Scene.Scene scene, GameStage stage, MapData map)

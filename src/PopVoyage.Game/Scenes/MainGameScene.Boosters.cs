@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Art.Shooter;
 using PopVoyage.Art.Skeletons;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Physics;
@@ -13,9 +14,6 @@ namespace PopVoyage.Game.Scenes;
 
 public static partial class MainGameScene
 {
-    private static readonly Color BarTrack = Color.FromHex("#1D3A66");
-    private static readonly Color BarFill = Color.FromHex("#FFB02E");
-
     /// <summary>The booster helper with its tap area and the upright booster bar, right of the moves counter.</summary>
     private static BoosterAdsController BuildBoosters(GameStage stage, GunController gun, Bullet bullet)
     {
@@ -42,16 +40,17 @@ public static partial class MainGameScene
         });
     }
 
-    // local x runs along the bar from its empty end to its full end; the bar stands turned upright
+    // local x runs along the bar from its empty end to its full end; the bar stands turned upright:
+    // a glass tube with the gold charge rising in it
     private static (Node bar, Node mask) BuildBar(Node launcher)
     {
         var bar = new Node("BoosterBar", launcher) { LocalPosition = Bar, LocalRotation = 90f };
         float length = FullPos - EmptyPos;
         new Node("Track", bar) { LocalPosition = new Vector2(EmptyPos + length / 2f, 0f) }
-            .AddComponent(new ShapeRenderer { Size = new Vector2(length + 0.08f, BarThickness + 0.08f), Color = BarTrack, SortingOrder = BarOrder });
+            .AddComponent(new SlicedSpriteRenderer { SpriteName = BoosterPainters.Meter, Size = new Vector2(length + 0.22f, BarThickness + 0.2f), SortingOrder = BarOrder });
         var mask = new Node("RefillBoostMask", bar) { LocalPosition = new Vector2(EmptyPos, 0f) };
         var fill = new Node("Fill", bar);
-        fill.AddComponent(new ShapeRenderer { Color = BarFill, SortingOrder = FillOrder });
+        fill.AddComponent(new SlicedSpriteRenderer { SpriteName = BoosterPainters.MeterFill, SortingOrder = FillOrder });
         fill.AddComponent(new BoosterBarFill { mask = mask, emptyX = EmptyPos, thickness = BarThickness });
         return (bar, mask);
     }

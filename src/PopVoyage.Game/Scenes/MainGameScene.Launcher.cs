@@ -80,9 +80,9 @@ public static partial class MainGameScene
         });
         (gun.bullet, gun.bulletPreload, gun.bulletTr, gun.bulletPreloadTr) = (bullet, preload, shotNode, first);
         // a booster in hand wears its own picture, so it gets no colour symbol
-        ColorSymbol.AddTo(shotNode, bullet.render, () => bullet.IsBooster ? BubbleColor.None : bullet.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true);
-        ColorSymbol.AddTo(first, preload.bulletRender, () => preload.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true);
-        ColorSymbol.AddTo(sub, subPreload.render, () => subPreload.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true);
+        ColorSymbol.AddTo(shotNode, bullet.render, () => bullet.IsBooster ? BubbleColor.None : bullet.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true, SymbolPlacement.BallOrderAbove);
+        ColorSymbol.AddTo(first, preload.bulletRender, () => preload.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true, SymbolPlacement.BallOrderAbove);
+        ColorSymbol.AddTo(sub, subPreload.render, () => subPreload.bulletData.color, () => BubbleType.Normal, hideWithCarrier: true, SymbolPlacement.BallOrderAbove);
         return (gun, bullet);
     }
 

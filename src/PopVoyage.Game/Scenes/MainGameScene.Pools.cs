@@ -14,10 +14,10 @@ public static partial class MainGameScene
         ["Pop_Blue", "Pop_Cyan", "Pop_Green", "Pop_Pink", "Pop_Purple", "Pop_Red", "Pop_Yellow", "RandomSparkle"];
 
     /// <summary>The keyed pool of visuals and pieces (pieces live under the field) and the effect pools.</summary>
-    private static void CreatePools(Engine.Scene.Scene scene, BubbleData[] catalogue, Node field)
+    public static (PoolObj, PoolManager) CreatePools(Engine.Scene.Scene scene, BubbleData[] catalogue, Node field)
     {
         var node = scene.CreateNode("Pools");
-        node.AddComponent(new PoolObj
+        var pool = node.AddComponent(new PoolObj
         {
             listInputObj =
             [
@@ -40,6 +40,7 @@ public static partial class MainGameScene
         var walls = WallFlashEffects.Select(WallFlash).ToArray();
         (pools.effectBlueWall, pools.effectCyanWall, pools.effectGreenWall, pools.effectPinkWall) = (walls[0], walls[1], walls[2], walls[3]);
         (pools.effectPurpleWall, pools.effectRedWall, pools.effectYellowWall, pools.effectSpecialWall) = (walls[4], walls[5], walls[6], walls[7]);
+        return (pool, pools);
     }
 
     private static Func<Node>? WallFlash(string effect)

@@ -26,7 +26,8 @@ public static partial class MainGameScene
     public const string Name = GameManager.SCENE_MAINSCENE;
 
     /// <param name="sounds">The sound table, for a run that starts here without the loading scene.</param>
-    public static void Build(Engine.Scene.Scene scene, AudioTableData sounds)
+    /// <returns>The scene's parts, for the tools and tests that drive them.</returns>
+    public static LevelScene Build(Engine.Scene.Scene scene, AudioTableData sounds)
     {
         if (scene.Host.Services.Find<SoundManager>() == null) SoundManager.Create(scene, sounds);
         scene.CreateNode(nameof(GameSpeed)).AddComponent<GameSpeed>();
@@ -40,17 +41,14 @@ public static partial class MainGameScene
         fitting.reservedBottomPixels = () => ads.BannerHeightPixels;
         int level = PlayerData.Of(scene.Host).CurrentLevel;
         var catalogue = BubbleCatalog.Create();
+        var analytics = RunAnalytics.Of(scene.Host).Events;
 
-        var registry = scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
-            FireBaseController.Events, level, FireBaseController.game_play_level_logevent_name_value)
-        {
-            cameraController = stage.Fitting,
-        });
+        var registry = CreateRegistry(scene, stage, level);
 
-        CreatePools(scene, catalogue, field);
+        var (pool, pools) = CreatePools(scene, catalogue, field);
         var floor = DropFloor.Build(scene);
         var mover = field.AddComponent(new MapMoverController { bottomCollider = floor, mainCamera = stage.Fitting.tfMainCamera });
-        var board = field.AddComponent(new GameController(level, FireBaseController.Events)
+        var board = field.AddComponent(new GameController(level, analytics)
         {
             mapMoverController = mover,
             cameraController = stage.Fitting,
@@ -81,7 +79,7 @@ public static partial class MainGameScene
         var boosters = BuildBoosters(stage, gun, bullet);
         BuildAssists(scene, stage, board, gun, bullet, hud, boosters);
         var popups = WirePopups(scene.Host, stage, hud, board, gun, bullet, boosters);
-        TutorialBuilder.Build(scene, popups, point => point switch
+        var tutorials = TutorialBuilder.Build(scene, popups, point => point switch
         {
             TutorialPoint.Queue => gun.bulletPreload?.Node,
             TutorialPoint.Booster => boosters.subCharCtr?.Node,
@@ -89,7 +87,16 @@ public static partial class MainGameScene
         });
         (registry.gameController, registry.mapMoverController, registry.bubbleManager) = (board, mover, bubbleManager);
         (registry.effectController, registry.gunController, registry.bullet) = (effects, gun, bullet);
+        return new LevelScene(stage, registry, pool, pools, floor, mover, board, effects, hud, gun, bullet, boosters, popups, tutorials);
     }
+
+    /// <summary>The registry of the scene's parts, which reports the level's start; the builder fills in the rest.</summary>
+    public static ObjectInstanceManager CreateRegistry(Engine.Scene.Scene scene, GameStage stage, int level) =>
+        scene.CreateNode(nameof(ObjectInstanceManager)).AddComponent(new ObjectInstanceManager(
+            RunAnalytics.Of(scene.Host).Events, level, RemoteSettings.Of(scene.Host).game_play_level_logevent_name_value)
+        {
+            cameraController = stage.Fitting,
+        });
 
     // the popups start the level, end it in a win or a loss, and drive the launcher meanwhile
     private static UIPopupController WirePopups(Engine.Host host, GameStage stage, UITopController hud, GameController board, GunController gun, Bullet bullet,

@@ -12,12 +12,12 @@ namespace PopVoyage.Game.Scenes;
 /// <summary>
 /// Opens one of the level's popups over the level preview, for reviewing its look:
 /// "start" (the goal banner), "win" (three stars and the gold score), "lose" (the offer of
-/// moves), "quit", "settings", "rate" (the rating prompt, two stars chosen) or "assists" (the
-/// assists card over the settings). Nothing outside the UI is wired, so those steps are skipped.
+/// moves), "quit", "settings", "rate" (the rating prompt, two stars chosen), "assists" (the
+/// assists card over the settings) or "keys" (the keys card over that). Nothing outside the UI is wired, so those steps are skipped.
 /// </summary>
 public static class PopupPreview
 {
-    public static readonly string[] Kinds = ["start", "win", "lose", "quit", "settings", "rate", "assists"];
+    public static readonly string[] Kinds = ["start", "win", "lose", "quit", "settings", "rate", "assists", "keys"];
 
     private const float OpenAfter = 0.5f;
 
@@ -53,13 +53,13 @@ public static class PopupPreview
                 case "quit":
                     popups.DoShowPopup(UIPopupController.ShowPopup.QuitLevel, true);
                     break;
-                case "settings" or "assists":
+                case "settings" or "assists" or "keys":
                     // the settings open only during play
                     GameState.state = GameState.State.Ingame;
                     popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
-                    if (kind == "assists")
-                        popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)?.Node
-                            .GetComponentInChildren<UIAssistsPanel>(includeInactive: true)?.Open();
+                    var settings = popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)?.Node;
+                    if (kind == "assists") settings?.GetComponentInChildren<UIAssistsPanel>(includeInactive: true)?.Open();
+                    if (kind == "keys") settings?.GetComponentInChildren<UIKeysPanel>(includeInactive: true)?.Open();
                     break;
                 case "rate":
                     popups.DoShowPopup(UIPopupController.ShowPopup.Rate, true);

@@ -16,13 +16,9 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
     {
         var services = scene.Host.Services;
         if (services.Find<FireBaseController>() == null) FireBaseController.Create(scene, Remote);
-        if (services.Find<LiveManager>() == null) scene.CreateNode(nameof(LiveManager)).AddComponent<LiveManager>();
+        LiveManager.Ensure(scene);
         if (services.Find<NotificationSystem>() == null) NotificationSystem.Create(scene, Reminders);
-        if (services.Find<Tovi_AdManager>() == null)
-        {
-            Tovi_AdManager.Create(scene, AdFill);
-            new HouseAds(scene.Host).RouteRewards();
-        }
+        if (services.Find<Tovi_AdManager>() == null) new HouseAds(scene.Host).RouteRewards(Tovi_AdManager.Create(scene, AdFill));
         if (services.Find<Zoryn_SmartMoreAppHandler>() == null) Zoryn_SmartMoreAppHandler.Create(scene);
         if (services.Find<NoticeCard>() == null) NoticeCard.Create(scene);
     }

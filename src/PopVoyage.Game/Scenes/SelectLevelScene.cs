@@ -4,6 +4,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Lives;
 using PopVoyage.Game.Map;
 using PopVoyage.Game.Motion;
 using static PopVoyage.Game.Content.MapSceneValues;
@@ -80,7 +81,9 @@ public static class SelectLevelScene
         rig.AddComponent(fit);
 
         CreateSea(scene, camera);
-        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline());
+        // the lives counter reads the run's lives clock
+        LiveManager.Ensure(scene);
+        var screen = SelectLevelTemplates.Build(scene, hooks, spawner, services ?? SelectLevelServices.Offline(scene.Host));
         return new SelectLevelMap(hooks, spawner, controller, screen);
     }
 

@@ -3,7 +3,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -49,10 +48,10 @@ public sealed class AdsItem : GameComponent
     {
         if (AppStoreUrl.Length > 0)
         {
-            F.Events.ClickMoreAppLink(AppStoreUrl);
+            RunAnalytics.Of(Host).Events.ClickMoreAppLink(AppStoreUrl);
             if (StorePage.Open(AppStoreUrl, services.Opener, Host.Log)) CountClick(AppStoreUrl);
         }
-        if (AppTitle.Text.Length > 0) F.Events.ClickMoreAppTitle(AppTitle.Text);
+        if (AppTitle.Text.Length > 0) RunAnalytics.Of(Host).Events.ClickMoreAppTitle(AppTitle.Text);
     }
 
     // The link is remote text: it is only ever stored as a digest, under the panel's own keys.

@@ -4,7 +4,7 @@ namespace PopVoyage.Game.Services;
 
 /// <summary>
 /// Every analytics event of the game, by name and parameters, as calls on any
-/// <see cref="IAnalytics"/> (the gated one is <see cref="FireBaseController.Events"/>).
+/// <see cref="IAnalytics"/> (the gated one is <see cref="RunAnalytics.Events"/>).
 /// Int parameters go out as 64-bit integers, durations as doubles in minutes, levels in
 /// names and texts with at least three digits. This file: events of a level.
 /// </summary>

@@ -33,7 +33,7 @@ public sealed partial class FireBaseController
         for (int i = 0; i < RemoteConfigTable.Keys.Count; i++)
         {
             var key = RemoteConfigTable.Keys[i];
-            var fallback = key.Fallback ?? startValues[i];
+            var fallback = key.Fallback ?? RemoteConfigTable.StartValues[i];
             defaultConfig[key.Key] = key.Stored ? StoredOr(key, fallback) : fallback;
         }
         remoteConfig.SetDefaults(defaultConfig);
@@ -67,7 +67,7 @@ public sealed partial class FireBaseController
         Events.AppLoading();
     }
 
-    /// <summary>Every key, in table order: its value from the service into its field, and into the store where the table says so.</summary>
+    /// <summary>Every key, in table order: its value from the service into the host's settings, and into the store where the table says so.</summary>
     private void GetRemoteConfigFromFireBase(RemoteConfigService remoteConfig)
     {
         foreach (var key in RemoteConfigTable.Keys)
@@ -78,7 +78,7 @@ public sealed partial class FireBaseController
                 RemoteKind.Int => RemoteValue.Of(remoteConfig.GetLong(key.Key)),
                 _ => RemoteValue.Of(remoteConfig.GetString(key.Key)),
             };
-            key.Write(value);
+            key.Write(RemoteSettings, value);
             if (key.Stored) Store(key.Key, value);
         }
     }

@@ -1,12 +1,11 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The run's link to analytics and remote configuration, one per host. On its first wake it
-/// resets the run's statics; at Start it checks the services, starts analytics (the
+/// The run's link to analytics and remote configuration, one per host, filling the host's
+/// <see cref="RunAnalytics"/> and <see cref="RemoteSettings"/>. At Start it checks the services, starts analytics (the
 /// "app_loading" event, first start, daily retention), registers the defaults and fetches.
 /// A fetch finishes off the main thread and is applied in the next frame's Update. The
 /// program forwards the window's focus changes to <see cref="OnApplicationPause"/> and
@@ -15,6 +14,26 @@ namespace PopVoyage.Game.Services;
 public sealed partial class FireBaseController : PersistentSingleton<FireBaseController>
 {
     private PlayerData PlayerData => PlayerData.Of(Host);
+
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
+    private RunAnalytics Analytics => RunAnalytics.Of(Host);
+
+    /// <summary>The gated analytics of this run (<see cref="RunAnalytics.Events"/>).</summary>
+    public IAnalytics Events => Analytics.Events;
+
+    public void LogEvent(string eventName) => Events.LogEvent(eventName);
+
+    public void LogEvent(string eventName, string paramName, string paramValue) =>
+        Events.LogEvent(eventName, AnalyticsParameter.Of(paramName, paramValue));
+
+    /// <summary>Sent as a 64-bit integer parameter.</summary>
+    public void LogEvent(string eventName, string paramName, int paramValue) =>
+        Events.LogEvent(eventName, AnalyticsParameter.Of(paramName, (long)paramValue));
+
+    /// <summary>Sent as a double parameter.</summary>
+    public void LogEvent(string eventName, string paramName, float paramValue) =>
+        Events.LogEvent(eventName, AnalyticsParameter.Of(paramName, (double)paramValue));
 
     /// <summary>Seconds after start at which the promoted-app list is parsed.</summary>
     public const float LIST_VIEW_ADS_DELAY = 5f;
@@ -35,29 +54,16 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     /// <summary>The fallback promoted-app JSON; replaced by the remote text when that is not empty.</summary>
     public string ListViewAdJsonData { get; private set; }
 
-    /// <summary>Levels started, won and lost in this process; raised by the screens that count them, never stored.</summary>
-    public static int countPlay, countPlayWin, countPlayLose;
-
     /// <summary>The first pause/resume notification (sent at launch) has been seen.</summary>
-    public static bool isStarted;
+    public bool isStarted;
 
     public static FireBaseController Create(Scene scene, FireBaseServices? services, string listViewAdJsonData = "") =>
         scene.CreateNode(nameof(FireBaseController)).AddComponent(new FireBaseController(services, listViewAdJsonData));
 
-    protected override void OnFirstAwake()
-    {
-        finishInitFirebase = false;
-        sink = NullAnalytics.Instance;
-        isStarted = false;
-        countPlay = countPlayWin = countPlayLose = 0;
-        listViewAdsData = new List<ItemListViewData>();
-        for (int i = 0; i < startValues.Length; i++) RemoteConfigTable.Keys[i].Write(startValues[i]);
-    }
-
     protected override void Start()
     {
         if (IsDuplicate) return;
-        finishInitFirebase = false;
+        Analytics.finishInitFirebase = false;
         dependencyStatus = services != null ? DependencyStatus.Available : DependencyStatus.Unavailable;
         if (services == null)
         {
@@ -81,10 +87,11 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     {
         if (isStarted)
         {
-            if (!pause && !Tovi_AdManager.justShowInters)
+            var ads = Host.Services.Find<Tovi_AdManager>();
+            if (!pause && ads?.justShowInters != true)
             {
                 if (Tovi_AdManager.IsInternetConnection(Host)) FetchData();
-                if (!Tovi_AdManager.IsBannerLoaded() && !Tovi_AdManager.IsInterstitialLoaded()) Host.Services.Find<Tovi_AdManager>()?.RequestAds();
+                if (ads != null && !ads.IsBannerLoaded() && !ads.IsInterstitialLoaded()) ads.RequestAds();
             }
             ReportDailyRetention();
         }
@@ -92,23 +99,18 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     }
 
     /// <summary>The app is quitting: reports the run's level counts.</summary>
-    public void OnApplicationQuit() => Events.PlayEachSession(countPlay, countPlayWin, countPlayLose);
+    public void OnApplicationQuit() => Events.PlayEachSession(Analytics.countPlay, Analytics.countPlayWin, Analytics.countPlayLose);
 
     protected override void OnDestroy()
     {
-        if (!IsDuplicate)
-        {
-            // events sent after the run's controller is gone have nowhere to go
-            finishInitFirebase = false;
-            sink = NullAnalytics.Instance;
-        }
+        // events sent after the run's controller is gone have nowhere to go
+        if (!IsDuplicate) Analytics.Close();
         base.OnDestroy();
     }
 
     private void InitializeAnalytics(IAnalytics analytics)
     {
-        sink = analytics;
-        finishInitFirebase = true;
+        Analytics.Open(analytics);
         Events.AppLoading();
         RecordFirstStart();
         ReportDailyRetention();

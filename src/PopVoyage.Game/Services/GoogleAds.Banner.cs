@@ -50,10 +50,10 @@ public sealed partial class GoogleAds
         isReloadBanner = true;
     }
 
-    private static void OnBannerLeftApplication()
+    private void OnBannerLeftApplication()
     {
-        if (Tovi_AdManager.openFocusAds) Tovi_AdManager.isClickedFocusAds = true;
-        FireBaseController.Events.BannerLeftApp();
-        FireBaseController.UngatedEvents.AdClick();
+        if (manager.openFocusAds) manager.isClickedFocusAds = true;
+        Analytics.Events.BannerLeftApp();
+        Analytics.UngatedEvents.AdClick();
     }
 }

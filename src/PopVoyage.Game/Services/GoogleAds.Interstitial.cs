@@ -40,14 +40,14 @@ public sealed partial class GoogleAds
         isInterstitialLoaded = false;
         OnInterstitialClosed?.Invoke();
         manager.RequestIntertitial();
-        Tovi_AdManager.openFocusAds = false;
+        manager.openFocusAds = false;
         manager.ClearJustShownLater();
     }
 
-    private static void OnInterstitialLeftApplication()
+    private void OnInterstitialLeftApplication()
     {
-        if (Tovi_AdManager.openFocusAds) Tovi_AdManager.isClickedFocusAds = true;
-        FireBaseController.Events.InterstitialLeftApp();
-        FireBaseController.UngatedEvents.AdClick();
+        if (manager.openFocusAds) manager.isClickedFocusAds = true;
+        Analytics.Events.InterstitialLeftApp();
+        Analytics.UngatedEvents.AdClick();
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class GoogleAds
         ad.FailedToLoad += reason => OnVideoFailed(ad, reason);
         ad.EarnedReward += () => manager.isRewardedAdsFinished = true;
         ad.Closed += () => OnVideoClosed(ad);
-        ad.LeftApplication += () => FireBaseController.Events.VideoLeftApp();
+        ad.LeftApplication += () => Analytics.Events.VideoLeftApp();
         ad.PaidImpression += Paid;
         ad.Load();
     }

@@ -5,11 +5,11 @@ namespace PopVoyage.Game.Services;
 /// <summary>
 /// The wrapper of the main ad network ("libad"): holds the current banner, interstitial
 /// and rewarded ad, their loaded flags, and reports every shown ad (attribution) and paid
-/// impression (analytics). Created once per process by <see cref="GoogleAdsManager"/>.
+/// impression (analytics). Created once per ad manager by <see cref="GoogleAdsManager"/>.
 /// </summary>
 public sealed partial class GoogleAds
 {
-    public static bool isbannerLoaded, isbannerOnShow, isShowOnLoaded, isInterstitialLoaded, isReloadBanner, isReloadIntertitial;
+    public bool isbannerLoaded, isbannerOnShow, isShowOnLoaded, isInterstitialLoaded, isReloadBanner, isReloadIntertitial;
 
     /// <summary>A rewarded video of this network is ready.</summary>
     public bool isVideoLoaded;
@@ -30,16 +30,17 @@ public sealed partial class GoogleAds
         this.network = network;
         this.manager = manager;
         Log.Write("Ads: main network initialised; adapter house: initialised");
-        isbannerLoaded = isbannerOnShow = isInterstitialLoaded = isShowOnLoaded = false;
     }
 
     private ILog Log => manager.Host.Log;
 
+    private RunAnalytics Analytics => RunAnalytics.Of(manager.Host);
+
     /// <summary>The banner's height in screen pixels; 0 while none is loaded.</summary>
     public float BannerHeightInPixels => bannerView?.HeightInPixels ?? 0f;
 
-    private static void ReportShown() => FireBaseController.UngatedEvents.AdView();
+    private void ReportShown() => Analytics.UngatedEvents.AdView();
 
     private void Paid(AdValue value) =>
-        FireBaseController.UngatedEvents.PaidAdImpression(value.ValueMicros, value.CurrencyCode, value.Precision.ToString());
+        Analytics.UngatedEvents.PaidAdImpression(value.ValueMicros, value.CurrencyCode, value.Precision.ToString());
 }

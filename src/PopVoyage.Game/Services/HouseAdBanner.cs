@@ -18,7 +18,7 @@ public sealed class HouseAdBanner : Component
     internal void Show(HouseAd ad)
     {
         shown = ad;
-        tipText.Text = HouseTips.Next();
+        tipText.Text = HouseTips.Of(Host).Next();
         Node.SetActive(true);
     }
 

@@ -51,7 +51,7 @@ public sealed class HouseAdCard : Component
         shownStep = shownSecond = -1;
         rewardHint.SetActive(next.Kind == AdKind.Rewarded);
         gotIt.SetActive(next.Kind != AdKind.Rewarded);
-        tipText.Text = HouseTips.Next();
+        tipText.Text = HouseTips.Of(Host).Next();
         Node.SetActive(true);
         ShowCountdown();
         Delay(0f, next.RaiseOpening, unscaled: true);

@@ -31,7 +31,7 @@ public sealed partial class NotificationSystem
 
     private void ScheduleOnce(NotificationItem item)
     {
-        string title = FireBaseController.notify_day_title_value, text = FireBaseController.notify_day_content_value;
+        string title = RemoteSettings.notify_day_title_value, text = RemoteSettings.notify_day_content_value;
         var today = Host.Clock.Now.Date;
         switch (item.notificationTimeType)
         {
@@ -61,11 +61,11 @@ public sealed partial class NotificationSystem
             switch (item.notificationTimeType)
             {
                 case NotificationTimeType.DelayTime:
-                    SendNotification((long)item.delayTime * k, FireBaseController.notify_day_title_value, FireBaseController.notify_day_content_value);
+                    SendNotification((long)item.delayTime * k, RemoteSettings.notify_day_title_value, RemoteSettings.notify_day_content_value);
                     break;
                 case NotificationTimeType.DelayDateInWeek:
                     SendAt(NextWeekday(today, item).AddDays(DAYS_IN_WEEK * (k - 1)),
-                        FireBaseController.notify_week_title_value, FireBaseController.notify_week_content_value);
+                        RemoteSettings.notify_week_title_value, RemoteSettings.notify_week_content_value);
                     break;
                 case NotificationTimeType.DelayDate:
                     SendOnDay(today.AddDays((long)item.delayDate * k));

@@ -9,7 +9,7 @@ public sealed partial class NotificationSystem
     // logged once and the built-in texts stay in use.
     private void ReadNotifyTexts()
     {
-        string remote = FireBaseController.notifications_value;
+        string remote = RemoteSettings.notifications_value;
         if (!string.IsNullOrEmpty(remote))
         {
             var fetched = ParseNotifyTexts(remote, out string? error);

@@ -15,6 +15,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class NotificationSystem : PersistentSingleton<NotificationSystem>
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     private PlayerData PlayerData => PlayerData.Of(Host);
 
     /// <summary>Seconds from start to the set-up, so it stays out of the launch's busiest frames.</summary>

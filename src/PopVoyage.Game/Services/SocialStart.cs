@@ -3,28 +3,23 @@ using PopVoyage.Engine.Logging;
 namespace PopVoyage.Game.Services;
 
 /// <summary>
-/// The social service's start-up. The desktop has no such service: initialising always
-/// succeeds, and the app's activation is written to the diagnostic and analytics logs.
+/// The social service's start-up, once per host. The desktop has no such service: initialising
+/// always succeeds, and the app's activation is written to the diagnostic and analytics logs.
 /// </summary>
-internal static class SocialStart
+internal sealed class SocialStart
 {
-    private static bool initialised;
+    private bool initialised;
 
-    public static void Run(ILog log)
+    public static SocialStart Of(Engine.Host host) => host.Services.GetOrAdd(static () => new SocialStart());
+
+    public void Run(ILog log, IAnalytics ungated)
     {
-        if (initialised)
+        if (!initialised)
         {
-            ActivateApp(log);
-            return;
+            initialised = true;
+            log.Write("Social: initialised");
         }
-        initialised = true;
-        log.Write("Social: initialised");
-        ActivateApp(log);
-    }
-
-    private static void ActivateApp(ILog log)
-    {
         log.Write("Social: app activated");
-        FireBaseController.UngatedEvents.ActivateApp();
+        ungated.ActivateApp();
     }
 }

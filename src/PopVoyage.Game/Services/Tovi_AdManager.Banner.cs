@@ -1,27 +1,25 @@
 using PopVoyage.Game.Store;
 
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
 public sealed partial class Tovi_AdManager
 {
     /// <summary>Set by the level-select screen while it lives: moves its bottom strip above the banner.</summary>
-    public static Action? onBannerShown;
+    public Action? onBannerShown;
 
     /// <summary>The banner's height in screen pixels; 0 while no banner is loaded.</summary>
-    public static float BannerHeightInPixels => GoogleAdsManager.googleAds?.BannerHeightInPixels ?? 0f;
+    public float BannerHeightInPixels => googleAdsManager.googleAds?.BannerHeightInPixels ?? 0f;
 
     /// <summary>When banners are on: replaces the banner with a new bottom one, shown once it loads.</summary>
     public void RequestBanner()
     {
-        if (!F.display_banner_ads_value) return;
-        GoogleAds.isReloadBanner = false;
+        if (!RemoteSettings.display_banner_ads_value) return;
         bannerType = TypeAd.libad;
-        googleAdsManager.Initlibad();
-        var wrapper = GoogleAdsManager.googleAds!;
+        var wrapper = googleAdsManager.Initlibad();
+        wrapper.isReloadBanner = false;
         // the house banner spans the screen's width, so the adaptive switch only picks the ad unit
-        wrapper.RequestBanner(F.libad_use_adaptive_banner_value ? F.libad_adaptive_ad_id_value : F.libad_banner_ad_id_value);
+        wrapper.RequestBanner(RemoteSettings.libad_use_adaptive_banner_value ? RemoteSettings.libad_adaptive_ad_id_value : RemoteSettings.libad_banner_ad_id_value);
     }
 
     /// <summary>
@@ -30,11 +28,11 @@ public sealed partial class Tovi_AdManager
     /// </summary>
     public void ShowBanner()
     {
-        if (!F.display_banner_ads_value || PlayerData.BestLevelFinish < F.game_play_level_display_banner_ads_value) return;
-        GoogleAdsManager.googleAds?.ShowBanner();
+        if (!RemoteSettings.display_banner_ads_value || PlayerData.BestLevelFinish < RemoteSettings.game_play_level_display_banner_ads_value) return;
+        googleAdsManager.googleAds?.ShowBanner();
         onBannerShown?.Invoke();
         bannerShow = true;
     }
 
-    public static bool IsBannerLoaded() => GoogleAds.isbannerLoaded;
+    public bool IsBannerLoaded() => googleAdsManager.googleAds?.isbannerLoaded == true;
 }

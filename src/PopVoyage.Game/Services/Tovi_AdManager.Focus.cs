@@ -1,6 +1,5 @@
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -10,7 +9,7 @@ public sealed partial class Tovi_AdManager
     /// Set by the level scene while it lives: true when its open popup allows an ad on
     /// return to the app (none of the lose, win and rating popups is open).
     /// </summary>
-    public static Func<bool>? inGameAllowsFocusAds;
+    public Func<bool>? inGameAllowsFocusAds;
 
     /// <summary>
     /// The app went to the background (<paramref name="pause"/> true) or came back; the
@@ -33,7 +32,7 @@ public sealed partial class Tovi_AdManager
     /// <summary>When return-to-app ads are on and the player never followed one: shows one.</summary>
     public void ShowFocusLoading()
     {
-        if (!F.display_focus_ads_value || isClickedFocusAds) return;
+        if (!RemoteSettings.display_focus_ads_value || isClickedFocusAds) return;
         openFocusAds = true;
         ShowHomeAds();
     }
@@ -47,8 +46,8 @@ public sealed partial class Tovi_AdManager
     /// </summary>
     public void ShowInterstitialOrPromo(bool forceShow, string placement)
     {
-        int r = Host.Random.Range(0, (int)(F.home_ads_ratio_value + F.mobile_network_ads_ratio_value));
-        if (r >= F.home_ads_ratio_value && GoogleAds.isInterstitialLoaded) ShowIntertitial(forceShow, null, placement);
+        int r = Host.Random.Range(0, (int)(RemoteSettings.home_ads_ratio_value + RemoteSettings.mobile_network_ads_ratio_value));
+        if (r >= RemoteSettings.home_ads_ratio_value && IsInterstitialLoaded()) ShowIntertitial(forceShow, null, placement);
         else Host.Services.Get<Zoryn_SmartMoreAppHandler>().ShowSmartMoreApp();
     }
 

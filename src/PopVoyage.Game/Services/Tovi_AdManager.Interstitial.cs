@@ -1,6 +1,5 @@
 using PopVoyage.Game.Store;
 
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -14,11 +13,11 @@ public sealed partial class Tovi_AdManager
     /// <summary>When interstitials are on and none is loaded: requests one.</summary>
     public void RequestIntertitial()
     {
-        if (!F.display_intertitial_ads_value || GoogleAds.isInterstitialLoaded) return;
-        GoogleAds.isReloadIntertitial = false;
-        googleAdsManager.Initlibad();
+        if (!RemoteSettings.display_intertitial_ads_value || IsInterstitialLoaded()) return;
+        var wrapper = googleAdsManager.Initlibad();
+        wrapper.isReloadIntertitial = false;
         intertitialType = TypeAd.libad;
-        GoogleAdsManager.googleAds!.RequestInterstitial(F.libad_intertitial_ad_id_value);
+        wrapper.RequestInterstitial(RemoteSettings.libad_intertitial_ad_id_value);
     }
 
     /// <summary>
@@ -32,20 +31,20 @@ public sealed partial class Tovi_AdManager
     public void ShowIntertitial(bool forceShow, Action? onClosed, string eventName)
     {
         float now = (float)Time.UnscaledTime;
-        if (!forceShow && (justShowInters || now - timeStamp < F.game_play_seconds_each_intertitial_ads_value)) return;
+        if (!forceShow && (justShowInters || now - timeStamp < RemoteSettings.game_play_seconds_each_intertitial_ads_value)) return;
         timeStamp = now;
-        if (!F.display_intertitial_ads_value
-            || PlayerData.BestLevelFinish < F.game_play_level_display_intertitial_ads_value
-            || !GoogleAds.isInterstitialLoaded) return;
+        if (!RemoteSettings.display_intertitial_ads_value
+            || PlayerData.BestLevelFinish < RemoteSettings.game_play_level_display_intertitial_ads_value
+            || !IsInterstitialLoaded()) return;
 
         justShowInters = true;
         _onIntertitialClosed = onClosed;
-        GoogleAdsManager.googleAds!.ShowInterstitial();
-        F.Events.ShowInterstitials(eventName);
+        googleAdsManager.googleAds!.ShowInterstitial();
+        Analytics.Events.ShowInterstitials(eventName);
     }
 
     /// <summary>The shown interstitial closed: runs its caller's completion.</summary>
     public void OnInterstitialAdClosed() => _onIntertitialClosed?.Invoke();
 
-    public static bool IsInterstitialLoaded() => GoogleAds.isInterstitialLoaded;
+    public bool IsInterstitialLoaded() => googleAdsManager.googleAds?.isInterstitialLoaded == true;
 }

@@ -1,16 +1,15 @@
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
 public sealed partial class Tovi_AdManager
 {
     /// <summary>Set by the lose popup while it lives: grants the continue after a finished "OutOfMove" video.</summary>
-    public static Action? onRetryVideoReward;
+    public Action? onRetryVideoReward;
 
     /// <summary>Set by the level-select screen while it lives: grants the lives refill after a finished video.</summary>
-    public static Action? onReFillVideoReward;
+    public Action? onReFillVideoReward;
 
     /// <summary>The running video earned its reward.</summary>
     public bool isRewardedAdsFinished;
@@ -20,9 +19,8 @@ public sealed partial class Tovi_AdManager
     /// <summary>When videos are on: requests a main-network video unless one is ready.</summary>
     public void RequestVideo()
     {
-        if (!F.display_video_ads_value) return;
-        googleAdsManager.Initlibad();
-        GoogleAdsManager.googleAds!.RequestVideo(F.libad_rewarded_ad_id_value);
+        if (!RemoteSettings.display_video_ads_value) return;
+        googleAdsManager.Initlibad().RequestVideo(RemoteSettings.libad_rewarded_ad_id_value);
     }
 
     /// <summary>
@@ -38,14 +36,14 @@ public sealed partial class Tovi_AdManager
         isRewardedAdsFinished = false;
         justShowInters = true;
         loseFocusFromOpenAds = true;
-        if (GoogleAdsManager.googleAds?.ShowVideo() == true)
+        if (googleAdsManager.googleAds?.ShowVideo() == true)
         {
-            F.Events.ShowRewardedVideo(eventName);
+            Analytics.Events.ShowRewardedVideo(eventName);
         }
         else if (gamesadsController.IsReady())
         {
             gamesadsController.Show();
-            F.Events.ShowVantaRewardedVideo(eventName);
+            Analytics.Events.ShowVantaRewardedVideo(eventName);
         }
     }
 
@@ -53,7 +51,7 @@ public sealed partial class Tovi_AdManager
     public bool IsVideoLoaded() => IsRewardedVideoLoaded() || gamesadsController.IsReady();
 
     /// <summary>The main network's video is ready.</summary>
-    public static bool IsRewardedVideoLoaded() => GoogleAdsManager.googleAds?.isVideoLoaded ?? false;
+    public bool IsRewardedVideoLoaded() => googleAdsManager.googleAds?.isVideoLoaded ?? false;
 
     /// <summary>A video of <paramref name="network"/> ended: at the end of this frame, its reward goes to the screen that asked.</summary>
     public void VideoVideoRewardedCallBack(string network) => StartRoutine(DispatchReward(network));
@@ -62,7 +60,7 @@ public sealed partial class Tovi_AdManager
     {
         yield return Wait.EndOfFrame;
         if (!isRewardedAdsFinished) yield break;
-        F.Events.WatchVideoComplete(network);
+        Analytics.Events.WatchVideoComplete(network);
         if (GameManager.showRetryVideo) onRetryVideoReward?.Invoke();
         else if (GameManager.showReFillVideo) onReFillVideoReward?.Invoke();
         else if (GameManager.showRewardBoosterInGame) _onRewardedClosed?.Invoke();

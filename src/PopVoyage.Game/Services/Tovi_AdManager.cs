@@ -12,6 +12,10 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
 {
+    internal RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
+    private RunAnalytics Analytics => RunAnalytics.Of(Host);
+
     private PlayerData PlayerData => PlayerData.Of(Host);
 
     public enum TypeAd
@@ -31,9 +35,9 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
     public const float INTERSTITIAL_REQUEST_DELAY = 0.1f;
 
     /// <summary>An ad is on screen or was closed less than 2 s ago: blocks unforced interstitials and the resume-time refetch.</summary>
-    public static bool justShowInters;
+    public bool justShowInters;
 
-    public static bool bannerShow, loseFocusFromOpenAds, openFocusAds, isClickedFocusAds;
+    public bool bannerShow, loseFocusFromOpenAds, openFocusAds, isClickedFocusAds;
 
     public GoogleAdsManager googleAdsManager;
 
@@ -82,13 +86,8 @@ public sealed partial class Tovi_AdManager : PersistentSingleton<Tovi_AdManager>
 
     protected override void OnFirstAwake()
     {
-        justShowInters = bannerShow = loseFocusFromOpenAds = openFocusAds = isClickedFocusAds = false;
-        GoogleAdsManager.isInitGooglelibad = false;
-        GoogleAdsManager.googleAds = null;
-        GoogleAds.isbannerLoaded = GoogleAds.isbannerOnShow = GoogleAds.isShowOnLoaded = false;
-        GoogleAds.isInterstitialLoaded = GoogleAds.isReloadBanner = GoogleAds.isReloadIntertitial = false;
         GameManager.ResetVideoFlag();
-        SocialStart.Run(Host.Log);
+        SocialStart.Of(Host).Run(Host.Log, Analytics.UngatedEvents);
         gamesadsController = new gamesadsController(secondNetwork, OnSecondNetworkFinish);
     }
 

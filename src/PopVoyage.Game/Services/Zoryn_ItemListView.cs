@@ -1,6 +1,5 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -30,7 +29,7 @@ public sealed class Zoryn_ItemListView : Component
     public void IconClick()
     {
         if (url_store.Length == 0) return;
-        F.Events.ClickListViewAds(app_name, url_store);
+        RunAnalytics.Of(Host).Events.ClickListViewAds(app_name, url_store);
         StorePage.Open(url_store, Services.Opener, Host.Log);
     }
 

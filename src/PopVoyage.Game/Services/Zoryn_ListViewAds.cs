@@ -3,7 +3,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
 using static PopVoyage.Game.Content.HouseAdValues;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -15,6 +14,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed class Zoryn_ListViewAds : Component
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     public readonly List<Zoryn_ItemListView> listViewAds = new();
 
     /// <summary>Makes one icon (a node with a <see cref="Zoryn_ItemListView"/>), not yet parented.</summary>
@@ -49,7 +50,7 @@ public sealed class Zoryn_ListViewAds : Component
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
     public void OnApplicationPause(bool pause)
     {
-        if (pause || Tovi_AdManager.justShowInters || !Tovi_AdManager.IsInternetConnection(Host)) return;
+        if (pause || Host.Services.Find<Tovi_AdManager>()?.justShowInters == true || !Tovi_AdManager.IsInternetConnection(Host)) return;
         StopRoutine(rebuild);
         rebuild = StartRoutine(RebuildLater());
     }
@@ -58,7 +59,7 @@ public sealed class Zoryn_ListViewAds : Component
     {
         yield return Wait.Seconds(STRIP_REBUILD_SECONDS);
         // an empty remote text keeps the scene's own list rather than emptying the strip
-        if (F.list_view_ads_value.Length > 0) JsonData = F.list_view_ads_value;
+        if (RemoteSettings.list_view_ads_value.Length > 0) JsonData = RemoteSettings.list_view_ads_value;
         if (JsonData.Length > 0) Rebuild();
     }
 

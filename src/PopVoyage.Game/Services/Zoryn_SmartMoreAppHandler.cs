@@ -1,7 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Store;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Services;
 
@@ -13,6 +12,8 @@ namespace PopVoyage.Game.Services;
 /// </summary>
 public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zoryn_SmartMoreAppHandler>
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     private PlayerData PlayerData => PlayerData.Of(Host);
 
     /// <summary>Seconds after start at which the panel texts are read.</summary>
@@ -51,10 +52,10 @@ public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zory
     public void ShowSmartMoreApp()
     {
         // a panel with no apps to show would be four empty tiles: it stays shut
-        if (!F.display_home_ads_value || Tovi_AdManager.justShowInters || !isLoaded) return;
+        if (!RemoteSettings.display_home_ads_value || Host.Services.Find<Tovi_AdManager>()?.justShowInters == true || !isLoaded) return;
         SmartMoreApp.SetActive(true);
         FillTiles();
-        F.Events.ShowMoreApp();
+        RunAnalytics.Of(Host).Events.ShowMoreApp();
     }
 
     /// <summary>The panel's close button.</summary>
@@ -64,8 +65,8 @@ public sealed partial class Zoryn_SmartMoreAppHandler : PersistentSingleton<Zory
     {
         if (isLoaded) return;
         var lists = adsinfo.smart_more_app;
-        ParseInto(F.list_big_ads_value, lists.list_big_ad);
-        ParseInto(F.list_small_ads_value, lists.list_small_ad);
+        ParseInto(RemoteSettings.list_big_ads_value, lists.list_big_ad);
+        ParseInto(RemoteSettings.list_small_ads_value, lists.list_small_ad);
         isLoaded = lists.list_big_ad.Count > 0 && lists.list_small_ad.Count > 0;
         if (isLoaded) FillTiles();
     }

@@ -6,7 +6,6 @@ using PopVoyage.Game.Services;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tutorials;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -17,6 +16,8 @@ namespace PopVoyage.Game.Shooter;
 /// </summary>
 public sealed class BoosterAdsController : GameComponent
 {
+    private RemoteSettings RemoteSettings => RemoteSettings.Of(Host);
+
     /// <summary>Scene values: the helper, the node whose local x shows the fill, the bar itself.</summary>
     public BoosterCharController? subCharCtr;
     public Node? refillBoostMask;
@@ -105,15 +106,15 @@ public sealed class BoosterAdsController : GameComponent
     {
         if (!boosterReady || subCharCtr is not { inUse: true, isCheering: false }) return;
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_ButtonClick);
-        F.LogEvent("game_scene_watch_ads_for_booster");
+        RunAnalytics.Of(Host).Events.WatchAdsForBooster();
         var ads = Host.Services.Find<Tovi_AdManager>();
         if (GameManager.HELP_GAME || inTutorialLevel || ads == null) CBUseAdsBooster();
-        else if (F.rewarded_ad_booster_click_value && ads.IsVideoLoaded())
+        else if (RemoteSettings.rewarded_ad_booster_click_value && ads.IsVideoLoaded())
         {
             GameManager.showRewardBoosterInGame = true;
             ads.ShowVideo(BoosterValues.AdPlacement, CBUseAdsBooster, null);
         }
-        else if (Tovi_AdManager.IsInterstitialLoaded()) ads.ShowIntertitial(true, CBUseAdsBooster, BoosterValues.AdPlacement);
+        else if (ads.IsInterstitialLoaded()) ads.ShowIntertitial(true, CBUseAdsBooster, BoosterValues.AdPlacement);
         else CBUseAdsBooster();
     }
 
@@ -125,7 +126,7 @@ public sealed class BoosterAdsController : GameComponent
         MoveMask(emptyPos);
         subCharCtr?.ThrowBallToGun(currentBoosterType);
         // the booster lesson ends with the booster it taught
-        if (GameManager.HELP_GAME) Host.Services.Find<TutorialManager>()?.HideHighlight();
+        if (GameManager.HELP_GAME) Host.Services.Get<TutorialManager>().HideHighlight();
     }
 
     private void MoveMask(float x)

@@ -15,9 +15,9 @@ public sealed class BoosterBarFill : Component
     public float emptyX;
     public float thickness = 0.2f;
 
-    private ShapeRenderer? shape;
+    private SlicedSpriteRenderer? shape;
 
-    protected override void Awake() => shape = Node.GetComponent<ShapeRenderer>();
+    protected override void Awake() => shape = Node.GetComponent<SlicedSpriteRenderer>();
 
     protected override void LateUpdate()
     {

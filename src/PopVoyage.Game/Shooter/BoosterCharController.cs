@@ -69,7 +69,7 @@ public sealed class BoosterCharController : Component
     /// <summary>Shows the pooled visual <paramref name="item"/> over the helper's head; from now it can be used.</summary>
     public void HoldBooster(PoolItem item)
     {
-        boosterTrans = Host.Services.Find<PoolObj>()?.GetObj(item);
+        boosterTrans = Host.Services.Get<PoolObj>().GetObj(item);
         if (boosterTrans != null && boosterViewPos != null) boosterTrans.Position = boosterViewPos.Position;
         inUse = true;
     }
@@ -98,7 +98,7 @@ public sealed class BoosterCharController : Component
 
     private void Land(Bullet.BulletType boosterType)
     {
-        if (boosterTrans != null) Host.Services.Find<PoolObj>()?.SetObj(boosterTrans);
+        if (boosterTrans != null) Host.Services.Get<PoolObj>().SetObj(boosterTrans);
         boosterTrans = null;
         bullet?.SetSpecialBullet(boosterType, addChild: true, playSound: true);
         if (gunCtr != null) gunCtr.isSwitchingBooster = false;

@@ -40,7 +40,7 @@ public partial class Bullet
         if (addChild && dataDict.TryGetValue(newType, out var data))
         {
             RemoveChild();
-            child = Host.Services.Find<PoolObj>()?.GetObj(data.typeChild);
+            child = Host.Services.Get<PoolObj>().GetObj(data.typeChild);
             if (child != null)
             {
                 child.SetParent(Node, worldPositionStays: false);
@@ -57,7 +57,7 @@ public partial class Bullet
     public void RemoveChild()
     {
         if (child == null) return;
-        Host.Services.Find<PoolObj>()?.SetObj(child);
+        Host.Services.Get<PoolObj>().SetObj(child);
         child = null;
     }
 }

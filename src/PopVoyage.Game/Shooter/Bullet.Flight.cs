@@ -87,7 +87,7 @@ public partial class Bullet
         int index = ColorIndex;
         if (index < 0 || at.X == FieldMiddleX) return;
         float x = at.X > FieldMiddleX ? at.X + GameDefine.BUBBLE_RADIUS : at.X - GameDefine.BUBBLE_RADIUS;
-        Host.Services.Find<PoolManager>()?.GetEffectWall(index, new Vector2(x, at.Y));
+        Host.Services.Get<PoolManager>().GetEffectWall(index, new Vector2(x, at.Y));
     }
 
     private ShotTrail? TrailOfShot()

@@ -61,7 +61,7 @@ public partial class BulletPreload
             board.DisableAllHighlightBubbles(BubbleColor.None);
             board.HighlightBubbles(shot.bulletData.color);
         }
-        if (GameDefine.NUMBER_SHOTS == LowMovesWarning) Host.Services.Find<UIPopupController>()?.ShowWarningPopup();
+        if (GameDefine.NUMBER_SHOTS == LowMovesWarning) Host.Services.Get<UIPopupController>().ShowWarningPopup();
     }
 
     /// <summary>Moves left at which the low-moves warning shows.</summary>

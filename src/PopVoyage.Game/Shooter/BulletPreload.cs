@@ -59,6 +59,7 @@ public partial class BulletPreload : GameComponent
 
     protected override void Start()
     {
+        // links not wired by the builder come from the level's registry
         var registry = Host.Services.Find<ObjectInstanceManager>();
         bubbleManager ??= registry?.bubbleManager;
         gameCtr ??= registry?.gameController;

@@ -60,7 +60,7 @@ public sealed partial class GunController
 
     private Dot? NewDot()
     {
-        var node = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.GunDot);
+        var node = Host.Services.Get<PoolObj>().GetObj(PoolItem.GunDot);
         var render = node?.GetComponent<SpriteRenderer>();
         if (node == null || render == null) return null;
         node.SetParent(Node, worldPositionStays: false);

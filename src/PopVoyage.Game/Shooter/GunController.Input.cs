@@ -29,7 +29,7 @@ public sealed partial class GunController
 
     private void HandleInput()
     {
-        if (Host.Services.Find<TutorialManager>()?.onHighlightAnim == true) return;
+        if (Host.Services.Get<TutorialManager>().onHighlightAnim == true) return;
         // Tutorial levels take only the taps their tutorial asks for.
         if (GameManager.HELP_GAME)
         {
@@ -97,7 +97,7 @@ public sealed partial class GunController
 
     private void BeginAim(Vector2 touch)
     {
-        Host.Services.Find<UIPopupController>()?.GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
+        Host.Services.Get<UIPopupController>().GetPopup<UIPopupTutorial>(UIPopupController.ShowPopup.Tutorial)?.DestroyFinger();
         pressPos = touch;
         ComputeDirect(touch);
         if (InsideSwapCircle(touch)) firstState = FirstTouchState.In;

@@ -20,7 +20,7 @@ public sealed partial class GunController
     private void HandleKeys()
     {
         var input = Host.Input;
-        var keys = KeyBindings.Current;
+        var keys = KeyBindings.Of(Host);
         if (keys.WentDown(input, PlayerAction.Swap))
         {
             ResetDirectLine(false);

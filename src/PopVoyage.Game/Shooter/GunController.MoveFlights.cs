@@ -22,7 +22,7 @@ public sealed partial class GunController
     {
         GameDefine.NUMBER_SHOTS = Math.Max(0, GameDefine.NUMBER_SHOTS + value);
         string text = value > 0 ? "+" + value : value.ToString();
-        var number = Host.Services.Find<PoolObj>()?.GetObj(value < 0 ? PoolItem.NumberNegative : PoolItem.NumberPositive);
+        var number = Host.Services.Get<PoolObj>().GetObj(value < 0 ? PoolItem.NumberNegative : PoolItem.NumberPositive);
         if (number == null)
         {
             BeforeAnimUpdateMove();
@@ -43,7 +43,7 @@ public sealed partial class GunController
     public void UpdateMoveByTimePoison(Bubble bubble, int value, int showValue)
     {
         GameDefine.NUMBER_SHOTS = Math.Max(0, GameDefine.NUMBER_SHOTS - value);
-        var fly = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.TimePoisonFly);
+        var fly = Host.Services.Get<PoolObj>().GetObj(PoolItem.TimePoisonFly);
         if (fly == null)
         {
             BeforeAnimUpdateMove();
@@ -60,7 +60,7 @@ public sealed partial class GunController
     private void ArriveAtCounter(Node flown, string text, bool gain)
     {
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_UIUpdateMoveNumber);
-        Host.Services.Find<PoolObj>()?.SetObj(flown);
+        Host.Services.Get<PoolObj>().SetObj(flown);
         PulseCounter();
         ShowNumberEcho(text, gain ? LauncherValues.NumberGain : LauncherValues.NumberLoss);
         BeforeAnimUpdateMove();
@@ -69,7 +69,7 @@ public sealed partial class GunController
     // The number again, in green or red at the counter: it rises, swells once and fades.
     private void ShowNumberEcho(string text, Color color)
     {
-        var echo = Host.Services.Find<PoolObj>()?.GetObj(PoolItem.NumberColor);
+        var echo = Host.Services.Get<PoolObj>().GetObj(PoolItem.NumberColor);
         var label = echo?.GetComponent<TextRenderer>();
         if (echo == null || label == null) return;
         label.Text = text;
@@ -81,7 +81,7 @@ public sealed partial class GunController
         label.DoFade(0f, LauncherValues.NumberFadeTime).OnComplete(() =>
         {
             label.Color = color;
-            Host.Services.Find<PoolObj>()?.SetObj(echo);
+            Host.Services.Get<PoolObj>().SetObj(echo);
         });
     }
 }

@@ -64,7 +64,8 @@ public sealed partial class GunController
         ExchangeBubbles(hand, first, second);
         handNode.Position = p0;
         handNode.LocalScale = Vector2.One;
-        firstNode.LocalPosition = preloadLocalPos;
+        // back in the basket: the slot's marker, wherever the queue's node was when the level began
+        first.Reset();
         firstNode.LocalScale = first.scale;
         first.bulletSubPreload?.Reset();
         hand.state = Bullet.BulletState.Stop;

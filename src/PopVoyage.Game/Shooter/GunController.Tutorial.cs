@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Input;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tutorials;
@@ -16,20 +17,26 @@ public sealed partial class GunController
     private void HandleTutorialInput()
     {
         var input = Host.Input;
-        if (!input.HasPointer || input.Phase != TouchPhase.Ended) return;
+        var keys = KeyBindings.Of(Host);
+        // the keys do what the lesson's taps do: the booster key, the swap key, or shoot to go on
+        bool boosterKey = keys.WentDown(input, PlayerAction.Booster), swapKey = keys.WentDown(input, PlayerAction.Swap);
+        bool goOnKey = keys.WentDown(input, PlayerAction.Shoot);
+        bool released = input.HasPointer && input.Phase == TouchPhase.Ended;
+        if (!released && !boosterKey && !swapKey && !goOnKey) return;
         var touch = TouchPoint(input.PointerPosition);
-        var tutorial = Host.Services.Find<TutorialManager>();
-        if (PlayerData.CurrentLevel == GameDefine.INGAME_BOOSTER_LEVEL && IsOnBoosterTrigger(touch)
+        var tutorial = Host.Services.Get<TutorialManager>();
+        if (PlayerData.CurrentLevel == GameDefine.INGAME_BOOSTER_LEVEL && (boosterKey || released && IsOnBoosterTrigger(touch))
             && Host.Services.Find<BoosterAdsController>() is { boosterReady: true } booster)
         {
             booster.UseAdsBooster();
         }
-        else if (touch.Y < gunUIPos.Y && tutorial != null && tutorial.tutorialMasking.ActiveSelf && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
+        else if ((swapKey || released && touch.Y < gunUIPos.Y) && tutorial.tutorialMasking.ActiveSelf
+                 && PlayerData.CurrentLevel == BulletPreload.SwapTutorialLevel)
         {
             SwapBubble();
             ResetDirectLine(false);
         }
-        else if (!InTopBarBand(input.PointerPosition))
+        else if (goOnKey || released && !InTopBarBand(input.PointerPosition))
         {
             tutorial?.HideHighlight();
         }

@@ -31,7 +31,10 @@ public sealed partial class PlayerData
     }
 
     /// <summary>The player data of <paramref name="host"/>, over its store and log; the first reader makes it.</summary>
-    public static PlayerData Of(Engine.Host host) => host.Services.GetOrAdd(() => new PlayerData(host.Store, host.Log));
+    public static PlayerData Of(Engine.Host host) => host.Services.Find<PlayerData>() ?? Make(host);
+
+    // apart, so the closure over the host is only made the once: read every frame, Of allocates nothing
+    private static PlayerData Make(Engine.Host host) => host.Services.GetOrAdd(() => new PlayerData(host.Store, host.Log));
 
     /// <summary>Keeps the store's last good copy, from which a damaged store is restored (see IKeyValueStore.SaveLastGood).</summary>
     public void SaveLastGood() => store.SaveLastGood();

@@ -63,6 +63,9 @@ public static class StoreKeys
     /// <summary>int, 1: game speed, index into 0.75x, 1x, 1.5x.</summary>
     public const string SETTING_GAME_SPEED = "setting_game_speed";
 
+    /// <summary>string, "": the player's keys, "Action=Key,Key;..." (Content/KeyMap); actions left out keep their defaults.</summary>
+    public const string SETTING_KEYS = "setting_keys";
+
     // Owned by the lives clock (LiveManager).
 
     /// <summary>ticks: start of the running life-regeneration interval; "now" is written when absent or "0".</summary>

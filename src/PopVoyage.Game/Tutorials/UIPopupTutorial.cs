@@ -42,12 +42,12 @@ public sealed class UIPopupTutorial : UIPopupBase
 
     private Tween fingerMove;
 
-    private ILevelShooter? Shooter => PopupCtr?.shooter;
+    private ILevelShooter? Shooter => PopupCtr.shooter;
 
     /// <summary>Opens the tutorial of level <paramref name="numberTutorial"/>, at the end of the start banner.</summary>
     public void ShowHelp(int numberTutorial)
     {
-        currTutorialData = Host.Services.Find<TutorialManager>()?.GetTutorialData(numberTutorial);
+        currTutorialData = Host.Services.Get<TutorialManager>().GetTutorialData(numberTutorial);
         if (currTutorialData == null)
         {
             Host.Log.Write($"Tutorial: level {numberTutorial} has none; play starts");
@@ -66,13 +66,13 @@ public sealed class UIPopupTutorial : UIPopupBase
     public override void ShowPopup(bool doFadeIn)
     {
         base.ShowPopup(doFadeIn);
-        PopupCtr!.showPopup = UIPopupController.ShowPopup.Tutorial;
+        PopupCtr.showPopup = UIPopupController.ShowPopup.Tutorial;
         clickHideHelp = false;
         SlideContentIn();
         if (doFadeIn) PopupCtr.FadeInPanelBG();
         Delay(HintHandAfter, () =>
         {
-            if (PopupCtr?.showPopup == UIPopupController.ShowPopup.Tutorial && !clickHideHelp) fingerUI?.Node.SetActive(true);
+            if (PopupCtr.showPopup == UIPopupController.ShowPopup.Tutorial && !clickHideHelp) fingerUI?.Node.SetActive(true);
         });
     }
 
@@ -81,7 +81,7 @@ public sealed class UIPopupTutorial : UIPopupBase
         base.HidePopup(doFadeOut);
         SlideContentOut(() =>
         {
-            if (doFadeOut) PopupCtr?.FadeOutPanelBG();
+            if (doFadeOut) PopupCtr.FadeOutPanelBG();
             GameState.state = GameState.State.Ingame;
         });
     }
@@ -118,7 +118,7 @@ public sealed class UIPopupTutorial : UIPopupBase
 
     private void OpenHighlight(TutorialData data)
     {
-        PopupCtr?.FadeOutPanelBG();
+        PopupCtr.FadeOutPanelBG();
         Shooter?.RefillBoosterBar(BoosterFill);
         Delay(HighlightJumpDelay, () => Shooter?.JumpToGun());
         Delay(HighlightAfterBanner, () => Highlight(data, FingerOffsetAfterBanner));
@@ -162,7 +162,8 @@ public sealed class UIPopupTutorial : UIPopupBase
 
     private void Highlight(TutorialData data, Vector2 offset)
     {
-        if (data.highlightPoint == null || Host.Services.Find<TutorialManager>() is not { } manager)
+        var manager = Host.Services.Get<TutorialManager>();
+        if (data.highlightPoint == null)
         {
             Host.Log.Write($"Tutorial: level {data.level} has nothing to highlight; play starts");
             GameManager.HELP_GAME = false;

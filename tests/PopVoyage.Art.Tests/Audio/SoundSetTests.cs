@@ -7,6 +7,9 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
 {
     private IEnumerable<AudioClip> Effects => fixture.Sounds.Clips.Where(c => !SoundSet.MusicNames.Contains(c.Name));
 
+    // the volume of the music row of the game's sound table
+    private const float MusicVolume = 0.55f;
+
     private IEnumerable<AudioClip> Loops => SoundSet.MusicNames.Select(n => fixture.Sounds.Find(n)!);
 
     [Fact]
@@ -24,8 +27,10 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
         Assert.All(fixture.Sounds.Clips, clip =>
         {
             var stats = ClipMeter.Measure(clip);
+            // as heard: a loop the game plays louder than the rest is mastered quieter
+            float heard = stats.Loudness * SoundSet.MusicPlayedAt.GetValueOrDefault(clip.Name, MusicVolume) / MusicVolume;
             Assert.True(stats.Peak <= 0.9f, $"{clip.Name} peaks at {stats.Peak}");
-            Assert.True(stats.Loudness is > 0.15f and < 0.25f, $"{clip.Name} is at {stats.Loudness}");
+            Assert.True(heard is > 0.15f and < 0.25f, $"{clip.Name} is heard at {heard}");
             Assert.True(stats.Rms > 0.03f, $"{clip.Name} is nearly silent: RMS {stats.Rms}");
             Assert.DoesNotContain(clip.Samples, float.IsNaN);
         });
@@ -43,14 +48,23 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
     }
 
     [Fact]
-    public void Music_loops_join_without_a_step_at_the_seam()
+    public void Music_loops_last_about_a_minute_and_join_without_a_step_at_the_seam()
     {
         Assert.All(Loops, clip =>
         {
-            Assert.InRange(clip.Length, 6f, 30f);
+            Assert.InRange(clip.Length, 55f, 90f);
             Assert.True(SeamStep(clip.Samples) <= LargestStep(clip.Samples) * 0.5f,
                 $"{clip.Name}: seam step {SeamStep(clip.Samples)}, largest step inside {LargestStep(clip.Samples)}");
         });
+    }
+
+    // the RMS of the whole loop as played, in dB: the four within a decibel of each other
+    [Fact]
+    public void The_four_music_loops_are_heard_equally_loud()
+    {
+        var heard = Loops.Select(clip =>
+            20 * Math.Log10(ClipMeter.Measure(clip).Rms * SoundSet.MusicPlayedAt[clip.Name])).ToArray();
+        Assert.True(heard.Max() - heard.Min() < 1.0, string.Join(", ", heard.Select(db => db.ToString("F1"))));
     }
 
     [Fact]

@@ -68,6 +68,28 @@ public sealed class ImageTests : IDisposable
         Near(new Vector2(475, 647), PicturePoint(list[8], 1, 0));
     }
 
+    [Theory]
+    [InlineData(0.2f, 9)]
+    [InlineData(0f, 8)]
+    public void A_sliced_sprite_with_a_flat_centre_fills_it_as_a_tinted_rectangle_or_skips_it_when_clear(float centreAlpha, int commands)
+    {
+        var flat = new Color(1f, 0.5f, 1f, centreAlpha);
+        fixture.Host.Sprites.Add("veiled", fixture.Host.Sprites.AtlasTexture!,
+            new SpriteFrame(0, 16, 30, 30, 10f, SliceLeft: 10, SliceRight: 10, SliceTop: 10, SliceBottom: 10, FlatCentre: flat));
+        var bar = Bar("veiled");
+        bar.Color = new Color(0.5f, 1f, 1f, 0.5f);
+
+        var list = fixture.Step();
+
+        Assert.Equal(commands, list.Count);
+        Assert.All(list.Commands.ToArray().Where(c => c.Kind == DrawKind.Sprite), c => Assert.NotEqual(new Vector2(180, 20), c.Dest.Size));
+        if (centreAlpha == 0f) return;
+        var centre = list[4];
+        Assert.Equal(DrawKind.Rect, centre.Kind);
+        Assert.Equal(new Vector2(180, 20), centre.Dest.Size);
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 0.1f), centre.Color);
+    }
+
     [Fact]
     public void No_sprite_draws_a_plain_rectangle_and_groups_multiply_alpha()
     {

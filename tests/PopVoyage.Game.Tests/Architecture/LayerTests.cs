@@ -43,6 +43,7 @@ public sealed class LayerTests
         "Core.MathUtils -> Bubbles.BubbleData",
         "Hud.PraiseBuilder -> Board.GameController",
         "Hud.UIInGameController -> Popups.UIPopupController",
+        "Hud.UITopController -> Board.GameController",
         "Pools.PoolObj -> Board.ObjectInstanceManager",
         "Pools.PoolObj -> Bubbles.Bubble",
         "Pools.PoolObj -> Bubbles.BubbleCollider",
@@ -64,6 +65,7 @@ public sealed class LayerTests
         "Shooter.BulletPreload -> Board.ObjectInstanceManager",
         "Shooter.GunController -> Board.GameController",
         "Shooter.GunController -> Board.ObjectInstanceManager",
+        "Shooter.SwapperCharController -> Board.ObjectInstanceManager",
     ];
 
     /// <summary>

@@ -5,7 +5,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The aim guide's length and the game speed, on a played level.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class AimAndSpeedTests : IDisposable
 {
     private readonly AssistedLevel level = new();

@@ -7,6 +7,7 @@ using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Sound;
@@ -17,10 +18,14 @@ namespace PopVoyage.Game.Tests.Assists;
 /// <summary>A level scene on the headless host, played through the pointer, for the assists' tests.</summary>
 public sealed class AssistedLevel : IDisposable
 {
-    public readonly MemoryStore store = new();
+    public readonly MemoryStore store;
     public readonly HeadlessHost host;
 
-    public AssistedLevel(int seed = 5) => host = new HeadlessHost(seed: seed, store: store);
+    public AssistedLevel(int seed = 5, MemoryStore? store = null)
+    {
+        this.store = store ?? new MemoryStore();
+        host = new HeadlessHost(seed: seed, store: this.store);
+    }
 
     public void Dispose() => host.Dispose();
 
@@ -71,6 +76,20 @@ public sealed class AssistedLevel : IDisposable
         };
         if (release) events.Add(new(0.3, InputEventKind.PointerUp));
         host.Host.InputSource = new ScriptedInputSource(events.ToArray());
+    }
+
+    /// <summary>Taps <paramref name="key"/> in the next frame.</summary>
+    public void Tap(Key key) => host.Host.InputSource = new ScriptedInputSource(
+        [new(0, InputEventKind.KeyDown, Key: key), new(host.FrameTime, InputEventKind.KeyUp, Key: key)]);
+
+    /// <summary>Opens the level's settings and, from them, the assists card.</summary>
+    public UIAssistsPanel OpenAssists()
+    {
+        var popups = host.Get<UIPopupController>();
+        popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
+        host.StepSeconds(1f);
+        popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!.Node.Find("Assists")!.GetComponent<Engine.UI.Button>()!.Click();
+        return host.Find<UIAssistsPanel>()!;
     }
 
     /// <summary>Steps until the shot has landed, its end is done and the next ball is in hand.</summary>

@@ -6,7 +6,6 @@ using PopVoyage.Game.Store;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The assists card of the level's settings: its buttons, what they store, and what a fresh or damaged store reads as.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class AssistsPanelTests : IDisposable
 {
     private readonly AssistedLevel level = new();
@@ -16,11 +15,7 @@ public sealed class AssistsPanelTests : IDisposable
     private UIAssistsPanel OpenPanel()
     {
         level.Open(2);
-        var popups = level.host.Get<UIPopupController>();
-        popups.DoShowPopup(UIPopupController.ShowPopup.Settings, true);
-        level.host.StepSeconds(1f);
-        popups.GetPopup<UIPopupSettings>(UIPopupController.ShowPopup.Settings)!.Node.Find("Assists")!.GetComponent<Button>()!.Click();
-        var panel = level.host.Find<UIAssistsPanel>()!;
+        var panel = level.OpenAssists();
         Assert.True(panel.Node.ActiveInHierarchy);
         return panel;
     }

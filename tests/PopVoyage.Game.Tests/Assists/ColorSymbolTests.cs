@@ -7,7 +7,6 @@ using PopVoyage.Game.Core;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>The colour symbols on a played level: where they show, that they follow colours, stay upright, and go with the switch.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class ColorSymbolTests : IDisposable
 {
     private readonly AssistedLevel level = new();
@@ -68,6 +67,26 @@ public sealed class ColorSymbolTests : IDisposable
         board.SwitchItem(r, 5, BubbleType.Iron, BubbleColor.None);
         level.host.Step();
         Assert.Null(SymbolOn(changer.ball));
+    }
+
+    [Fact]
+    public void The_bubbles_a_rainbow_aims_at_keep_their_symbols_over_the_target_rings()
+    {
+        level.Open(2);
+        level.Registry.bullet!.SetSpecialBullet(Game.Shooter.Bullet.BulletType.Rainbow, addChild: true, playSound: false);
+        level.Aim(new Vector2(5.5f, 9f));
+
+        var marked = level.Registry.gameController!.listBubblesRainbow;
+        Assert.NotEmpty(marked);
+        foreach (var piece in marked.Where(p => p.data.color != BubbleColor.None))
+        {
+            var symbol = piece.ball.Find("ColorSymbol")!.GetComponent<ColorSymbol>()!;
+            Assert.Equal(Expected(piece.data.color), symbol.SpriteName);
+            var rings = piece.borderRotate.SelectMany(ring => ring.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: false)).ToList();
+            Assert.NotEmpty(rings);
+            Assert.All(rings, ring => Assert.True((symbol.Renderer.SortingLayer, symbol.Renderer.SortingOrder).CompareTo((ring.SortingLayer, ring.SortingOrder)) > 0,
+                $"ring at {ring.SortingLayer}/{ring.SortingOrder} over the symbol at {symbol.Renderer.SortingLayer}/{symbol.Renderer.SortingOrder}"));
+        }
     }
 
     [Fact]

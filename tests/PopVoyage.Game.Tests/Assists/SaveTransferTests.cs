@@ -24,6 +24,7 @@ public sealed class SaveTransferTests : IDisposable
         store.SetString(StoreKeys.TIME_STAMP, "638712345678901234");
         store.SetInt(StoreKeys.SETTING_MUSIC, 0);
         store.SetInt(StoreKeys.SETTING_GAME_SPEED, 2);
+        store.SetString(StoreKeys.SETTING_KEYS, "Shoot=W;Undo=U");
         return store;
     }
 
@@ -43,6 +44,7 @@ public sealed class SaveTransferTests : IDisposable
             other.GetInt(StoreKeys.NumberStar(1)), other.GetInt(StoreKeys.NumberStar(13)), other.GetInt(StoreKeys.CURRENT_LIVE),
             other.GetInt(StoreKeys.SETTING_MUSIC), other.GetInt(StoreKeys.SETTING_GAME_SPEED)));
         Assert.Equal("638712345678901234", other.GetString(StoreKeys.TIME_STAMP));
+        Assert.Equal("Shoot=W;Undo=U", other.GetString(StoreKeys.SETTING_KEYS));
         // the save's progress replaces the old one: what it does not hold is gone
         Assert.False(other.HasKey(StoreKeys.NumberStar(39)));
         Assert.False(other.HasKey(StoreKeys.RATE_GAME));
@@ -61,6 +63,7 @@ public sealed class SaveTransferTests : IDisposable
     [InlineData("""{"format": "pop-voyage-save", "version": 1, "progress": {"NumberStar_04": 1}}""", "\"NumberStar_04\"")]
     [InlineData("""{"format": "pop-voyage-save", "version": 1, "progress": {"time_stamp": "-5"}}""", "\"time_stamp\"")]
     [InlineData("""{"format": "pop-voyage-save", "version": 1, "progress": {"level": 3, "level": 4}}""", "twice")]
+    [InlineData("""{"format": "pop-voyage-save", "version": 1, "progress": {"setting_keys": "Jump=W"}}""", "\"setting_keys\"")]
     [InlineData("""{"format": "pop-voyage-save", "version": 1, "progress": {"current_live": 2.5}}""", "\"current_live\"")]
     public void A_damaged_or_foreign_file_is_refused_with_the_reason_and_changes_nothing(string text, string reason)
     {

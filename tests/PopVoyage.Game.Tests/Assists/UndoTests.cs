@@ -7,7 +7,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Assists;
 
 /// <summary>Taking back a shot through the level's own undo, on whole scenes.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class UndoTests : IDisposable
 {
     private readonly AssistedLevel level = new();
@@ -154,8 +153,14 @@ public sealed class UndoTests : IDisposable
 
         Assert.Equal(GameState.State.GameOver, level.GameState.state);
         Assert.False(Undo.CanUndo);
+
+        // nor once play goes on with the moves the lose popup offers
+        level.host.StepSeconds(1f);
+        level.GameState.state = GameState.State.Ingame;
+        level.GameDefine.NUMBER_SHOTS = 10;
         Undo.RequestUndo();
         level.host.StepSeconds(1f);
+        Assert.False(Undo.CanUndo);
         Assert.DoesNotContain("Undo: the last shot was taken back", level.host.Log.Lines);
     }
 

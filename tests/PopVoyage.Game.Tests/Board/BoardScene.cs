@@ -1,19 +1,18 @@
 using PopVoyage.Game.Pools;
-using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Tests.Level;
 using PopVoyage.Game.Tests.Bubbles;
 using PopVoyage.Game.Tests.Core;
-using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -71,59 +70,44 @@ internal sealed class BoardScene : IDisposable
         Host.Scenes.Register("Board", Build);
         Host.LoadScene("Board");
         Host.Step();
+        // the level's start events are the registry's business, not the field's
+        Analytics.Events.Clear();
     }
 
     public HeadlessHost Host { get; }
 
-    public GameController Board { get; private set; } = null!;
+    /// <summary>The level scene's parts as the game built them.</summary>
+    public LevelScene Level { get; private set; } = null!;
 
-    public MapMoverController Mover { get; private set; } = null!;
+    public GameController Board => Level.Board;
 
-    public Node Camera { get; private set; } = null!;
+    public MapMoverController Mover => Level.Mover;
 
-    public CameraController Fitting { get; private set; } = null!;
+    public Node Camera => Level.Stage.Fitting.tfMainCamera!;
 
-    public Node Floor { get; private set; } = null!;
+    public CameraController Fitting => Level.Stage.Fitting;
+
+    public Node Floor => Level.Floor;
+
+    public PoolObj Pool => Level.Pool;
+
+    public EffectController Effects => Level.Effects;
 
     private void Build(Engine.Scene.Scene scene)
     {
-        Camera = scene.CreateNode("Camera");
-        Camera.Position = new System.Numerics.Vector2(5.5f, 5.6f);
-        // the screen fitting starts before the board, which reads it
-        Fitting = Camera.AddComponent(new CameraController
-        {
-            gameCam = Camera.AddComponent(new Engine.Rendering.Camera()),
-            thinScreenYOffset = GameSceneValues.ThinScreenYOffset,
-        });
-        Floor = DropFloor.Build(scene);
-        SoundManager.Create(scene, SilentSounds.Table());
-        // a board with no tutorial: the field tests place their own pieces
-        scene.CreateNode("Tutorial").AddComponent(new TutorialManager());
-        var field = scene.CreateNode("Field");
-        var catalogue = BubbleCatalog.Create();
-        Mover = field.AddComponent(new MapMoverController { bottomCollider = Floor, mainCamera = Camera });
-        Board = field.AddComponent(new GameController(mapID, Analytics) { mapMoverController = Mover });
-        scene.CreateNode("Registry").AddComponent(new ObjectInstanceManager(new NullAnalytics(), 1, 0)
-        {
-            bubbleManager = new BubbleManager(catalogue, Board, Host.Host.Random, Host.Log),
-            cameraController = Fitting,
-            effectController = Effects = scene.CreateNode("Effects").AddComponent(
-                new EffectController(EffectTemplates.Find) { effScore = EffectTemplates.Score }),
-        });
-        Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
-        {
-            listInputObj = [.. PieceVisuals.Create(catalogue), DropValues.ShadowPool, WingTopContent.Input(), .. SpecialFlights.Inputs(), .. BoosterVisuals.Inputs()],
-            bubbleTemplate = BubblePiece.Create,
-            ItemParent = field,
-        });
+        PlayerData.Of(Host.Host).CurrentLevel = mapID;
+        RunAnalytics.Of(Host.Host).Open(Analytics);
+        Level = MainGameScene.Build(scene, SilentSounds.Table());
+        // the field tests place their own pieces: no tutorial
+        Level.Tutorials.tutorialDatas = [];
         addParts?.Invoke(scene, this);
     }
 
-    public PoolObj Pool { get; private set; } = null!;
-
-    public EffectController Effects { get; private set; } = null!;
-
     public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>The values of the floating scores the effects have shown so far, in order.</summary>
+    public List<int> Scores() =>
+        [.. Effects.Node.Children.Select(n => n.ChildCount > 0 ? n.GetChild(0).GetComponent<ScoreDigits>() : null).OfType<ScoreDigits>().Select(d => d.Value)];
 
     /// <summary>Empties the board to <paramref name="rows"/> x <paramref name="cols"/> cells in <paramref name="mode"/>, laid out afresh.</summary>
     public GameController Grid(int rows, ModeGame mode = ModeGame.Pop_The_Top, int cols = 11)

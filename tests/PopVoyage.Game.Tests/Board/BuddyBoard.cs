@@ -2,14 +2,14 @@ using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>
-/// A board scene with the top bar beside it, for a level whose goal is
-/// <paramref name="countTarget"/> pieces in <paramref name="mode"/>; pieces are placed by
-/// the board itself, so they wear their real visuals and animators.
+/// The level scene for a level whose goal is <paramref name="countTarget"/> pieces in
+/// <paramref name="mode"/>, as its level file says, with the field emptied; pieces are placed
+/// by the board itself, so they wear their real visuals and animators.
 /// </summary>
 internal sealed class BuddyBoard : IDisposable
 {
@@ -19,19 +19,21 @@ internal sealed class BuddyBoard : IDisposable
 
     public BuddyBoard(int countTarget, ModeGame mode = ModeGame.Free_The_Buddies, int rows = 6)
     {
+        Scene = new BoardScene(LevelJson.Level(GoalKeys[mode], countTarget, (1, 0, 1)), addParts: (_, board) => board.Level.Hud.onGameWin = () => Wins++);
         Scene.Grid(rows, mode);
-        GameManager.countTarget = countTarget;
         GameState.state = GameState.State.Ingame;
-        var stage = GameSceneStaging.Build(Scene.Host.Host.Scenes.Active!);
-        Hud = UITopBuilder.Build(stage.TopBar, Scene.Board.score);
-        Hud.onGameWin = () => Wins++;
-        Hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         Scene.Host.Step();
     }
 
-    public BoardScene Scene { get; } = new();
+    private static readonly Dictionary<ModeGame, string> GoalKeys = new()
+    {
+        [ModeGame.Drop_The_Buddies] = "type_1", [ModeGame.Buddy_Middle] = "type_2",
+        [ModeGame.Free_The_Buddies] = "type_3", [ModeGame.Pop_The_Top] = "type_4",
+    };
 
-    public UITopController Hud { get; }
+    public BoardScene Scene { get; }
+
+    public UITopController Hud => Scene.Level.Hud;
 
     public int Wins { get; private set; }
 
@@ -45,11 +47,5 @@ internal sealed class BuddyBoard : IDisposable
 
     public bool InPool(Bubble bubble) => Scene.Pool.listBubbleDisable.Contains(bubble);
 
-    public void Dispose()
-    {
-        Scene.Dispose();
-        GameManager.countTarget = 0;
-        GameState.state = GameState.State.Home;
-        GameDefine.NUMBER_SUCCESS = 1;
-    }
+    public void Dispose() => Scene.Dispose();
 }

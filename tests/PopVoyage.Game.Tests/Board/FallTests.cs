@@ -86,7 +86,7 @@ public sealed class FallTests : IDisposable
     [Theory]
     [InlineData(BubbleType.Normal, BubbleColor.Red)]
     [InlineData(BubbleType.Color3, BubbleColor.Red)]
-    public void A_fallen_bubble_scores_50_at_the_floor_once_and_goes_back_to_the_pool(BubbleType type, BubbleColor color)
+    public void A_fallen_bubble_scores_once_at_the_floor_and_goes_back_to_the_pool(BubbleType type, BubbleColor color)
     {
         var board = scene.Grid(9);
         scene.Floor.SetActive(true);
@@ -106,8 +106,7 @@ public sealed class FallTests : IDisposable
         Assert.True(piece.ballCol.isDisable);
         Assert.Contains(piece, scene.Pool.listBubbleDisable);
         Assert.Null(piece.ballCol.bubbleDropShadow);
-        var scores = scene.Effects.Node.Children.Select(n => n.GetChild(0).GetComponent<ScoreDigits>()!.Value);
-        Assert.Equal([GameDefine.SCORE_CLEAR_BUBBLE], scores);
+        Assert.Equal([GameDefine.SCORE_CLEAR_BUBBLE], scene.Scores());
     }
 
     [Fact]

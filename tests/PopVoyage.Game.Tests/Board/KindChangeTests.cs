@@ -172,9 +172,6 @@ public sealed class KindChangeTests : IDisposable
     public void A_popped_move_bubble_gives_or_takes_its_moves_through_the_launcher(BubbleType type, BubbleColor color, int movesAfter)
     {
         scene.Grid(9);
-        var gun = scene.Board.Node.Scene!.CreateNode("Gun").AddComponent(new GunController());
-        scene.Host.Get<ObjectInstanceManager>().gunController = gun;
-        scene.Host.Step();
         GameDefine.NUMBER_SHOTS = 10;
         var piece = Insert(type, color, 1, 1);
 

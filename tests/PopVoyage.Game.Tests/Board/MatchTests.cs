@@ -136,7 +136,7 @@ public sealed class MatchTests : IDisposable
         Assert.Equal(seconds, GameController.RingStep(ringsBefore), 5);
 
     [Fact]
-    public void Rings_pop_at_0_0085_and_0169_s_and_the_sequence_ends_0167_s_after_it_started()
+    public void Rings_pop_ever_sooner_one_after_another_and_the_sequence_ends_with_the_last_ring_s_step()
     {
         var board = scene.Grid(9);
         scene.Reds((0, 1), (0, 2));
@@ -167,7 +167,7 @@ public sealed class MatchTests : IDisposable
     [InlineData(1, 14)]
     [InlineData(3, 18)]
     [InlineData(6, 22)]
-    public void Each_popped_plain_bubble_scores_10_plus_2_per_combo_step(int comboBefore, int score)
+    public void Each_popped_plain_bubble_scores_the_base_plus_the_combo_bonus(int comboBefore, int score)
     {
         scene.Grid(9);
         GameDefine.NUMBER_SUCCESS = comboBefore;
@@ -176,7 +176,6 @@ public sealed class MatchTests : IDisposable
         scene.Land(3, 4);
         scene.Host.Step(20);
 
-        var shown = scene.Effects.Node.Children.Select(n => n.GetChild(0).GetComponent<ScoreDigits>()!.Value).ToList();
-        Assert.Equal([score, score, score], shown);
+        Assert.Equal([score, score, score], scene.Scores());
     }
 }

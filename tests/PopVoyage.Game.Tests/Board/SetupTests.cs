@@ -106,11 +106,14 @@ public sealed class SetupTests
     }
 
     [Theory]
-    [InlineData(1920, 0f)]
-    [InlineData(2340, GameSceneValues.ThinScreenYOffset)]
-    public void A_very_thin_screen_lowers_the_fields_top(int screenHeight, float drop)
+    [InlineData(1920, false)]
+    [InlineData(2340, true)]
+    public void A_very_thin_screen_lowers_the_fields_top_under_the_top_bar_and_the_notch(int screenHeight, bool lowered)
     {
         using var scene = new BoardScene(Level(8), screenHeight);
+        var safeArea = scene.Level.Stage.SafeArea;
+        Assert.Equal(lowered, safeArea.isNotchScreen);
+        float drop = lowered ? GameSceneValues.ThinScreenYOffset + safeArea.notchHeight : 0f;
 
         Assert.Equal(GameDefine.SCREEN_TOP - drop, scene.Board.localPos[0, 0].Y, 4);
         Assert.Equal(GameDefine.SCREEN_TOP - drop, scene.GameDefine.MAP_TOP, 4);

@@ -1,17 +1,18 @@
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Tests.Core;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class ShotEndTests : IDisposable
 {
     private GameDefine GameDefine => scene.Host.Session().GameDefine;
     private GameState GameState => scene.Host.Session().GameState;
 
-    private readonly BoardScene scene = new();
+    // a goal far off: clearing the top here never wins the level, whose end would drop the rest
+    private readonly BoardScene scene = new(LevelJson.Level("type_4", 99, (1, 0, 1)));
     private readonly Partners partners;
 
     public ShotEndTests()
@@ -26,7 +27,6 @@ public sealed class ShotEndTests : IDisposable
         GameState.state = GameState.State.Home;
         GameDefine.NUMBER_SUCCESS = 1;
         GameDefine.NUMBER_SHOTS = 0;
-        FireBaseController.count_bubble_exclamation_1_value = 14;
         scene.Dispose();
     }
 
@@ -106,6 +106,7 @@ public sealed class ShotEndTests : IDisposable
     public void The_end_of_shot_waits_for_the_pops()
     {
         var board = scene.Grid(9);
+        GameDefine.NUMBER_SUCCESS = 1;
         // rings 0 to 3 around the shot: the pops run until 0.249 s, past the landing's 0.15 s
         scene.Reds((2, 4), (2, 5), (1, 5), (0, 5));
         scene.Land(3, 4);
@@ -245,10 +246,10 @@ public sealed class ShotEndTests : IDisposable
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]
-    public void A_shot_popping_6_praises_once_popped_and_fallen_reach_the_threshold(int hanging, bool praised)
+    public void A_shot_praises_once_its_popped_and_fallen_bubbles_reach_the_threshold(int hanging, bool praised)
     {
         var board = scene.Grid(12);
-        FireBaseController.count_bubble_exclamation_1_value = 10;
+        scene.Host.Remote().count_bubble_exclamation_1_value = 10;
         scene.Place(BubbleType.Normal, BubbleColor.Blue, 0, 0);
         scene.Reds((1, 0), (2, 0), (3, 0), (4, 0), (5, 0));
         for (int r = 1; r <= hanging; r++) scene.Place(BubbleType.Normal, BubbleColor.Blue, r, 1);

@@ -191,15 +191,7 @@ public sealed class SpecialActionTests : IDisposable
 
     private static (BubbleType, BubbleColor) Kind(Bubble bubble) => (bubble.type, bubble.data.color);
 
-    private void GiveTheSceneAShot(BubbleColor color)
-    {
-        var node = scene.Host.Host.Scenes.Active!.CreateNode("Bullet");
-        scene.Host.Get<ObjectInstanceManager>().bullet = node.AddComponent(new Bullet
-        {
-            render = node.AddComponent(new SpriteRenderer()),
-            bulletData = scene.Data(BubbleType.Normal, color),
-        });
-    }
+    private void GiveTheSceneAShot(BubbleColor color) => scene.Level.Bullet.bulletData = scene.Data(BubbleType.Normal, color);
 
     private int ActiveRockets() => Active(PoolItem.RocketFly);
 

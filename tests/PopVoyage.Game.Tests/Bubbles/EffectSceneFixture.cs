@@ -13,8 +13,6 @@ namespace PopVoyage.Game.Tests.Bubbles;
 /// </summary>
 public sealed class EffectSceneFixture : IDisposable
 {
-    public GameDefine GameDefine => host.Session().GameDefine;
-
     public static readonly (BubbleType, BubbleColor) NormalBlue = (BubbleType.Normal, BubbleColor.Blue);
     public static readonly (BubbleType, BubbleColor) NormalRed = (BubbleType.Normal, BubbleColor.Red);
     public static readonly (BubbleType, BubbleColor) BuddyRed = (BubbleType.Buddy, BubbleColor.Red);
@@ -57,9 +55,5 @@ public sealed class EffectSceneFixture : IDisposable
 
     private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
 
-    public void Dispose()
-    {
-        GameDefine.NUMBER_SUCCESS = 1;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 }

@@ -1,63 +1,39 @@
 using System.Numerics;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Pools;
-using PopVoyage.Game.Sound;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
-using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Services;
+using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 
 /// <summary>
-/// A game scene cut down to what a piece needs: the registry with the shipped catalogue,
-/// the pool with the piece template and its visuals (plus shadows), and a board node.
+/// The level scene as the game builds it, for tests of single pieces: pieces come from its
+/// pool and hang under the field; its tutorials are off.
 /// </summary>
 internal sealed class PieceScene : IDisposable
 {
     public PieceScene()
     {
-        var catalogue = BubbleCatalog.Create();
         Host.Scenes.Register("Pieces", scene =>
         {
-            SoundManager.Create(scene, SilentSounds.Table());
-            var registry = new ObjectInstanceManager(new NullAnalytics(), 1, 0)
-            {
-                bubbleManager = new BubbleManager(catalogue, new FakeBoardColors(), new GameRandom(3), Host.Log)
-                {
-                    bogBubbleLevels = BubbleCatalog.BogBubbleLevels,
-                },
-            };
-            scene.CreateNode("Registry").AddComponent(registry);
-            Board = scene.CreateNode("Board");
-            // effects as bare nodes named after their template, so a shown copy says which it is
-            var effects = scene.CreateNode("Effects").AddComponent(new EffectController(name => () => new Node(name))
-            {
-                effScore = EffectTemplates.Score,
-            });
-            var table = registry.bubbleManager!.ApplyEffect();
-            effects.SetData(table.DataFix, table.EffectTypes);
-            registry.effectController = effects;
-            Pool = scene.CreateNode("Pool").AddComponent(new PoolObj
-            {
-                listInputObj = [.. PieceVisuals.Create(catalogue),
-                    new InputObj(PoolItem.BubbleShadow, () => new Node("shadow"), 1, isDeActive: true, isHide: false)],
-                bubbleTemplate = BubblePiece.Create,
-                ItemParent = Board,
-            });
+            Level = MainGameScene.Build(scene, SilentSounds.Table());
+            Level.Tutorials.tutorialDatas = [];
         });
         Host.LoadScene("Pieces");
     }
 
     public HeadlessHost Host { get; } = new();
 
-    public PoolObj Pool { get; private set; } = null!;
+    public LevelScene Level { get; private set; } = null!;
 
-    public Node Board { get; private set; } = null!;
+    public PoolObj Pool => Level.Pool;
+
+    /// <summary>The field's node, where the pool hangs its pieces.</summary>
+    public Node Board => Level.Board.Node;
 
     public BubbleManager Catalogue => Host.Get<ObjectInstanceManager>().bubbleManager!;
 
@@ -79,8 +55,8 @@ internal sealed class PieceScene : IDisposable
 
     /// <summary>Names of the effect copies and floating scores that show now.</summary>
     public List<string> ShownEffects() =>
-        [.. Host.Get<ObjectInstanceManager>().effectController!.Node.Children.Concat(Board.Children)
-            .Where(n => n.ActiveInHierarchy && n.GetComponent<Bubble>() == null).Select(n => n.Name)];
+        [.. Level.Effects.Node.Children.Concat(Board.Children)
+            .Where(n => n.ActiveInHierarchy && (n.GetComponent<EffectPlayer>() != null || n.GetComponent<FloatingScore>() != null)).Select(n => n.Name)];
 
     public void Dispose() => Host.Dispose();
 }

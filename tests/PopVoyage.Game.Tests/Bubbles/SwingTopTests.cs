@@ -5,7 +5,6 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Level;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Board;
 using PopVoyage.Game.Tests.Core;
@@ -13,8 +12,8 @@ using PopVoyage.Game.Tests.Core;
 namespace PopVoyage.Game.Tests.Bubbles;
 
 /// <summary>
-/// A shipped level on the real board with the wing markers under the field and the top bar
-/// counting the goal. Shipped level 5 is a clear-the-top level of 6 goals whose top row is
+/// A shipped level in the level scene, whose wing markers hang under the field and whose top
+/// bar counts the goal. Shipped level 5 is a clear-the-top level of 6 goals whose top row is
 /// filled in columns 2-4 and 6-8; level 1 fills the whole top row.
 /// </summary>
 internal sealed class SwingTopScene : IDisposable
@@ -27,24 +26,12 @@ internal sealed class SwingTopScene : IDisposable
 
     public SwingTopScene(string level) => scene = new BoardScene(level, addParts: AddParts);
 
-    private void AddParts(Engine.Scene.Scene game, BoardScene board)
-    {
-        Swing = new Node("SwingTop", board.Board.Node).AddComponent(new SwingTopController
-        {
-            gameCtr = board.Board,
-            durationScale = WingTopContent.DurationScale,
-            delayScale = WingTopContent.DelayScale,
-            fScale = WingTopContent.FScale,
-        });
-        board.Board.swingTopController = Swing;
-        // after the board, so the bar's Start reads the level's goal count
-        Hud = UITopBuilder.Build(GameSceneStaging.Build(game).TopBar, new LevelScore());
-        Hud.onPlaySound = sound => Sounds.Add(sound);
-    }
+    // the bar's sounds go to the test before anything starts
+    private void AddParts(Engine.Scene.Scene game, BoardScene board) => board.Level.Hud.onPlaySound = Sounds.Add;
 
-    public SwingTopController Swing { get; private set; } = null!;
+    public SwingTopController Swing => scene.Level.Board.swingTopController!;
 
-    public UITopController Hud { get; private set; } = null!;
+    public UITopController Hud => scene.Level.Hud;
 
     public List<HudSound> Sounds { get; } = new();
 

@@ -97,11 +97,11 @@ public sealed class BubblePoolTests
         bubble.listPreCacheBubbles.Add(bubble);
         var child = bubble.childObject!;
         var anim = bubble.animObject;
-        int idleLabels = scene.Idle(PoolItem.NumberPositive), idleBombs = scene.Idle(PoolItem.BubbleBomb);
+        int idleLabels = scene.Idle(PoolItem.NumberPositive), idleBombs = scene.Idle(PoolItem.BubbleBomb), idleShadows = scene.Idle(PoolItem.BubbleShadow);
 
         scene.Pool.SetBubble(bubble);
 
-        Assert.Equal((idleLabels + (childReturned ? 1 : 0), 1), (scene.Idle(PoolItem.NumberPositive), scene.Idle(PoolItem.BubbleShadow)));
+        Assert.Equal((idleLabels + (childReturned ? 1 : 0), idleShadows + 1), (scene.Idle(PoolItem.NumberPositive), scene.Idle(PoolItem.BubbleShadow)));
         Assert.Equal(childReturned ? null : child, bubble.childObject);
         Assert.Equal(childReturned, child.Parent == scene.Pool.Node);
         Assert.Null(bubble.m_animation);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 
@@ -14,12 +13,11 @@ public sealed class CameraControllerTests
     [InlineData(700, 1200)] // between wide and very thin
     public void A_screen_between_wide_and_very_thin_changes_nothing(int width, int height)
     {
-        CameraController.yMainCamera = 5f; // left over from an earlier scene
         using var staged = new StagedScene(width, height);
         var fitting = staged.Fitting;
 
         Assert.False(fitting.IsVeryThinScreen);
-        Assert.Equal(0f, CameraController.yMainCamera);
+        Assert.Equal(0f, fitting.yMainCamera);
         Assert.Equal(0f, fitting.offsetCam);
         Assert.Equal(GameSceneValues.CameraHalfHeight, staged.Stage.Camera.OrthographicSize);
         Assert.Equal(GameSceneValues.CameraPosition, staged.Stage.Camera.Node.Position);
@@ -61,7 +59,7 @@ public sealed class CameraControllerTests
         Assert.True(fitting.IsVeryThinScreen);
         Assert.Equal(12.3f, camera.OrthographicSize, Tolerance);
         Assert.Equal(11.07f, 2f * camera.OrthographicSize * camera.Aspect, Tolerance);
-        Assert.Equal(expectedShift, CameraController.yMainCamera, Tolerance);
+        Assert.Equal(expectedShift, fitting.yMainCamera, Tolerance);
         Assert.Equal(2.75f * expectedShift, fitting.offsetCam, Tolerance);
         Assert.Equal(new Vector2(5.5f, 5.6f - expectedShift), camera.Node.Position, new VectorTolerance(Tolerance));
         // the launcher goes down three shifts, which would take its cast below the view: it is

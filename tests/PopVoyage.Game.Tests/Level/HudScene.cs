@@ -1,15 +1,18 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Level;
 
 /// <summary>
-/// The staged game scene with the top bar built in it, for a level with thresholds
+/// The staged game scene with the level's pools and the top bar built in it, for a level with thresholds
 /// 1000 / 2000 / 3000 and the given goal, after the bar's Start. Records the bar's sounds
-/// and win calls with the time they came; resets the statics it set.
+/// and win calls with the time they came.
 /// </summary>
 internal sealed class HudScene : IDisposable
 {
@@ -30,6 +33,7 @@ internal sealed class HudScene : IDisposable
         Host.Scenes.Register("Hud", scene =>
         {
             var stage = GameSceneStaging.Build(scene);
+            MainGameScene.CreatePools(scene, BubbleCatalog.Create(), scene.CreateNode("Field"));
             Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
             Hud.onPlaySound = sound => Sounds.Add((sound, Now));
             Hud.onGameWin = () => Wins.Add(Now);
@@ -51,20 +55,13 @@ internal sealed class HudScene : IDisposable
     /// <summary>Times of the sounds of one kind.</summary>
     public float[] TimesOf(HudSound sound) => [.. Sounds.Where(s => s.Sound == sound).Select(s => s.At)];
 
-    /// <summary>A bare goal piece on the board at world (x, y).</summary>
+    /// <summary>A goal piece's visual from the level's pool, on the board at world (x, y).</summary>
     public Node Piece(float x, float y)
     {
-        var piece = Host.Host.Scenes.Active!.CreateNode("piece");
+        var piece = Host.Get<PoolObj>().GetObj(PoolItem.ColorBuddy)!;
         piece.Position = new(x, y);
         return piece;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameDefine.BRONZE_SCORE = GameDefine.SILVER_SCORE = GameDefine.GOLD_SCORE = 0;
-        GameDefine.NUMBER_SUCCESS = 1;
-        GameManager.countTarget = 0;
-        GameState.state = GameState.State.Home;
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -4,7 +4,6 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class ObjectInstanceManagerTests
 {
     [Theory]
@@ -16,17 +15,17 @@ public sealed class ObjectInstanceManagerTests
     public void The_scene_start_records_the_level_start(int level, int logEventLevelLimit, string[] events)
     {
         var analytics = new RecordingAnalytics();
-        FireBaseController.countPlay = 4;
         var registry = new ObjectInstanceManager(analytics, level, logEventLevelLimit);
 
         using var scene = new TestScene<ObjectInstanceManager>(registry, host =>
         {
             host.Time.TargetFrameRate = -1;
             GameSession.Of(host).GameState.state = GameState.State.GameOver;
+            RunAnalytics.Of(host).countPlay = 4;
         });
 
         Assert.Equal(events, analytics.Events);
-        Assert.Equal(5, FireBaseController.countPlay);
+        Assert.Equal(5, scene.Host.RunAnalytics().countPlay);
         Assert.Equal(GameState.State.Waiting, scene.GameState.state);
         Assert.Equal(60, scene.Host.Host.Time.TargetFrameRate);
         Assert.Same(registry, scene.Host.Get<ObjectInstanceManager>());

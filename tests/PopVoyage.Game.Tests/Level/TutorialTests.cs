@@ -18,7 +18,6 @@ using static PopVoyage.Game.Tutorials.TutorialManager;
 namespace PopVoyage.Game.Tests.Level;
 
 /// <summary>Which levels teach, and the tutorials played in the real level scene through the pointer.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class TutorialTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(host.Host);

@@ -173,10 +173,10 @@ public sealed class UITopControllerTests
             landedAt = piece.Position;
             return scene.Hud.countUI == 1;
         }, 60), "the piece was never counted");
-        // counted where it landed, on the counter; with no pool it is then gone
+        // counted where it landed, on the counter, then back to the pool
         Assert.Equal(counter.X, landedAt.X, 0.05f);
         Assert.Equal(counter.Y, landedAt.Y, 0.05f);
-        Assert.True(piece.IsDestroyed);
+        Assert.False(piece.ActiveSelf);
         Assert.True(scene.Hud.targetAnim.IsPlaying);
     }
 

@@ -1,12 +1,13 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Home;
 using PopVoyage.Game.Loading;
+using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class HomeFlowTests
 {
     [Fact]
@@ -68,11 +69,32 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
-    public void The_real_map_uncovers_itself_when_it_starts()
+    public void The_play_button_is_up_and_leads_on_while_the_intro_still_plays()
+    {
+        using var run = new HomeFlowScene(PlayedBefore());
+        run.Host.LoadScene(LoadingScene.Name);
+        Assert.True(run.Host.StepUntil(() => run.Host.Host.Services.Find<UIHomeController>() is { PlayReady: true }, maxFrames: 900));
+        var home = run.Host.Get<UIHomeController>();
+
+        Assert.False(home.IntroDone);
+        Assert.True(home.playBtn!.IsInteractable);
+        Assert.InRange(home.playBtn.Node.LocalScale.X, 0.99f, 1.05f);
+        Assert.Contains(run.Host.Log.Lines, line => line == "Home: PLAY can be tapped");
+        home.playBtn.Click();
+        Assert.True(run.Host.StepUntil(() => run.ActiveScene == GameManager.SCENE_SELECTMAP, maxFrames: 200));
+    }
+
+    private static MemoryStore PlayedBefore()
     {
         var store = new MemoryStore();
         store.SetInt("is_firt_open_app", 1);
-        using var run = new HomeFlowScene(store, realMap: true);
+        return store;
+    }
+
+    [Fact]
+    public void The_real_map_uncovers_itself_when_it_starts()
+    {
+        using var run = new HomeFlowScene(PlayedBefore(), realMap: true);
         run.StartToHome().playBtn!.Click();
 
         Assert.True(run.Host.StepUntil(() => run.ActiveScene == GameManager.SCENE_SELECTMAP, maxFrames: 300));

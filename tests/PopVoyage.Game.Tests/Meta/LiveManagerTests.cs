@@ -7,7 +7,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class LiveManagerTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(host.Host);
@@ -54,7 +53,7 @@ public sealed class LiveManagerTests : IDisposable
         Away(Interval - Minute);
         Evaluate();
         Assert.Equal(4, PlayerData.GetLives());
-        Assert.InRange(LiveManager.timeLeftBonus, Minute - TimeSpan.TicksPerSecond, Minute);
+        Assert.InRange(lives.timeLeftBonus, Minute - TimeSpan.TicksPerSecond, Minute);
 
         Away(Minute);
         long before = Now;
@@ -87,7 +86,7 @@ public sealed class LiveManagerTests : IDisposable
         {
             // the next life needs a whole new interval
             Evaluate();
-            Assert.InRange(LiveManager.timeLeftBonus, Interval - TimeSpan.TicksPerSecond, Interval);
+            Assert.InRange(lives.timeLeftBonus, Interval - TimeSpan.TicksPerSecond, Interval);
         }
     }
 
@@ -142,9 +141,9 @@ public sealed class LiveManagerTests : IDisposable
         Evaluate();
         Assert.Equal(2, PlayerData.GetLives());
         Assert.Equal(stamp, Stamp);
-        Assert.Equal(0, LiveManager.liveBonus);
+        Assert.Equal(0, lives.liveBonus);
         // three minutes until the clock reaches the stamp, then a whole interval
-        Assert.InRange(LiveManager.timeLeftBonus, 8 * Minute - TimeSpan.TicksPerSecond, 8 * Minute);
+        Assert.InRange(lives.timeLeftBonus, 8 * Minute - TimeSpan.TicksPerSecond, 8 * Minute);
 
         Away(8 * Minute);
         Evaluate();
@@ -159,7 +158,7 @@ public sealed class LiveManagerTests : IDisposable
         Given(0, -minutesAhead * Minute);
         Evaluate();
         Assert.InRange(Stamp, Now - TimeSpan.TicksPerSecond, Now);
-        Assert.InRange(LiveManager.timeLeftBonus, Interval - TimeSpan.TicksPerSecond, Interval);
+        Assert.InRange(lives.timeLeftBonus, Interval - TimeSpan.TicksPerSecond, Interval);
         Assert.Single(host.Log.Lines, l => l.StartsWith("Lives: the stamp lies", StringComparison.Ordinal));
 
         Away(Interval);
@@ -189,7 +188,7 @@ public sealed class LiveManagerTests : IDisposable
         Evaluate();
         Assert.Equal(2, PlayerData.GetLives());
         Assert.True(PlayerData.GetUnLimitLive());
-        Assert.InRange(LiveManager.timeUnLimitLive, 30 * Minute - TimeSpan.TicksPerSecond, 30 * Minute);
+        Assert.InRange(lives.timeUnLimitLive, 30 * Minute - TimeSpan.TicksPerSecond, 30 * Minute);
 
         Away(31 * Minute);
         Evaluate();

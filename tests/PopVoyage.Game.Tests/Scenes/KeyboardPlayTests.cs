@@ -4,11 +4,11 @@ using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>A level played with the keyboard and a gamepad alone.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class KeyboardPlayTests : IDisposable
 {
     private readonly LevelInPlay level = new(2);
@@ -73,5 +73,20 @@ public sealed class KeyboardPlayTests : IDisposable
         level.Play(Tap(0, Key.Escape));
         host.StepSeconds(1.5f);
         Assert.Equal(GameState.State.Ingame, level.GameState.state);
+    }
+
+    [Fact]
+    public void The_swap_lesson_takes_the_swap_key_as_it_takes_a_tap_on_the_basket()
+    {
+        using var lesson = new LevelInPlay(BulletPreload.SwapTutorialLevel);
+        var host = lesson.Host;
+        Assert.True(host.StepUntil(() => host.Get<TutorialManager>().tutorialMasking.ActiveSelf, 1200), "the swap lesson never opened");
+        var (inHand, queued) = (lesson.Shot.bulletData.color, lesson.Gun.bulletPreload!.bulletData.color);
+
+        Assert.NotEqual(inHand, queued);
+        lesson.Play(Tap(0, Key.Tab));
+        host.StepSeconds(1f);
+
+        Assert.Equal((queued, inHand), (lesson.Shot.bulletData.color, lesson.Gun.bulletPreload!.bulletData.color));
     }
 }

@@ -16,7 +16,6 @@ using PopVoyage.Game.Store;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>The whole level scene, played through the pointer as a player would.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class MainGameSceneTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(host.Host);
@@ -82,6 +81,18 @@ public sealed class MainGameSceneTests : IDisposable
             for (int c = 0; c < board.col; c++)
                 if (board.grid[r, c] is { } piece && piece.IsMain(r, c)) n++;
         return n;
+    }
+
+    [Fact]
+    public void A_level_waiting_for_its_shot_allocates_nothing_per_frame()
+    {
+        Open(5);
+        host.Step(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -221,7 +232,7 @@ public sealed class MainGameSceneTests : IDisposable
     {
         Open(2);
         var board = Registry.gameController!;
-        board.exclamationBubbleCount = (int)Game.Services.FireBaseController.count_bubble_exclamation_2_value;
+        board.exclamationBubbleCount = (int)host.Remote().count_bubble_exclamation_2_value;
 
         board.CheckForPlayExclamationEffect();
         host.StepSeconds(0.6f);
@@ -251,5 +262,38 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal("+3", echo.Text);
         Assert.Equal(Game.Content.LauncherValues.NumberGain with { A = 1f }, echo.Color with { A = 1f });
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("is not pooled"));
+    }
+
+    [Fact]
+    public void After_a_swap_the_queued_ball_is_back_in_the_basket_not_over_the_ball_in_hand()
+    {
+        Open(2);
+        var gun = Registry.gunController!;
+        var (inHand, queued) = (Registry.bullet!.bulletData.color, gun.bulletPreload!.bulletData.color);
+
+        gun.SwapBubble();
+        host.StepSeconds(0.5f);
+
+        var preload = gun.bulletPreload!;
+        Assert.Equal((queued, inHand), (Registry.bullet!.bulletData.color, preload.bulletData.color));
+        Assert.True(System.Numerics.Vector2.Distance(preload.Node.Position, preload.fakeBubblePos.Position) < 1e-3f);
+        Assert.True(System.Numerics.Vector2.Distance(preload.Node.Position, Registry.bullet.Node.Position) > 1f);
+    }
+
+    // level 13 holds red buddies only; level 2 asks for its top row
+    [Theory]
+    [InlineData(13, "bubble_buddy_red", "Drop the buddies")]
+    [InlineData(2, "wing_top", "Clear the top row")]
+    public void The_start_banner_says_the_goal_in_words_with_the_levels_own_icon(int level, string figure, string words)
+    {
+        PlayerData.CurrentLevel = level;
+        host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
+        host.LoadScene(MainGameScene.Name);
+        var popups = host.Get<UIPopupController>();
+        Assert.True(host.StepUntil(() => popups.startGamePopup.Node.ActiveSelf, 900), "no start banner");
+
+        Assert.Equal(figure, host.Get<UITopController>().targetIcon.SpriteName);
+        Assert.Equal(figure, popups.targetImg.SpriteName);
+        Assert.Equal(words, popups.targetWords!.Text);
     }
 }

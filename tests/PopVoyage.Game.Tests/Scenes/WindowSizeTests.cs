@@ -9,7 +9,6 @@ using PopVoyage.Game.Shooter;
 namespace PopVoyage.Game.Tests.Scenes;
 
 /// <summary>A level played in a window that changes size while it runs.</summary>
-[Collection(ProcessWideValues.Name)]
 public sealed class WindowSizeTests : IDisposable
 {
     private readonly LevelInPlay level = new(2);

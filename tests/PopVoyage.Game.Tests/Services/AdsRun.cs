@@ -20,7 +20,7 @@ internal sealed class AdsRun : IDisposable
     public GameDefine GameDefine => Host.Session().GameDefine;
     public GameManager GameManager => Host.Session().GameManager;
     public GameState GameState => Host.Session().GameState;
-    public AdsRun(bool fill = true, int bestLevel = 10, Action? remote = null)
+    public AdsRun(bool fill = true, int bestLevel = 10, Action<RemoteSettings>? remote = null)
     {
         Host = new HeadlessHost();
         PlayerData.BestLevelFinish = bestLevel;
@@ -33,8 +33,8 @@ internal sealed class AdsRun : IDisposable
         });
         Host.LoadScene("Loading");
         Host.Step();
-        Assert.True(Host.StepUntil(() => !Host.Get<FireBaseController>().IsFetching), "the fetch never finished");
-        remote?.Invoke();
+        Host.SettleFetch();
+        remote?.Invoke(Host.Remote());
     }
 
     public HeadlessHost Host { get; }

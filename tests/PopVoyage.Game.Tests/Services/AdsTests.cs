@@ -1,11 +1,9 @@
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class AdsTests
 {
     // main: whether the main network serves videos (off leaves them to the second one)
@@ -16,9 +14,9 @@ public sealed class AdsTests
     [InlineData(false, false, "vanta")]
     public void A_rewarded_card_pays_once_and_only_when_watched_to_the_end(bool main, bool watch, string network)
     {
-        using var run = new AdsRun(remote: () => F.display_video_ads_value = main);
+        using var run = new AdsRun(remote: r => r.display_video_ads_value = main);
         run.SettleLoads();
-        Assert.Equal(main, Tovi_AdManager.IsRewardedVideoLoaded());
+        Assert.Equal(main, run.Ads.IsRewardedVideoLoaded());
         Assert.True(run.Ads.IsVideoLoaded());
         int paid = 0;
         run.GameManager.showRewardBoosterInGame = true;
@@ -43,7 +41,7 @@ public sealed class AdsTests
         Assert.Equal(1, run.CountEvents(main ? "ShowRewardedVideo event_name=Text:UseAdsBooster" : "ShowVantaRewardedVideo event_name=Text:UseAdsBooster"));
         // a video skipped on the second network clears every video flag
         Assert.Equal(main || watch, run.GameManager.showRewardBoosterInGame);
-        Assert.False(Tovi_AdManager.justShowInters);
+        Assert.False(run.Ads.justShowInters);
         // the next video is requested and ready again
         Assert.True(run.Ads.IsVideoLoaded());
     }
@@ -54,8 +52,8 @@ public sealed class AdsTests
         using var run = new AdsRun();
         run.SettleLoads();
         var granted = new List<string>();
-        Tovi_AdManager.onRetryVideoReward = () => granted.Add("retry");
-        Tovi_AdManager.onReFillVideoReward = () => granted.Add("refill");
+        run.Ads.onRetryVideoReward = () => granted.Add("retry");
+        run.Ads.onReFillVideoReward = () => granted.Add("refill");
         run.GameManager.showReFillVideo = true;
         run.GameManager.showRewardBoosterInGame = true;
 
@@ -63,7 +61,6 @@ public sealed class AdsTests
         run.Host.StepSeconds(HouseAdValues.REWARDED_SECONDS + 1f);
 
         Assert.Equal(["refill"], granted);
-        Tovi_AdManager.onRetryVideoReward = Tovi_AdManager.onReFillVideoReward = null;
     }
 
     [Fact]
@@ -72,8 +69,8 @@ public sealed class AdsTests
         using var run = new AdsRun(fill: false);
         run.SettleLoads();
 
-        Assert.False(Tovi_AdManager.IsBannerLoaded());
-        Assert.False(Tovi_AdManager.IsInterstitialLoaded());
+        Assert.False(run.Ads.IsBannerLoaded());
+        Assert.False(run.Ads.IsInterstitialLoaded());
         Assert.False(run.Ads.IsVideoLoaded());
         Assert.Contains("Banner_OnAdFailedToLoad", run.Host.Log.Lines);
         Assert.Contains(run.Host.Log.Lines, l => l.Contains("no fill", StringComparison.Ordinal));
@@ -92,7 +89,7 @@ public sealed class AdsTests
     [Fact]
     public void Interstitials_keep_the_remote_spacing_measured_from_the_first_attempt()
     {
-        using var run = new AdsRun(remote: () => F.game_play_seconds_each_intertitial_ads_value = 16);
+        using var run = new AdsRun(remote: r => r.game_play_seconds_each_intertitial_ads_value = 16);
         run.Host.StepSeconds(20f);
         int closed = 0;
 
@@ -109,7 +106,7 @@ public sealed class AdsTests
         Assert.Equal(2, closed);
 
         // a forced one ignores the spacing and the ad closed 1 s ago
-        Assert.True(Tovi_AdManager.justShowInters);
+        Assert.True(run.Ads.justShowInters);
         run.Ads.ShowIntertitial(true, null, "OnStartApp");
         Assert.True(ShownAndClosedEarly(run));
         Assert.Equal(["ShowInterstitials placement_name=Text:GameWin", "ShowInterstitials placement_name=Text:GameLose", "ShowInterstitials placement_name=Text:OnStartApp"],
@@ -124,7 +121,7 @@ public sealed class AdsTests
     [InlineData(2, 2, false, true)]
     public void Interstitials_show_only_from_the_remote_level(int bestLevel, int remoteLevel, bool forced, bool shown)
     {
-        using var run = new AdsRun(bestLevel: bestLevel, remote: () => F.game_play_level_display_intertitial_ads_value = remoteLevel);
+        using var run = new AdsRun(bestLevel: bestLevel, remote: r => r.game_play_level_display_intertitial_ads_value = remoteLevel);
         run.Host.StepSeconds(20f);
 
         run.Ads.ShowIntertitial(forced, null, "GameWin");
@@ -135,7 +132,7 @@ public sealed class AdsTests
     [Fact]
     public void Returning_from_a_rewarded_video_shows_no_return_to_app_ad()
     {
-        using var run = new AdsRun(remote: () => F.home_ads_ratio_value = 0);
+        using var run = new AdsRun(remote: r => r.home_ads_ratio_value = 0);
         run.SettleLoads();
         run.Host.StepSeconds(20f);
         run.Host.Scenes.Register(GameManager.SCENE_SELECTMAP, _ => { });

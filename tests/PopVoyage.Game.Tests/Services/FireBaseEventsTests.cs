@@ -1,11 +1,9 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class FireBaseEventsTests
 {
     private readonly MemoryStore store = new();
@@ -16,14 +14,14 @@ public sealed class FireBaseEventsTests
         using var run = new FireBaseRun(store);
         run.Analytics.Events.Clear();
 
-        F.LogEvent("home_scene");
-        F.LogEvent("rating_submit", "rating_count", 4);
-        F.LogEvent("game_scene_level_win_duration", "duration", 1.5f);
-        F.LogEvent("game_scene_win", "level_name", "level_002");
-        F.finishInitFirebase = false;
-        F.LogEvent("dropped");
-        F.Events.HomeScene();
-        F.UngatedEvents.PaidAdImpression(20, "USD", "exact");
+        run.Controller.LogEvent("home_scene");
+        run.Controller.LogEvent("rating_submit", "rating_count", 4);
+        run.Controller.LogEvent("game_scene_level_win_duration", "duration", 1.5f);
+        run.Controller.LogEvent("game_scene_win", "level_name", "level_002");
+        run.RunAnalytics.finishInitFirebase = false;
+        run.Controller.LogEvent("dropped");
+        run.Controller.Events.HomeScene();
+        run.RunAnalytics.UngatedEvents.PaidAdImpression(20, "USD", "exact");
 
         Assert.Equal(
         [
@@ -36,11 +34,11 @@ public sealed class FireBaseEventsTests
     [Fact]
     public void Quitting_reports_the_run_counts_which_start_at_zero_each_run()
     {
-        F.countPlay = 9;
+        using (var earlier = new FireBaseRun(store)) earlier.RunAnalytics.countPlay = 9;
         using var run = new FireBaseRun(store);
-        F.countPlay += 3;
-        F.countPlayWin += 2;
-        F.countPlayLose += 1;
+        run.RunAnalytics.countPlay += 3;
+        run.RunAnalytics.countPlayWin += 2;
+        run.RunAnalytics.countPlayLose += 1;
         run.Analytics.Events.Clear();
 
         run.Controller.OnApplicationQuit();

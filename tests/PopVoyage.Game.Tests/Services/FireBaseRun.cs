@@ -8,7 +8,7 @@ using PopVoyage.Game.Tests.Level;
 namespace PopVoyage.Game.Tests.Services;
 
 /// <summary>
-/// One launch of the game with the process-wide controller: a headless host over the given
+/// One launch of the game with the run's controller: a headless host over the given
 /// store (kept between launches), a recording analytics and the given remote source. The
 /// controller has started by the end of the constructor, and unless told otherwise its
 /// first fetch has been applied.
@@ -30,13 +30,17 @@ internal sealed class FireBaseRun : IDisposable
     }
 
     /// <summary>Steps frames until the running fetch (if any) has been applied.</summary>
-    public void Settle() => Assert.True(Host.StepUntil(() => !Controller.IsFetching), "the fetch never finished");
+    public void Settle() => Host.SettleFetch();
 
     public HeadlessHost Host { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 
     public FireBaseController Controller { get; }
+
+    public RemoteSettings Remote => Host.Remote();
+
+    public RunAnalytics RunAnalytics => Host.RunAnalytics();
 
     public void Dispose() => Host.Dispose();
 }

@@ -1,10 +1,8 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Services;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class ListViewAdsTests
 {
     private const string TwoApps = """
@@ -17,12 +15,12 @@ public sealed class ListViewAdsTests
     public void The_fallback_list_is_parsed_five_seconds_after_start()
     {
         using var run = new FireBaseRun(new MemoryStore(), listViewAdJsonData: TwoApps);
-        run.Host.StepSeconds(F.LIST_VIEW_ADS_DELAY - 0.5f);
-        Assert.Empty(F.listViewAdsData);
+        run.Host.StepSeconds(FireBaseController.LIST_VIEW_ADS_DELAY - 0.5f);
+        Assert.Empty(run.Remote.listViewAdsData);
 
         run.Host.StepSeconds(1f);
 
-        var apps = F.listViewAdsData.OrderBy(a => a.app_name).ToArray();
+        var apps = run.Remote.listViewAdsData.OrderBy(a => a.app_name).ToArray();
         Assert.Equal(("Kite Run", "arcade", "https://a.example/k.png", "https://a.example/k"), (apps[0].app_name, apps[0].app_type, apps[0].url_image, apps[0].url_store));
         // absent members stay empty; a number is taken as its text
         Assert.Equal(("Moss", "", "", "42"), (apps[1].app_name, apps[1].app_type, apps[1].url_image, apps[1].url_store));
@@ -36,10 +34,10 @@ public sealed class ListViewAdsTests
         for (int launch = 0; launch < 2; launch++)
         {
             using var run = new FireBaseRun(new MemoryStore(), listViewAdJsonData: TwoApps);
-            F.list_view_ads_value = $$"""{ "list_view_ads": [ {{names}} ] }""";
+            run.Remote.list_view_ads_value = $$"""{ "list_view_ads": [ {{names}} ] }""";
             run.Controller.ParseListViewAdsJsonData();
-            Assert.Equal(F.list_view_ads_value, run.Controller.ListViewAdJsonData);
-            orders.Add(string.Join(",", F.listViewAdsData.Select(a => a.app_name)));
+            Assert.Equal(run.Remote.list_view_ads_value, run.Controller.ListViewAdJsonData);
+            orders.Add(string.Join(",", run.Remote.listViewAdsData.Select(a => a.app_name)));
         }
         Assert.Equal(orders[0], orders[1]);
         Assert.NotEqual("1,2,3,4,5,6,7,8", orders[0]);
@@ -54,12 +52,12 @@ public sealed class ListViewAdsTests
     {
         using var run = new FireBaseRun(new MemoryStore());
         var kept = new ItemListViewData { app_name = "kept" };
-        F.listViewAdsData.Add(kept);
-        F.list_view_ads_value = list;
+        run.Remote.listViewAdsData.Add(kept);
+        run.Remote.list_view_ads_value = list;
 
         run.Controller.ParseListViewAdsJsonData();
 
-        Assert.Equal([kept], F.listViewAdsData);
+        Assert.Equal([kept], run.Remote.listViewAdsData);
         Assert.Single(run.Host.Log.Lines, l => l.StartsWith("Promoted apps: ", StringComparison.Ordinal) && l.Contains(logged, StringComparison.Ordinal));
     }
 }

@@ -5,7 +5,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class NotificationLifecycleTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("reminders").FullName;

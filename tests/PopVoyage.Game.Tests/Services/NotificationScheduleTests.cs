@@ -6,7 +6,6 @@ using static PopVoyage.Game.Tests.Services.ReminderLaunch;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class NotificationScheduleTests
 {
     private static NotificationItem Once(NotificationTimeType time) => new() { notificationType = NotificationType.Once, notificationTimeType = time };

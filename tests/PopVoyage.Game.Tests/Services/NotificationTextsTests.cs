@@ -4,7 +4,6 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class NotificationTextsTests
 {
     private const string CannotRead = "NotificationSystem: the remote reminder texts cannot be read";

@@ -3,21 +3,19 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class PromoTests
 {
     private static string Panel(params string[] entries) => $$"""{ "smart_house_ads": [ {{string.Join(",", entries)}} ] }""";
 
     private static AdsRun PanelRun(string big, string small)
     {
-        var run = new AdsRun(remote: () =>
+        var run = new AdsRun(remote: r =>
         {
-            F.list_big_ads_value = big;
-            F.list_small_ads_value = small;
+            r.list_big_ads_value = big;
+            r.list_small_ads_value = small;
         });
         run.Host.StepSeconds(Zoryn_SmartMoreAppHandler.LOAD_DELAY);
         Assert.True(run.Panel.isLoaded);

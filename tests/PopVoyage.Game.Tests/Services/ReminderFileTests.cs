@@ -4,7 +4,6 @@ using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class ReminderFileTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("reminder-file").FullName;

@@ -9,7 +9,7 @@ namespace PopVoyage.Game.Tests.Services;
 /// <summary>
 /// One launch of the game with the reminder scheduler over the given store (kept between
 /// launches), started at <paramref name="launch"/>; by the end of the constructor its
-/// set-up has run. The remote texts are the test's own, put back on dispose.
+/// set-up has run. The remote texts are the test's own.
 /// </summary>
 internal sealed class ReminderLaunch : IDisposable
 {
@@ -19,23 +19,16 @@ internal sealed class ReminderLaunch : IDisposable
     /// <summary>A Monday.</summary>
     public static readonly DateTime Monday = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Local);
 
-    private readonly string[] remoteBefore =
-    [
-        FireBaseController.notify_day_title_value, FireBaseController.notify_day_content_value,
-        FireBaseController.notify_week_title_value, FireBaseController.notify_week_content_value,
-        FireBaseController.notifications_value,
-    ];
-
     public ReminderLaunch(IKeyValueStore store, DateTime launch, ReminderSettings settings, string remoteTexts = "",
         Func<IClock, ILocalNotifications>? plugin = null)
     {
-        FireBaseController.notify_day_title_value = DayTitle;
-        FireBaseController.notify_day_content_value = DayText;
-        FireBaseController.notify_week_title_value = WeekTitle;
-        FireBaseController.notify_week_content_value = WeekText;
-        FireBaseController.notifications_value = remoteTexts;
-
         Host = new HeadlessHost(clock: new FakeClock(launch), store: store);
+        var remote = Host.Remote();
+        remote.notify_day_title_value = DayTitle;
+        remote.notify_day_content_value = DayText;
+        remote.notify_week_title_value = WeekTitle;
+        remote.notify_week_content_value = WeekText;
+        remote.notifications_value = remoteTexts;
         Plugin = plugin?.Invoke(Host.Clock) ?? new RecordingNotifications(Host.Clock);
         Host.Scenes.Register("Loading", scene => NotificationSystem.Create(scene, Plugin, settings));
         Host.Scenes.Register("Home", scene => NotificationSystem.Create(scene, Plugin, settings));
@@ -67,15 +60,7 @@ internal sealed class ReminderLaunch : IDisposable
     public static ReminderSettings Rules(int launchesKept, params NotificationItem[] items) =>
         new(EnableNotify: true, launchesKept, items, PopVoyage.Game.Content.ReminderContent.NOTIFICATIONS_DATA);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        FireBaseController.notify_day_title_value = remoteBefore[0];
-        FireBaseController.notify_day_content_value = remoteBefore[1];
-        FireBaseController.notify_week_title_value = remoteBefore[2];
-        FireBaseController.notify_week_content_value = remoteBefore[3];
-        FireBaseController.notifications_value = remoteBefore[4];
-    }
+    public void Dispose() => Host.Dispose();
 }
 
 /// <summary>Local notifications that note each reminder with the moment it would show.</summary>

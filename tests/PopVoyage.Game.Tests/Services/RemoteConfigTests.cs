@@ -2,11 +2,9 @@ using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
-using F = PopVoyage.Game.Services.FireBaseController;
 
 namespace PopVoyage.Game.Tests.Services;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class RemoteConfigTests
 {
     private readonly MemoryStore store = new();
@@ -14,22 +12,22 @@ public sealed class RemoteConfigTests
     [Fact]
     public void Without_network_the_values_are_the_registered_defaults_and_are_stored()
     {
-        using (new FireBaseRun(store, new ManualSource(), settle: false))
+        using (var waiting = new FireBaseRun(store, new ManualSource(), settle: false))
         {
             // until a fetch completes, the start values hold
-            Assert.False(F.game_play_poup_rate_value);
-            Assert.Equal(0, F.game_play_level_pass_to_rate_value);
-            Assert.Null(F.network_video_ads_value);
+            Assert.False(waiting.Remote.game_play_poup_rate_value);
+            Assert.Equal(0, waiting.Remote.game_play_level_pass_to_rate_value);
+            Assert.Null(waiting.Remote.network_video_ads_value);
             Assert.False(store.HasKey("game_play_poup_rate"));
         }
         using var run = new FireBaseRun(store);
 
-        Assert.True(F.game_play_poup_rate_value);
-        Assert.Equal(10, F.game_play_level_pass_to_rate_value);
-        Assert.Equal("libad", F.network_video_ads_value);
-        Assert.Equal(256, F.game_play_level_logevent_name_value);
-        Assert.Equal(AdUnitSettings.BANNER, F.libad_banner_ad_id_value);
-        Assert.Equal(2, F.number_win_before_inters_value);
+        Assert.True(run.Remote.game_play_poup_rate_value);
+        Assert.Equal(10, run.Remote.game_play_level_pass_to_rate_value);
+        Assert.Equal("libad", run.Remote.network_video_ads_value);
+        Assert.Equal(256, run.Remote.game_play_level_logevent_name_value);
+        Assert.Equal(AdUnitSettings.BANNER, run.Remote.libad_banner_ad_id_value);
+        Assert.Equal(2, run.Remote.number_win_before_inters_value);
         Assert.Equal("true", store.GetString("game_play_poup_rate"));
         Assert.Equal(10, store.GetInt("game_play_level_pass_to_rate"));
         Assert.Equal("We miss you! Tap here to continue your Adventure", store.GetString("notify_day_content"));
@@ -47,8 +45,8 @@ public sealed class RemoteConfigTests
             """;
         using (var online = new FireBaseRun(store, new FixedSource(document)))
         {
-            Assert.Equal((50L, false, "Come back", 3L), (F.home_ads_ratio_value, F.game_play_poup_rate_value, F.notify_week_title_value, F.number_win_after_inters_value));
-            Assert.Equal("""{ "list_view_ads": [] }""", F.list_view_ads_value);
+            Assert.Equal((50L, false, "Come back", 3L), (online.Remote.home_ads_ratio_value, online.Remote.game_play_poup_rate_value, online.Remote.notify_week_title_value, online.Remote.number_win_after_inters_value));
+            Assert.Equal("""{ "list_view_ads": [] }""", online.Remote.list_view_ads_value);
             Assert.Equal((50, "false", "Come back"), (store.GetInt("home_ads_ratio"), store.GetString("game_play_poup_rate"), store.GetString("notify_week_title")));
             Assert.Contains(online.Host.Log.Lines, l => l.StartsWith("Remote config: fetched test://fixed", StringComparison.Ordinal));
         }
@@ -58,10 +56,10 @@ public sealed class RemoteConfigTests
         Assert.Equal(RemoteValue.Of(false), offline.Controller.defaultConfig["game_play_poup_rate"]);
         Assert.Equal(RemoteValue.Of(0L), offline.Controller.defaultConfig["number_win_after_inters"]);
         offline.Settle();
-        Assert.Equal((50L, false, "Come back"), (F.home_ads_ratio_value, F.game_play_poup_rate_value, F.notify_week_title_value));
+        Assert.Equal((50L, false, "Come back"), (offline.Remote.home_ads_ratio_value, offline.Remote.game_play_poup_rate_value, offline.Remote.notify_week_title_value));
         // kept for its own run only
-        Assert.Equal(0, F.number_win_after_inters_value);
-        Assert.Equal("", F.list_view_ads_value);
+        Assert.Equal(0, offline.Remote.number_win_after_inters_value);
+        Assert.Equal("", offline.Remote.list_view_ads_value);
     }
 
     [Theory]
@@ -77,7 +75,7 @@ public sealed class RemoteConfigTests
         store.SetInt("home_ads_ratio", 35);
         using var run = new FireBaseRun(store, new FixedSource(document));
 
-        Assert.Equal(35, F.home_ads_ratio_value);
+        Assert.Equal(35, run.Remote.home_ads_ratio_value);
         Assert.Equal(35, store.GetInt("home_ads_ratio"));
         Assert.Single(run.Host.Log.Lines, l => l.Contains(logged, StringComparison.Ordinal));
         Assert.Equal(["app_loading", "app_loading"], run.Analytics.Events);
@@ -88,13 +86,13 @@ public sealed class RemoteConfigTests
     {
         using var run = new FireBaseRun(store, new SequenceSource("""{ "number_win_after_inters": 3 }""",
             """{ "number_win_after_inters": true, "mobile_network_ads_ratio": 60 }"""));
-        Assert.Equal(3, F.number_win_after_inters_value);
+        Assert.Equal(3, run.Remote.number_win_after_inters_value);
 
         run.Controller.FetchData();
         run.Settle();
 
-        Assert.Equal(3, F.number_win_after_inters_value);
-        Assert.Equal(60, F.mobile_network_ads_ratio_value);
+        Assert.Equal(3, run.Remote.number_win_after_inters_value);
+        Assert.Equal(60, run.Remote.mobile_network_ads_ratio_value);
         Assert.Contains(run.Host.Log.Lines, l => l.Contains("\"number_win_after_inters\" should be a whole number, got true; keeping 3", StringComparison.Ordinal));
     }
 
@@ -109,11 +107,11 @@ public sealed class RemoteConfigTests
         threads.Writers.Clear();
 
         await Task.Run(() => source.Answer("""{ "count_bubble_exclamation_1": 9 }"""));
-        Assert.Equal(14, F.count_bubble_exclamation_1_value);
+        Assert.Equal(14, run.Remote.count_bubble_exclamation_1_value);
         Assert.Empty(threads.Writers);
 
         run.Settle();
-        Assert.Equal(9, F.count_bubble_exclamation_1_value);
+        Assert.Equal(9, run.Remote.count_bubble_exclamation_1_value);
         Assert.Equal(9, store.GetInt("count_bubble_exclamation_1"));
         Assert.Equal([Environment.CurrentManagedThreadId], threads.Writers.Distinct());
     }
@@ -123,13 +121,13 @@ public sealed class RemoteConfigTests
     {
         store.SetInt("home_ads_ratio", 50);
         using var run = new FireBaseRun(store, withServices: false);
-        F.LogEvent("home_scene");
-        F.LogEvent("rating_submit", "rating_count", 4);
+        run.Controller.LogEvent("home_scene");
+        run.Controller.LogEvent("rating_submit", "rating_count", 4);
 
         Assert.Equal(DependencyStatus.Unavailable, run.Controller.dependencyStatus);
-        Assert.False(F.finishInitFirebase);
-        Assert.Equal(20, F.home_ads_ratio_value);
-        Assert.False(F.game_play_poup_rate_value);
+        Assert.False(run.RunAnalytics.finishInitFirebase);
+        Assert.Equal(20, run.Remote.home_ads_ratio_value);
+        Assert.False(run.Remote.game_play_poup_rate_value);
         Assert.Empty(run.Analytics.Events);
         Assert.Single(run.Host.Log.Lines, l => l.StartsWith("FireBase: services Unavailable", StringComparison.Ordinal));
     }
@@ -140,12 +138,12 @@ public sealed class RemoteConfigTests
         using var run = new FireBaseRun(store, new SequenceSource("""{ "home_ads_ratio": 1 }""", """{ "home_ads_ratio": 2 }"""));
         run.Controller.OnApplicationPause(false);
         run.Settle();
-        Assert.Equal(1, F.home_ads_ratio_value);
+        Assert.Equal(1, run.Remote.home_ads_ratio_value);
 
         run.Controller.OnApplicationPause(true);
         run.Controller.OnApplicationPause(false);
         run.Settle();
-        Assert.Equal(2, F.home_ads_ratio_value);
+        Assert.Equal(2, run.Remote.home_ads_ratio_value);
     }
 
     [Fact]

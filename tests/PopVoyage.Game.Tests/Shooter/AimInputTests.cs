@@ -107,7 +107,8 @@ public sealed class AimInputTests
         Assert.Equal(swaps ? BubbleColor.Green : BubbleColor.Red, aim.Preload.bulletData.color);
         Assert.Equal(Bullet.BulletState.Stop, aim.Shot.state);
         Assert.False(aim.Gun.switchingBubble);
-        Assert.Equal(aim.Preload.scale, aim.Preload.Node.LocalScale);
+        // a queue ball on show keeps its size (with one move left there is none)
+        Assert.True(!aim.Preload.Node.ActiveSelf || aim.Preload.Node.LocalScale == aim.Preload.scale, $"queue ball at {aim.Preload.Node.LocalScale}");
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Shooter;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class BoosterBarTests : IDisposable
 {
     private PlayerData PlayerData => PlayerData.Of(shots.Host.Host);

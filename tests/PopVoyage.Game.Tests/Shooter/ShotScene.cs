@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Tests.Board;
@@ -10,9 +11,9 @@ using PopVoyage.Game.Tests.Board;
 namespace PopVoyage.Game.Tests.Shooter;
 
 /// <summary>
-/// A board scene with the shooter added: a launcher at the bottom middle holding the
-/// thrower, the shot and both queue slots. The field is emptied to a grid of
-/// <c>rows</c> rows; the shot and the queue start on the first frame.
+/// A board scene seen from the game's launcher: the thrower, the shot and both queue slots.
+/// The field is emptied to a grid of <c>rows</c> rows with the given moves, and the level's start
+/// has played out.
 /// </summary>
 internal sealed class ShotScene : IDisposable
 {
@@ -20,7 +21,8 @@ internal sealed class ShotScene : IDisposable
     public GameDefine GameDefine => Host.Session().GameDefine;
     public GameState GameState => Host.Session().GameState;
 
-    public static readonly Vector2 LauncherPos = new(5.5f, -1f);
+    /// <summary>Where the game's launcher stands.</summary>
+    public static readonly Vector2 LauncherPos = GameSceneValues.GunPosition;
 
     private readonly BoardScene board = new();
 
@@ -28,59 +30,26 @@ internal sealed class ShotScene : IDisposable
     {
         Board = board.Grid(rows, mode);
         GameDefine.NUMBER_SHOTS = moves;
-        GameDefine.BOTTOM = LauncherPos.Y - 0.5f;
-        GameState.state = GameState.State.Ingame;
+        // the level starts as in the game: the goal banner comes and goes, then play begins
+        Assert.True(Host.StepUntil(() => GameState.state == GameState.State.Ingame && !board.Level.Popups.panelPopup.ActiveSelf), "play never began");
         GameState.stateIngame = GameState.StateIngame.Free;
-        var scene = Board.Node.Scene!;
-
-        var launcher = scene.CreateNode("Launcher");
-        launcher.Position = LauncherPos;
-        Thrower = new Node("Thrower", launcher).AddComponent(new MainCharController { ballPos = LauncherPos + new Vector2(0, 0.15f) });
-        Box = new Node("Box", launcher).AddComponent(new BoxAnimController());
-        Gun = launcher.AddComponent(new GunController { mainCharCtr = Thrower, boxAnimCtr = Box, gameCtr = Board });
-
-        var shotNode = new Node("Shot", launcher);
-        Shot = shotNode.AddComponent(new Bullet
-        {
-            render = shotNode.AddComponent(new SpriteRenderer()),
-            gameCtr = Board,
-            gunCtr = Gun,
-        });
-
-        var sub = new Node("SubPreload", launcher);
-        var subMarker = new Node("SubMarker", launcher) { LocalPosition = new Vector2(-2.2f, -0.4f) };
-        SubPreload = sub.AddComponent(new BulletSubPreload { render = sub.AddComponent(new SpriteRenderer()), fakeBubblePos = subMarker });
-
-        var preload = new Node("Preload", launcher);
-        var marker = new Node("PreloadMarker", launcher) { LocalPosition = new Vector2(-1.4f, -0.2f) };
-        Preload = preload.AddComponent(new BulletPreload
-        {
-            bulletRender = preload.AddComponent(new SpriteRenderer()),
-            fakeBubblePos = marker,
-            bulletSubPreload = SubPreload,
-            bubbleManager = Board.bubbleManager,
-            gameCtr = Board,
-            gunCtr = Gun,
-        });
-        (Gun.bullet, Gun.bulletPreload) = (Shot, Preload);
-        Host.Step();
     }
 
     public Engine.HeadlessHost Host => board.Host;
 
     public GameController Board { get; }
 
-    public Bullet Shot { get; }
+    public Bullet Shot => board.Level.Bullet;
 
-    public GunController Gun { get; }
+    public GunController Gun => board.Level.Gun;
 
-    public MainCharController Thrower { get; }
+    public MainCharController Thrower => Gun.mainCharCtr!;
 
-    public BoxAnimController Box { get; }
+    public BoxAnimController Box => Gun.boxAnimCtr!;
 
-    public BulletPreload Preload { get; }
+    public BulletPreload Preload => Gun.bulletPreload!;
 
-    public BulletSubPreload SubPreload { get; }
+    public BulletSubPreload SubPreload => Preload.bulletSubPreload!;
 
     public Bubble Put(BubbleType type, int r, int c) => board.Put(type, r, c);
 

@@ -1,76 +1,93 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using PopVoyage.Art;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
-using PopVoyage.Game.Sound;
-using PopVoyage.Game.Store;
+using PopVoyage.Tools.Play;
 
 namespace PopVoyage.Tools.Bench;
 
 /// <summary>
-/// "bench game": plays a level headless with the real atlas, waits for play to begin, then
-/// measures two stretches of frames: the ball in hand with nothing touched, and a finger
-/// held and moving while the dotted line follows it. Prints time and bytes per frame of
-/// each; the game's goal is 60 frames a second and nothing allocated per frame.
+/// "bench game": plays a level headless with the real atlas on a memory or SQLite store. It
+/// closes tutorial cards as the bot does, warms up for a second of wall time, then measures
+/// stretches of frames: the ball in hand with nothing touched, a finger held and moving
+/// while the dotted line follows it, the bot playing the level out (shots, pops, drops,
+/// cascades) and the win that follows. For each it prints the thread's CPU time per frame
+/// (mean, p99, max), the bytes allocated per frame and the gen1 collections; the game's
+/// goals are 60 frames a second with room to spare, nothing allocated and no gen1 in play.
 /// </summary>
 public static class GameBench
 {
-    // level 1 opens on a tutorial card that waits for a tap, so play never begins headless
-    private const int DefaultLevel = 2, DefaultFrames = 600;
+    private const int DefaultLevel = 2, DefaultFrames = 600, Seed = 3;
+    private const int MostPlayFrames = 60 * 60 * 15, WinFrames = 60 * 4;
+
+    // long enough for the runtime to replace its first, quickly compiled code by optimised code
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--level", "--frames");
+        var options = new Options(args, "--level", "--frames", "--store");
         int level = options.Int("--level", DefaultLevel, min: 1);
         int frames = options.Int("--frames", DefaultFrames, min: 1);
+        string storeKind = options.Text("--store") ?? "memory";
+        if (storeKind is not ("memory" or "sqlite")) throw new UsageException($"--store takes memory or sqlite, not {storeKind}");
 
-        var store = new MemoryStore();
-        using var headless = new HeadlessHost(seed: 3, store: store);
-        PlayerData.Of(headless.Host).CurrentLevel = level;
-        headless.Host.Sprites.LoadAtlas(GameAtlas.Build());
-        headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
-        headless.LoadScene(MainGameScene.Name);
-        if (!headless.StepUntil(() => GameSession.Of(headless.Host).GameState.state == GameState.State.Ingame
-                && headless.Host.Services.Get<ObjectInstanceManager>().bullet?.state == Bullet.BulletState.Stop, 1800))
+        string? dataDir = storeKind == "sqlite" ? Directory.CreateTempSubdirectory("pop-voyage-bench-").FullName : null;
+        var store = dataDir == null ? new MemoryStore() : KeyValueStoreFactory.Open(dataDir, new MemoryLog());
+        try
         {
-            Console.Error.WriteLine($"game bench: level {level} never reached play (a tutorial card waits for a tap?)");
-            return 1;
-        }
-        headless.StepSeconds(1f);
+            using var run = new LevelRun(level, Seed, GameAtlas.Build(), store);
+            var headless = run.Headless;
+            if (!run.ReachAim(1800))
+            {
+                Console.Error.WriteLine($"game bench: level {level} never reached play");
+                return 1;
+            }
+            int warmUpFrames = 0;
+            for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp; warmUpFrames++) headless.Step();
+            Console.WriteLine($"game bench: level {level} on a {storeKind} store, {warmUpFrames} frames to warm up; CPU is this thread's time");
 
-        Report("ball in hand", Measure(headless, frames));
-        headless.Host.InputSource = new ScriptedInputSource(Aiming(headless, frames));
-        headless.Step(10);
-        Report("aiming", Measure(headless, frames));
-        Console.WriteLine($"(the aiming line held {headless.Host.Services.Get<ObjectInstanceManager>().gunController!.listDotActive.Count} dots at the end)");
+            Console.WriteLine(Stretch(headless, "ball in hand", frames));
+            headless.Host.InputSource = new ScriptedInputSource(Aiming(headless, frames));
+            headless.Step(10);
+            Console.WriteLine(Stretch(headless, "aiming", frames));
+            Console.WriteLine($"(the aiming line held {headless.Host.Services.Get<ObjectInstanceManager>().gunController!.listDotActive.Count} dots at the end)");
+
+            var play = new FrameMeter("play (bot)", MostPlayFrames);
+            var win = new FrameMeter("win", WinFrames + 60 * 10);
+            run.EachFrame = step => (GameSession.Of(headless.Host).GameState.state == GameState.State.GameWin ? win : play).Measure(step);
+            var result = run.PlayToEnd();
+            run.EachFrame = null;
+            while (result.Won && !win.Full && win.Frames < WinFrames) win.Measure(() => headless.Step());
+            Console.WriteLine(play);
+            Console.WriteLine(result.Won ? win : $"(the bot lost the level after {result.Shots} shots: no win stretch)");
+            Console.WriteLine($"(the bot took {result.Shots} shots, score {result.Score})");
 #if DEBUG
-        Console.WriteLine("note: a Debug build; build with -c Release for figures that count");
+            Console.WriteLine("note: a Debug build; build with -c Release for figures that count");
 #endif
-        return 0;
+            return 0;
+        }
+        finally
+        {
+            (store as IDisposable)?.Dispose();
+            if (dataDir != null) Directory.Delete(dataDir, recursive: true);
+        }
     }
 
-    private static (double Ms, double Bytes) Measure(HeadlessHost headless, int frames)
+    private static FrameMeter Stretch(HeadlessHost headless, string name, int frames)
     {
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        long started = Stopwatch.GetTimestamp();
-        headless.Step(frames);
-        var elapsed = Stopwatch.GetElapsedTime(started);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return (elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+        var meter = new FrameMeter(name, frames);
+        Action step = () => headless.Step();
+        while (!meter.Full) meter.Measure(step);
+        return meter;
     }
 
-    private static void Report(string what, (double Ms, double Bytes) figures) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{what,-14} {figures.Ms:F3} ms per frame, {figures.Bytes:F1} bytes per frame (goal 0){(figures.Bytes == 0 ? "  met" : "  MISSED")}"));
-
-    // a finger pressed above the launcher and swept slowly left and right, never released
+    // a finger pressed above the launcher and swept slowly left and right, lifted at the end
     private static List<InputEvent> Aiming(HeadlessHost headless, int frames)
     {
         var camera = headless.Host.Rendering.MainCamera!;
@@ -82,6 +99,7 @@ public static class GameBench
             float x = 5.5f + 4f * MathF.Sin(i * 0.02f);
             events.Add(new(now += step, InputEventKind.PointerMove, camera.WorldToScreen(new Vector2(x, 9f))));
         }
+        events.Add(new(now + step, InputEventKind.PointerUp));
         return events;
     }
 }

@@ -38,12 +38,15 @@ public sealed class LevelRun : IDisposable
     private readonly HeadlessHost headless;
     private readonly Pointer pointer;
     private readonly ShotChooser chooser = new();
+    private readonly Action stepOne;
     private int frames, shots;
 
-    private LevelRun(int level, int seed, SpriteAtlas? atlas)
+    /// <summary>A level opened in a fresh headless host, on <paramref name="store"/> (a new memory store when null).</summary>
+    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null)
     {
-        var store = new MemoryStore();
+        store ??= new MemoryStore();
         headless = new HeadlessHost(seed: seed, store: store);
+        stepOne = () => headless.Step();
         PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
         headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
@@ -51,7 +54,30 @@ public sealed class LevelRun : IDisposable
         pointer = new Pointer(headless);
     }
 
+    private LevelRun(HeadlessHost headless)
+    {
+        this.headless = headless;
+        stepOne = () => headless.Step();
+        pointer = new Pointer(headless);
+    }
+
     public void Dispose() => headless.Dispose();
+
+    public HeadlessHost Headless => headless;
+
+    /// <summary>When set, takes every frame the run steps, given the step (benchmarks measure it).</summary>
+    public Action<Action>? EachFrame { get; set; }
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
+    /// game scene already registered (a long run over many levels, such as the soak).
+    /// </summary>
+    public static RunResult PlayOn(HeadlessHost headless, int level)
+    {
+        PlayerData.Of(headless.Host).CurrentLevel = level;
+        headless.LoadScene(MainGameScene.Name);
+        return new LevelRun(headless).PlayToEnd();
+    }
 
     /// <summary>Plays level <paramref name="level"/> (from 1) once with the host seeded by <paramref name="seed"/>.</summary>
     public static RunResult Play(int level, int seed, SpriteAtlas? atlas = null)
@@ -67,7 +93,8 @@ public sealed class LevelRun : IDisposable
     private GameManager GameManager => Session.GameManager;
     private GameState GameState => Session.GameState;
 
-    private RunResult PlayToEnd()
+    /// <summary>Plays until the level is won (its win popup open) or lost.</summary>
+    public RunResult PlayToEnd()
     {
         int refusals = 0;
         while (frames < MaxFrames)
@@ -92,6 +119,17 @@ public sealed class LevelRun : IDisposable
             else if (++refusals == MaxRefusals) break;
         }
         throw new InvalidOperationException($"level {PlayerData.Of(headless.Host).CurrentLevel} got stuck after {shots} shots");
+    }
+
+    /// <summary>Steps, closing tutorial cards as the bot does, until the ball in hand can be aimed; false when it never can.</summary>
+    public bool ReachAim(int maxFrames)
+    {
+        for (int start = frames; frames - start < maxFrames;)
+        {
+            if (ReadyToAim()) return true;
+            if (!CloseTutorial()) Step(1);
+        }
+        return false;
     }
 
     // the loss may come a little after the last shot settles; a level still playing after that should have ended
@@ -169,7 +207,11 @@ public sealed class LevelRun : IDisposable
 
     private void Step(int count)
     {
-        headless.Step(count);
+        for (int i = 0; i < count; i++)
+        {
+            if (EachFrame is { } each) each(stepOne);
+            else stepOne();
+        }
         frames += count;
     }
 

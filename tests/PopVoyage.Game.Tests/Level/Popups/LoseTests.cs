@@ -4,7 +4,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class LoseTests
 {
     private static bool OfferShown(PopupScene s) => s.Lose.loseVideo.ActiveSelf && !s.Lose.loseNoVideo.ActiveSelf;

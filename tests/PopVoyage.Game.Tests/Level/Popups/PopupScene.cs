@@ -1,24 +1,25 @@
 using System.Numerics;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Lives;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
 /// <summary>
-/// The staged game scene with the top bar and the popup layer built, a lives clock and the
-/// extra-moves pool, for a level with thresholds 1000 / 2000 / 3000 and 4 goal pieces.
+/// The staged game scene with the level's registry and pools, the top bar and the popup
+/// layer built by the game's builders, and a lives clock, for a level with thresholds 1000 / 2000 / 3000 and 4 goal pieces.
 /// Sounds, shooter calls, adverts and scene loads go to one timed log; events to
-/// <see cref="Events"/>. Resets the statics it set.
+/// <see cref="Events"/>.
 /// </summary>
 internal sealed class PopupScene : IDisposable
 {
@@ -43,9 +44,10 @@ internal sealed class PopupScene : IDisposable
         {
             SoundManager.Create(scene, SilentSounds.Table());
             var stage = GameSceneStaging.Build(scene);
+            MainGameScene.CreateRegistry(scene, stage, level);
+            MainGameScene.CreatePools(scene, BubbleCatalog.Create(), scene.CreateNode("Field"));
             Hud = UITopBuilder.Build(stage.TopBar, new LevelScore());
-            scene.CreateNode("Lives").AddComponent<LiveManager>();
-            scene.CreateNode("Pools").AddComponent<PoolObj>().listInputObj = [PopupTemplates.MoveBonusInput()];
+            LiveManager.Ensure(scene);
             Popups = PopupBuilder.Build(stage);
             Popups.shooter = Shooter;
             Popups.ads = Ads;
@@ -90,16 +92,5 @@ internal sealed class PopupScene : IDisposable
 
     public string[] Whats => [.. Log.Select(l => l.What)];
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameDefine.BRONZE_SCORE = GameDefine.SILVER_SCORE = GameDefine.GOLD_SCORE = 0;
-        GameDefine.NUMBER_SHOTS = 0;
-        GameManager.countTarget = 0;
-        GameManager.winNumberCount = 0;
-        GameManager.HELP_GAME = false;
-        GameManager.showRetryVideo = false;
-        GameState.state = GameState.State.Home;
-        FireBaseController.countPlayWin = FireBaseController.countPlayLose = 0;
-    }
+    public void Dispose() => Host.Dispose();
 }

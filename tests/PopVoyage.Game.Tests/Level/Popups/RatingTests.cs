@@ -6,7 +6,6 @@ using static PopVoyage.Game.Popups.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class RatingTests
 {
     [Fact]
@@ -55,31 +54,23 @@ public sealed class RatingTests
     public void A_due_prompt_comes_before_the_win_popup_and_closing_it_leaves_the_game_unrated()
     {
         using var s = new PopupScene();
-        FireBaseController.game_play_poup_rate_value = true;
-        FireBaseController.game_play_level_pass_to_rate_value = 2;
-        try
-        {
-            s.PlayerData.SetCountLevelRate(1);
-            s.PlayerData.SetCountLevelRate(1);
-            s.Ads.IsInterstitialLoaded = false;
+        s.Host.Remote().game_play_poup_rate_value = true;
+        s.Host.Remote().game_play_level_pass_to_rate_value = 2;
+        s.PlayerData.SetCountLevelRate(1);
+        s.PlayerData.SetCountLevelRate(1);
+        s.Ads.IsInterstitialLoaded = false;
 
-            s.Popups.ShowVictory();
-            s.Host.StepSeconds(2f);
-            Assert.Equal(ShowPopup.Rate, s.Popups.showPopup);
-            Assert.Equal(0, s.PlayerData.GetCountLevelRate());
+        s.Popups.ShowVictory();
+        s.Host.StepSeconds(2f);
+        Assert.Equal(ShowPopup.Rate, s.Popups.showPopup);
+        Assert.Equal(0, s.PlayerData.GetCountLevelRate());
 
-            s.Rating.HidePopup(true);
-            s.Rating.HidePopup(true);
-            s.Host.StepSeconds(1f);
-            Assert.Equal(ShowPopup.Win, s.Popups.showPopup);
-            Assert.Equal(0, s.PlayerData.GetValueRate());
-            Assert.Single(s.Whats, w => w == "Eff_UIPopupClose");
-        }
-        finally
-        {
-            FireBaseController.game_play_poup_rate_value = false;
-            FireBaseController.game_play_level_pass_to_rate_value = 0;
-        }
+        s.Rating.HidePopup(true);
+        s.Rating.HidePopup(true);
+        s.Host.StepSeconds(1f);
+        Assert.Equal(ShowPopup.Win, s.Popups.showPopup);
+        Assert.Equal(0, s.PlayerData.GetValueRate());
+        Assert.Single(s.Whats, w => w == "Eff_UIPopupClose");
     }
 
     private static UIPopupRating OpenRating(PopupScene s)

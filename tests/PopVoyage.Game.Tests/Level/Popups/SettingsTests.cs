@@ -7,7 +7,6 @@ using static PopVoyage.Game.Popups.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class SettingsTests
 {
     [Theory]

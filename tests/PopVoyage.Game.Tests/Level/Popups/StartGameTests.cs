@@ -3,7 +3,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class StartGameTests
 {
     private const float Frame = 1f / 60f, Slack = 2.5f * Frame;

@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class WarningTests
 {
     [Fact]
@@ -14,6 +13,8 @@ public sealed class WarningTests
         s.Popups.ShowWarningPopup();
         s.Host.StepSeconds(1f);
         Assert.Empty(s.TimesOf("Eff_UI5MoveLeft"));
+        // out of sight until it slides, also where its resting place lies on screen (beside a landscape play area)
+        Assert.False(s.Popups.warningPopup.Node.ActiveSelf);
 
         float settled = s.Now;
         s.GameState.stateIngame = GameState.StateIngame.Free;
@@ -22,6 +23,7 @@ public sealed class WarningTests
         s.Host.StepSeconds(5f);
         Assert.InRange(s.TimesOf("Eff_UI5MoveLeft").Single() - settled, 0.5f - 0.04f, 0.5f + 0.04f);
         Assert.Equal(new(0f, -225f), s.Popups.warningPopup.AnchoredPosition);
+        Assert.False(s.Popups.warningPopup.Node.ActiveSelf);
     }
 
     [Fact]

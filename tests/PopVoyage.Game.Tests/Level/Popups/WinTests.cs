@@ -5,7 +5,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class WinTests
 {
     [Theory]
@@ -38,7 +37,7 @@ public sealed class WinTests
         Assert.Equal(UIPopupController.ShowPopup.Win, s.Popups.showPopup);
         Assert.Equal(2, s.PlayerData.GetNumberStar(7));
         Assert.Equal("2400", s.Popups.GetPopup<UIPopupWin>(UIPopupController.ShowPopup.Win)!.scoreFinal.Text);
-        Assert.Equal(1, FireBaseController.countPlayWin);
+        Assert.Equal(1, s.Host.RunAnalytics().countPlayWin);
         Assert.Equal(1, s.PlayerData.GetTimePlayForDuration);
         Assert.Equal(
         [

@@ -4,7 +4,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class LevelPopupTests
 {
     [Theory]
@@ -28,6 +27,17 @@ public sealed class LevelPopupTests
         Assert.Equal(!chest, screen.chestLocked!.ActiveSelf);
         // the hint finger points at the chest only on the level that introduces it
         Assert.Equal(level == GameDefine.MAP_BOOSTER_LEVEL, screen.tutFinger!.Node.ActiveSelf);
+    }
+
+    // read from the shipped level files
+    [Theory]
+    [InlineData(2, "Clear the top row")]
+    [InlineData(12, "Drop the buddies")]
+    public void The_popup_says_the_levels_goal(int level, string goal)
+    {
+        using var map = new SelectScreenScene();
+        map.Screen.ShowPopupSelectLevel(level, true);
+        Assert.Equal(goal, map.Screen.goalTxt!.Text);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class LivesCounterTests
 {
     private static readonly long Second = LiveManager.TICKS_IN_SECONDS;

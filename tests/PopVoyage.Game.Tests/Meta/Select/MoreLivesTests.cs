@@ -4,7 +4,6 @@ using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 
-[Collection(ProcessWideValues.Name)]
 public sealed class MoreLivesTests
 {
     [Fact]
