@@ -29,19 +29,18 @@ public static class FolderReferences
         {
             string? from = FolderOf(type);
             if (from == null) continue;
-            var seen = new HashSet<string>();
             foreach (var used in Uses(type))
                 foreach (var target in Unwrap(used))
                 {
                     string? to = FolderOf(target);
-                    if (to == null || to == from || !seen.Add(OuterName(target))) continue;
-                    found.Add(new FolderReference(from, to, OuterName(type), OuterName(target)));
+                    if (to != null && to != from)
+                        found.Add(new FolderReference(from, to, OuterName(type), OuterName(target)));
                 }
         }
-        return found;
+        return found.Distinct().ToList();
     }
 
-    private static readonly Regex UsingGame = new(@"^\s*(?:global\s+)?using\s+(?:static\s+)?PopVoyage\.Game\.([\w.]+?)(?:\.[A-Z]\w*)?\s*;", RegexOptions.Multiline);
+    private static readonly Regex UsingGame = new(@"^\s*(?:global\s+)?using\s+(?:static\s+)?PopVoyage\.Game\.([\w.]+)\s*;", RegexOptions.Multiline);
     private static readonly Regex NamespaceLine = new(@"^\s*namespace\s+PopVoyage\.Game\.([\w.]+)\s*;", RegexOptions.Multiline);
 
     public static IReadOnlyList<FolderReference> InSources()
@@ -60,7 +59,7 @@ public static class FolderReferences
         }
         var found = new List<FolderReference>();
         foreach (var (file, folder, text) in files)
-            foreach (Match use in Regex.Matches(text, @"^\s*(?:global\s+)?using\s+(?:static\s+)?PopVoyage\.Game\.([\w.]+)\s*;", RegexOptions.Multiline))
+            foreach (Match use in UsingGame.Matches(text))
             {
                 string to = LongestNamespace(use.Groups[1].Value, namespaces);
                 if (to != folder) found.Add(new FolderReference(folder, to, file, "using " + use.Groups[1].Value));
