@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hints;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Tools.Play;
@@ -14,11 +15,11 @@ public readonly record struct Aim(float Degrees, int Row, int Col, int Group)
 }
 
 /// <summary>
-/// The bot's judgement: fans a set of directions across the launcher's reach, traces each
+/// The greedy judgement: fans a set of directions across the launcher's reach, traces each
 /// with the shot's own tracer, takes the cell the board would land it in, and scores the
 /// cell by the group of the ball's colour it would join.
 /// </summary>
-public sealed class ShotChooser
+public sealed class ShotChooser(bool banks = true)
 {
     /// <summary>Directions tried per ball, spread evenly between the reach limits.</summary>
     public const int Directions = 61;
@@ -31,31 +32,38 @@ public sealed class ShotChooser
     private bool[,] marks = new bool[0, 0];
 
     /// <summary>
-    /// The best aim for a ball of <paramref name="color"/> from <paramref name="shot"/>'s
-    /// start, or null when no direction lands in a cell. Directions come from
-    /// <paramref name="direction"/>, which turns an angle from straight up (degrees,
-    /// positive to the right) into the unit direction the pointer really produces.
+    /// Every direction of the fan that lands in a cell, straight up first and then outward
+    /// by turns. Directions come from <paramref name="direction"/>, which turns an angle
+    /// from straight up (degrees, positive to the right) into the unit direction the
+    /// pointer really produces.
     /// </summary>
-    public Aim? Best(Bullet shot, GameController board, BubbleColor color, Func<float, Vector2> direction)
+    public List<Landing> Landings(Bullet shot, GameController board, Func<float, Vector2> direction, int directions = Directions)
     {
-        Aim? best = null;
-        float step = Reach / (Directions / 2);
-        // straight up first, then outward by turns: between equal cells the straighter shot stays
-        for (int i = 0; i < Directions; i++)
+        var landings = new List<Landing>(directions);
+        float step = Reach / (directions / 2);
+        for (int i = 0; i < directions; i++)
         {
             float degrees = (i + 1) / 2 * step * (i % 2 == 0 ? 1 : -1);
-            var aim = Landing(shot, board, color, degrees, direction(degrees));
-            if (aim is { } found && (best is not { } held || found.Beats(held))) best = found;
+            var (end, _) = shot.TracePath(direction(degrees), path);
+            bool banked = path.Count > 1;
+            if ((banked && !banks) || !board.IsHaveNearCell(end)) continue;
+            var cell = board.GetFreeGridInRadius(end);
+            landings.Add(new Landing(degrees, cell.R, cell.C, banked));
         }
-        return best;
+        return landings;
     }
 
-    private Aim? Landing(Bullet shot, GameController board, BubbleColor color, float degrees, Vector2 direction)
+    /// <summary>The best of <paramref name="landings"/> for a ball of <paramref name="color"/>, or null when there is none.</summary>
+    public Aim? Best(GameController board, List<Landing> landings, BubbleColor color)
     {
-        var (end, _) = shot.TracePath(direction, path);
-        if (!board.IsHaveNearCell(end)) return null;
-        var cell = board.GetFreeGridInRadius(end);
-        return new Aim(degrees, cell.R, cell.C, GroupAt(board, cell, color));
+        Aim? best = null;
+        // between equal cells the straighter shot, first in the list, stays
+        foreach (var landing in landings)
+        {
+            var found = new Aim(landing.Degrees, landing.Row, landing.Col, GroupAt(board, new Vec2(landing.Row, landing.Col), color));
+            if (best is not { } held || found.Beats(held)) best = found;
+        }
+        return best;
     }
 
     // The board's own fill from the empty landing cell: the pieces of the colour it would join, Gold not counted.
