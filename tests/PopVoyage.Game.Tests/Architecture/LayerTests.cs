@@ -15,7 +15,7 @@ public sealed class LayerTests
         "Content",
         "Assists",
         "Level", "Hud", "Popups", "Tutorials",
-        "Shooter", "Board",
+        "Shooter", "Board", "Hints",
         "Map", "Home",
         "Scenes",
     ];
