@@ -1,4 +1,7 @@
+using System.Numerics;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Hints;
 
@@ -6,14 +9,27 @@ namespace PopVoyage.Game.Hints;
 /// Chooses an aim by looking one ball ahead: for the ball in hand and for the queued one
 /// (a swap), every landing is tried on a copy of the board, and then the best landing of
 /// the ball that would come next on that copy. Straight shots win ties over banked ones.
+/// The tools' search bot and the aim hint both choose through it.
 /// </summary>
 public sealed class ShotSearch
 {
     /// <summary>The chosen landing, whether to swap first, and its worth.</summary>
     public readonly record struct Choice(Landing Landing, bool Swap, float Value);
 
+    /// <summary>Aims tried on the board: a finer fan than the greedy bot's, so narrow gaps are found.</summary>
+    public const int Directions = 121;
+
     // the next ball's best counts a little less than the shot at hand
     private const float NextShare = 0f;
+
+    private readonly AimFan fan = new();
+
+    /// <summary>
+    /// The best shot on the settled <paramref name="board"/> for the shot in hand, over the
+    /// fan of aims <paramref name="direction"/> turns into directions (see <see cref="AimFan.Landings"/>).
+    /// </summary>
+    public Choice? Choose(Bullet shot, GameController board, Func<float, Vector2> direction, BubbleColor hand, BubbleColor queued) =>
+        Choose(BoardSnapshot.Of(board), fan.Landings(shot, board, direction, Directions), hand, queued);
 
     /// <summary>
     /// The best shot on <paramref name="board"/>, or null when no landing is given.

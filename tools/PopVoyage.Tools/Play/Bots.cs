@@ -70,15 +70,11 @@ public sealed class NoviceBot(int seed) : GreedyBot(new ShotChooser(banks: false
 /// <summary>The game's own look-ahead (ShotSearch) over a finer fan of aims, bank shots included.</summary>
 public sealed class SearchBot : IBot
 {
-    private const int Directions = 121;
-
-    private readonly ShotChooser tracer = new();
     private readonly ShotSearch search = new();
 
     public BotShot? Choose(Bullet shot, GameController board, BubbleColor hand, BubbleColor queued, Func<float, Vector2> direction)
     {
-        var landings = tracer.Landings(shot, board, direction, Directions);
-        if (search.Choose(BoardSnapshot.Of(board), landings, hand, queued) is not { } choice) return null;
+        if (search.Choose(shot, board, direction, hand, queued) is not { } choice) return null;
         return new BotShot(choice.Landing.Degrees, choice.Swap);
     }
 }
