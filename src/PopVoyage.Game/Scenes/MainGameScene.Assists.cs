@@ -2,6 +2,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Hints;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Shooter;

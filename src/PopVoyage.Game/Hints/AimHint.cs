@@ -1,13 +1,14 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
+using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hints;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
-namespace PopVoyage.Game.Assists;
+namespace PopVoyage.Game.Hints;
 
 /// <summary>
 /// The aim hint, while its assist is on: once a plain ball has waited in hand with the
