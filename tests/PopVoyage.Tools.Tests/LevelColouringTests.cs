@@ -4,27 +4,37 @@ using static PopVoyage.Tools.Levels.FieldGeometry;
 
 namespace PopVoyage.Tools.Tests;
 
-/// <summary>The shipped plans' colourings: mirrored, and no plain group larger than the level's mixing allows (one more with three colours).</summary>
+/// <summary>
+/// The map's colourings: symmetric levels mirrored, and no plain group larger than the
+/// level's mixing allows (one more with three colours). The hand-written levels and a
+/// spread of the drawn ones.
+/// </summary>
 public sealed class LevelColouringTests
 {
+    private const int Seed = LevelsCommand.ShippedSeed;
+
     public static TheoryData<int> PaintedLevels() =>
-        [.. Enumerable.Range(1, LevelPlans.All.Length).Where(n => LevelPlans.All[n - 1].Paint != Paint.Random)];
+        [.. Enumerable.Range(1, LevelPlans.Intro.Length).Concat(Enumerable.Range(0, 60).Select(i => LevelPlans.Intro.Length + 1 + i * 49))
+            .Where(n => MapPlan.For(n, 0, Seed).Paint != Paint.Random)];
 
     [Theory]
     [MemberData(nameof(PaintedLevels))]
-    public void A_level_is_mirrored_and_its_plain_groups_stay_small(int number)
+    public void A_symmetric_level_is_mirrored_and_its_plain_groups_stay_small(int number)
     {
-        var cells = LevelBuilder.Build(LevelPlans.All[number - 1], number, seed: 20261223).Cells;
+        var level = LevelSet.Build(number, Seed, Tuning.Untuned());
+        var plan = MapPlan.For(number, level.Variant, Seed);
+        var cells = level.Cells;
 
-        for (int r = 0; r < cells.GetLength(0); r++)
-            for (int c = 0; c <= LastColumn(r); c++)
-            {
-                var (mr, mc) = Mirror(r, c);
-                Assert.True(cells[r, c] == cells[mr, mc], $"level {number}: row {r} column {c} is not mirrored");
-            }
+        if (plan.Symmetric)
+            for (int r = 0; r < cells.GetLength(0); r++)
+                for (int c = 0; c <= LastColumn(r); c++)
+                {
+                    var (mr, mc) = Mirror(r, c);
+                    Assert.True(cells[r, c] == cells[mr, mc], $"level {number}: row {r} column {c} is not mirrored");
+                }
         // with three colours a lone cell can be boxed in by all of them and join one group
-        int slack = LevelPlans.All[number - 1].Colours == 3 ? 1 : 0;
-        Assert.InRange(LargestPlainGroup(cells), 1, ClusterPainter.For(number).Largest + slack);
+        int slack = plan.Colours == 3 ? 1 : 0;
+        Assert.InRange(LargestPlainGroup(cells), 1, (plan.Mixing ?? ClusterPainter.For(number)).Largest + slack);
     }
 
     private static int LargestPlainGroup(int[,] cells)

@@ -12,14 +12,23 @@ public static class ToolCommands
 
     private static readonly Command[] Commands =
     [
-        new("levels", "generate", "levels generate [--seed N] [--root DIR]   write the level files from the plan table",
+        new("levels", "generate", "levels generate [--seed N] [--root DIR]   write the 3000 level files from the map plan and the tuning table",
             LevelsCommand.Generate),
         new("levels", "validate", "levels validate [--root DIR]              load every level file and check it",
             LevelsCommand.Validate),
         new("levels", "show", "levels show [--level N] [--root DIR]      print one level's table (N from 1)",
             LevelsCommand.Show),
-        new("levels", "play", "levels play [--level N] [--runs K] [--seed S]  the bot plays each level (or one) K times; wins, moves, stars (use -c Release)",
+        new("levels", "play", "levels play [--bot novice|greedy|search] [--level N | --from A --to B] [--runs K] [--seed S] [--jobs J] [--root DIR]\n" +
+            "                                            a bot plays each level K times on J processes; wins, moves, stars (use -c Release)",
             Play.PlayCommand.Run),
+        new("levels", "tune", "levels tune [--from A --to B] [--seed N] [--jobs J] [--rounds R]\n" +
+            "                                            bots play probe copies; moves and stars go into the tuning table (use -c Release)",
+            Play.TuneCommand.Run),
+        new("levels", "report", "levels report [--runs K] [--seed S] [--jobs J] [--root DIR] [--out DIR]\n" +
+            "                                            bots play a sample of the map; writes docs/levels-report.md and its chart (use -c Release)",
+            Report.ReportCommand.Run),
+        new("levels", "worker", "levels worker [--root DIR]                plays the runs read from standard input (started by play, tune, report)",
+            Play.RunPool.Worker),
         new("art", "dump", "art dump [--out DIR]                      write the atlas and previews as PNGs (default out/art)",
             ArtCommand.Dump),
         new("sound", "dump", "sound dump [--out DIR]                    write every clip as a WAV, print length, peak and RMS (default out/sound)",

@@ -26,7 +26,7 @@ public sealed class AssistSettings
     public static readonly float[] Speeds = [0.75f, 1f, 1.5f];
 
     private readonly PlayerData playerData;
-    private bool colorSymbols, undo;
+    private bool colorSymbols, undo, hint;
     private AimGuideLength aimGuide;
     private int speedIndex;
 
@@ -51,6 +51,13 @@ public sealed class AssistSettings
     {
         get => undo;
         set => Save(ref undo, value, StoreKeys.SETTING_UNDO);
+    }
+
+    /// <summary>Shows the search's best aim for the ball in hand after a wait or on a key; off unless turned on.</summary>
+    public bool Hint
+    {
+        get => hint;
+        set => Save(ref hint, value, StoreKeys.SETTING_HINT);
     }
 
     public AimGuideLength AimGuide
@@ -82,6 +89,7 @@ public sealed class AssistSettings
     {
         colorSymbols = playerData.GetInt(StoreKeys.SETTING_COLOR_SYMBOLS, 1) != 0;
         undo = playerData.GetInt(StoreKeys.SETTING_UNDO, 0) != 0;
+        hint = playerData.GetInt(StoreKeys.SETTING_HINT, 0) != 0;
         int guide = playerData.GetInt(StoreKeys.SETTING_AIM_GUIDE, (int)AimGuideLength.Normal);
         aimGuide = Enum.IsDefined((AimGuideLength)guide) ? (AimGuideLength)guide : AimGuideLength.Normal;
         int speed = playerData.GetInt(StoreKeys.SETTING_GAME_SPEED, 1);

@@ -32,6 +32,7 @@ public static class AssistsPanelBuilder
         float firstRow = top - FirstRowBelowTop;
         panel.symbolsValue = Row(card.Node, firstRow, row++, "Colour symbols", panel.ToggleSymbols);
         panel.undoValue = Row(card.Node, firstRow, row++, "Undo a shot", panel.ToggleUndo);
+        panel.hintValue = Row(card.Node, firstRow, row++, "Aim hint", panel.ToggleHint);
         panel.aimValue = Row(card.Node, firstRow, row++, "Aim guide", panel.CycleAimGuide);
         panel.speedValue = Row(card.Node, firstRow, row++, "Game speed", panel.CycleSpeed);
         Row(card.Node, firstRow, row++, "Keys", panel.OpenKeys).Text = "Change";

@@ -49,6 +49,7 @@ public static class SaveTransfer
         [StoreKeys.DURATION_AVG] = (0, int.MaxValue),
         [StoreKeys.SETTING_COLOR_SYMBOLS] = (0, 1),
         [StoreKeys.SETTING_UNDO] = (0, 1),
+        [StoreKeys.SETTING_HINT] = (0, 1),
         [StoreKeys.SETTING_AIM_GUIDE] = (0, 2),
         [StoreKeys.SETTING_GAME_SPEED] = (0, AssistSettings.Speeds.Length - 1),
     };

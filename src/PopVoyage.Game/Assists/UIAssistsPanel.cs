@@ -12,7 +12,7 @@ namespace PopVoyage.Game.Assists;
 public sealed class UIAssistsPanel : Component
 {
     /// <summary>The value captions, one per row.</summary>
-    public Label symbolsValue = null!, undoValue = null!, aimValue = null!, speedValue = null!;
+    public Label symbolsValue = null!, undoValue = null!, hintValue = null!, aimValue = null!, speedValue = null!;
 
     /// <summary>The keys card the Keys row opens.</summary>
     public UIKeysPanel? keysPanel;
@@ -59,6 +59,8 @@ public sealed class UIAssistsPanel : Component
     public void ToggleSymbols() => Change(() => Settings.ColorSymbols = !Settings.ColorSymbols);
 
     public void ToggleUndo() => Change(() => Settings.Undo = !Settings.Undo);
+
+    public void ToggleHint() => Change(() => Settings.Hint = !Settings.Hint);
 
     public void CycleAimGuide() => Change(() => Settings.AimGuide = (AimGuideLength)(((int)Settings.AimGuide + 1) % 3));
 
@@ -111,6 +113,7 @@ public sealed class UIAssistsPanel : Component
     {
         symbolsValue.Text = OnOff(Settings.ColorSymbols);
         undoValue.Text = OnOff(Settings.Undo);
+        hintValue.Text = OnOff(Settings.Hint);
         aimValue.Text = Settings.AimGuide.ToString();
         speedValue.Text = Settings.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";
     }

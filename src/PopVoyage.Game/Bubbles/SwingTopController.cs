@@ -44,6 +44,9 @@ public sealed class SwingTopController : GameComponent
     /// <summary>Number of columns marked.</summary>
     public int col;
 
+    // columns whose top cell has paid its goal points: a cell refilled and cleared again counts again, but pays once
+    private bool[] paidTop = [];
+
     private readonly List<SpriteRenderer> renders = new();
 
     /// <summary>When the level's size is known: <paramref name="columns"/> empty slots.</summary>
@@ -51,6 +54,7 @@ public sealed class SwingTopController : GameComponent
     {
         col = columns;
         swingTop = new Node?[columns];
+        paidTop = new bool[columns];
         targetScale = Vector2.One * fScale;
     }
 
@@ -83,7 +87,9 @@ public sealed class SwingTopController : GameComponent
     /// <summary>
     /// Top-row cell <paramref name="c"/> was emptied: it gets its wing if it has none, and
     /// unless the level is already won a second wing flies from there to the goal counter,
-    /// which counts it (UITopController.FlySwingTop). Without a top bar nothing flies.
+    /// which counts it (UITopController.FlySwingTop). Its points come the first time only:
+    /// a refill takes the count back, and clearing the cell again must not pay twice for
+    /// one goal piece. Without a top bar nothing flies.
     /// </summary>
     public void HitTop(int c)
     {
@@ -92,7 +98,9 @@ public sealed class SwingTopController : GameComponent
         if (GameState.state == GameState.State.GameWin) return;
         if (swingTop[c] is not { } wing) return;
         var flying = Host.Services.Get<PoolObj>().GetObj(PoolItem.WingTop);
-        if (flying != null) Host.Services.Get<UITopController>().FlySwingTop(flying, wing.Position);
+        if (flying == null) return;
+        Host.Services.Get<UITopController>().FlySwingTop(flying, wing.Position, scores: !paidTop[c]);
+        paidTop[c] = true;
     }
 
     /// <summary>

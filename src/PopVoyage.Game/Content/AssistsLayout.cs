@@ -6,11 +6,11 @@ namespace PopVoyage.Game.Content;
 public static class AssistsLayout
 {
     /// <summary>The card's width, and its height without and with the save buttons.</summary>
-    public const float CardWidth = 680f, CardHeight = 1010f, CardHeightWithSave = 1130f;
+    public const float CardWidth = 680f, CardHeight = 1040f, CardHeightWithSave = 1160f;
     public const float CardCentreY = -20f;
 
     /// <summary>Title and first row, down from the card's top edge.</summary>
-    public const float TitleBelowTop = 90f, FirstRowBelowTop = 240f, RowStep = 150f;
+    public const float TitleBelowTop = 90f, FirstRowBelowTop = 240f, RowStep = 130f;
     public const float CaptionX = -120f, CaptionWidth = 380f, CaptionSize = 40f;
     public static readonly Vector2 ValueButton = new(220f, 100f);
     public const float ValueX = 190f;
@@ -27,7 +27,7 @@ public static class AssistsLayout
     public static readonly Vector2 UndoButtonSize = new(150f, 86f);
 
     /// <summary>The keys card: a row per action, short names for them, and the reset button up from the bottom.</summary>
-    public const float KeysCardHeight = 1260f, KeysFirstRowBelowTop = 190f, KeysRowStep = 76f, KeysCaptionSize = 30f, ResetAboveBottom = 70f;
+    public const float KeysCardHeight = 1260f, KeysFirstRowBelowTop = 190f, KeysRowStep = 70f, KeysCaptionSize = 30f, ResetAboveBottom = 70f;
 
     /// <summary>The gamepad button under an action's name, and the line on what else the keyboard does, up from the bottom.</summary>
     public const float PadNoteSize = 19f, PadNoteBelow = 22f, KeysNoteAboveBottom = 165f;
@@ -49,6 +49,7 @@ public static class AssistsLayout
         PlayerAction.ScrollDown => "Map down",
         PlayerAction.CurrentLevel => "Current level",
         PlayerAction.Undo => "Undo a shot",
+        PlayerAction.Hint => "Aim hint",
         _ => action.ToString(),
     };
 }

@@ -27,6 +27,9 @@ public static class HudValues
     public const float MarkerY = -3.5f;
     public const float MarkerSize = 44f;
 
+    /// <summary>Least distance from the first star marker to the second, so the two never stack.</summary>
+    public const float MarkerGap = MarkerSize * 1.25f;
+
     // Settings: the round gear between the star bar and the goal counter.
     public static readonly Vector2 SettingsButtonPosition = new(121f, 2f);
     public const float SettingsButtonSize = 62f;

@@ -17,6 +17,7 @@ public enum PlayerAction
     ScrollDown,
     CurrentLevel,
     Undo,
+    Hint,
 }
 
 /// <summary>
@@ -94,6 +95,7 @@ public sealed class KeyBindings
         new(PlayerAction.ScrollDown, "scroll the map down", [Key.PageDown], []),
         new(PlayerAction.CurrentLevel, "the map back to your level", [Key.Home], [PadButton.RightShoulder]),
         new(PlayerAction.Undo, "take back the last shot (undo assist on)", [Key.U, Key.Backspace], []),
+        new(PlayerAction.Hint, "show an aim hint (hint assist on)", [Key.H], []),
     ]);
 
     /// <summary>True while one of the action's keys or buttons is held.</summary>

@@ -33,6 +33,9 @@ public static class MapLayout
     public const float PathBottom = -15f;
     public const float PathTop = 15f;
 
+    /// <summary>Share of the view's height under the lives bar and the top buttons; the top of the map scrolls clear of it.</summary>
+    public const float TopBandShare = 0.09f;
+
     // samples of the path for measuring its length
     private const int Samples = 600;
 

@@ -65,6 +65,22 @@ public sealed class MapLoader
         return true;
     }
 
+    /// <summary>
+    /// How many levels really ship: the entries of the level-information file, which lists
+    /// every level file; 0 when it cannot be read. Reads the file, so callers keep the answer.
+    /// </summary>
+    public int ShippedCount() => LoadMap() ? levelNums.Length : 0;
+
+    /// <summary>
+    /// The level after <paramref name="current"/> within the shipped set and the map: the
+    /// last shipped level stays where it is, as does any level when none is known to ship.
+    /// </summary>
+    public static int NextLevel(int current, int shipped)
+    {
+        int last = Math.Min(shipped, GameDefine.MAX_LEVEL);
+        return current < last ? current + 1 : current;
+    }
+
     private JsonDocument? Open(string path)
     {
         if (!resources.TryLoadText(path, out string text))

@@ -75,7 +75,7 @@ public sealed partial class UIPopupWin : UIPopupBase
         if (leaving) return;
         leaving = true;
         var ctr = PopupCtr;
-        int next = Math.Min(PlayerData.CurrentLevel + 1, GameDefine.MAX_LEVEL);
+        int next = MapLoader.NextLevel(PlayerData.CurrentLevel, new MapLoader(Host.Resources, Host.Log).ShippedCount());
         fingerUI.SetActive(false);
         float wait = 0f;
         if (RemoteSettings.number_win_after_inters_value >= GameManager.winNumberCount && ctr.ads is { IsInterstitialLoaded: true })

@@ -21,13 +21,19 @@ public sealed partial class UITopController
     private const float StarLandShrink = 4.5f;
     private const float ExplosionSeconds = 1f;
 
-    /// <summary>Puts each marker on the bar at its threshold's share of GOLD_SCORE (the third at the right end).</summary>
+    /// <summary>
+    /// Puts each marker on the bar at its threshold's share of GOLD_SCORE (the third at the
+    /// right end). Thresholds close together would stack the first two markers into one
+    /// blot, so the first keeps at least <see cref="HudValues.MarkerGap"/> left of the second.
+    /// </summary>
     private void PlaceStarMarkers()
     {
         float width = iProgressStar.RectTransform.SizeDelta.X;
         float perPoint = GameDefine.GOLD_SCORE > 0 ? width / GameDefine.GOLD_SCORE : 0f;
-        star_1.AnchoredPosition = new Vector2(perPoint * GameDefine.BRONZE_SCORE, HudValues.MarkerY);
-        star_2.AnchoredPosition = new Vector2(perPoint * GameDefine.SILVER_SCORE, HudValues.MarkerY);
+        float second = perPoint * GameDefine.SILVER_SCORE;
+        float first = MathF.Min(perPoint * GameDefine.BRONZE_SCORE, second - HudValues.MarkerGap);
+        star_1.AnchoredPosition = new Vector2(MathF.Max(first, 0f), HudValues.MarkerY);
+        star_2.AnchoredPosition = new Vector2(second, HudValues.MarkerY);
         star_3.AnchoredPosition = new Vector2(perPoint * GameDefine.GOLD_SCORE, HudValues.MarkerY);
     }
 

@@ -99,11 +99,14 @@ public sealed partial class UITopController
         Delay(FlightDelay, () => StartRoutine(FlyToTarget(visual, visual.Position, PeakScaleBuddy)));
     }
 
-    /// <summary>A top-row marker flies up from <paramref name="startPos"/>: counted and scored like a buddy.</summary>
-    public void FlySwingTop(Node swingObj, Vector2 startPos)
+    /// <summary>
+    /// A top-row marker flies up from <paramref name="startPos"/>: counted like a buddy, and
+    /// scored like one unless <paramref name="scores"/> is false (its cell has paid already).
+    /// </summary>
+    public void FlySwingTop(Node swingObj, Vector2 startPos, bool scores = true)
     {
         swingObj.Position = startPos;
-        CountAndScore(startPos);
+        CountAndScore(startPos, scores);
         DrawOverUi(swingObj, HudValues.OverUiLayer);
         Delay(FlightDelay, () => StartRoutine(FlyToTarget(swingObj, startPos, PeakScaleWing)));
     }
@@ -112,10 +115,10 @@ public sealed partial class UITopController
     public int GoalPieceScore() =>
         GameManager.countTarget == 0 ? 0 : GameDefine.SILVER_SCORE / GameManager.countTarget;
 
-    private void CountAndScore(Vector2 at)
+    private void CountAndScore(Vector2 at, bool scores = true)
     {
         UpdateTargetCount(1);
-        ShowScore(at, GoalPieceScore(), false);
+        if (scores) ShowScore(at, GoalPieceScore(), false);
         Host.Services.Get<PoolManager>().GetEffectTarget(at);
     }
 

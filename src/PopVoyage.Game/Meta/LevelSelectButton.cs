@@ -41,13 +41,16 @@ public sealed class LevelSelectButton : GameComponent
     /// <summary>Told when the button is pressed; set by the spawner.</summary>
     public LevelSelectScreenHooks? screen;
 
+    /// <summary>Levels that really ship; the buttons past them stay locked. Set by the spawner.</summary>
+    public int shippedLevels = GameDefine.MAX_LEVEL;
+
     /// <summary>Shows level <paramref name="id"/> as <paramref name="progress"/> has it now (a pooled button is not in the scene yet).</summary>
     public void RefreshDisplay(int id, PlayerData progress)
     {
         currentID = id;
         if (levelNumber != null) levelNumber.Text = id.ToString(CultureInfo.InvariantCulture);
         int current = progress.CurrentLevel;
-        isUnlocked = progress.BestLevelFinish + 1 >= id || id == current;
+        isUnlocked = (progress.BestLevelFinish + 1 >= id || id == current) && id <= shippedLevels;
         if (sprButton != null)
             sprButton.SpriteName = !isUnlocked ? btnSprites[1] : id == current && currentSprite != null ? currentSprite : btnSprites[0];
         starObj?.SetActive(isUnlocked);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Meta;
@@ -19,7 +20,8 @@ public sealed partial class LevelSelectButtonSpawner
         if (controller == null || mapCamera == null || mapPrefabs.Length == 0) return;
         float e = mapPrefabs[0].Size.Y / 2f;
         float s = mapCamera.OrthographicSize;
-        controller.maxY = e + (chapterHeight + chapterLinkHeight) * (maxChapterCount - 1) - s;
+        // the last island's top edge stops under the lives bar, so its last buttons stay clear of it
+        controller.maxY = e + (chapterHeight + chapterLinkHeight) * (maxChapterCount - 1) - s * (1f - 2f * MapLayout.TopBandShare);
         controller.minY = mapStartPos.Y - e + s - 0.5f;
     }
 

@@ -76,6 +76,7 @@ public sealed partial class LevelSelectButtonSpawner
         var button = inactiveButtonList.TryTakeNewest(out var idle) ? idle : buttonPrefab?.Invoke();
         if (button == null) return;
         button.screen = screen;
+        button.shippedLevels = shippedLevels;
         button.RefreshDisplay(entry.levelID, PlayerData);
         button.Node.SetParent(buttonsRoot, worldPositionStays: false);
         button.Node.LocalPosition = new Vector2(entry.position.X, entry.position.Y);

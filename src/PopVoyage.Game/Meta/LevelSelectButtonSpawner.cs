@@ -73,8 +73,12 @@ public sealed partial class LevelSelectButtonSpawner : GameComponent, ITriggerEx
         Host.Services.Put(this);
     }
 
+    /// <summary>Levels that really ship, read when the map starts; the buttons past them stay locked.</summary>
+    public int shippedLevels;
+
     protected override void Start()
     {
+        shippedLevels = new MapLoader(Host.Resources, Host.Log).ShippedCount();
         UpdateLevelButtons();
         MoveCameraToLevel(PlayerData.CurrentLevel, true);
     }

@@ -56,6 +56,9 @@ public static class StoreKeys
     /// <summary>int, 0: the undo button in levels (1) or not (0).</summary>
     public const string SETTING_UNDO = "setting_undo";
 
+    /// <summary>int, 0: the aim hint in levels (1) or not (0).</summary>
+    public const string SETTING_HINT = "setting_hint";
+
     /// <summary>int, 1: how far the dotted line reaches: 0 short, 1 normal, 2 full path.</summary>
     public const string SETTING_AIM_GUIDE = "setting_aim_guide";
 

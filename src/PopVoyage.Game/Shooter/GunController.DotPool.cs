@@ -89,16 +89,27 @@ public sealed partial class GunController
         }
     }
 
+    /// <summary>The dot of a plain ball of <paramref name="color"/>: its symbol while the colour symbols are on; null when the scene has no dots.</summary>
+    public DotSprite? PlainDot(BubbleColor color)
+    {
+        if (!dotDic.TryGetValue(DotType.Normal, out var sprites) || sprites.Length == 0) return null;
+        int index = Math.Clamp((int)color - 1, 0, sprites.Length - 1);
+        return AssistSettings.Of(Host).ColorSymbols && index < symbolDots.Length ? symbolDots[index] : sprites[index];
+    }
+
     // Type None keeps the picture the line already has.
     private void ChooseSprite(BubbleColor color, Bullet.BulletType type)
     {
         if (type == Bullet.BulletType.None) return;
         bool special = IsBooster(type);
-        if (!dotDic.TryGetValue(special ? DotType.Special : DotType.Normal, out var sprites) || sprites.Length == 0) return;
-        int index = special ? 0 : Math.Clamp((int)color - 1, 0, sprites.Length - 1);
-        lineSprite = !special && AssistSettings.Of(Host).ColorSymbols && index < symbolDots.Length ? symbolDots[index] : sprites[index];
+        var sprite = special ? BoosterDot() : PlainDot(color);
+        if (sprite is not { } chosen) return;
+        lineSprite = chosen;
         lineType = special ? DotType.Special : DotType.Normal;
     }
+
+    private DotSprite? BoosterDot() =>
+        dotDic.TryGetValue(DotType.Special, out var sprites) && sprites.Length > 0 ? sprites[0] : null;
 
     private void Skin(ref Dot dot)
     {

@@ -51,7 +51,8 @@ public sealed partial class GunController
         else Hold(touch);
     }
 
-    private bool CanAim() =>
+    /// <summary>True while the launcher takes an aim: in play, the ball in hand and the queue at rest, the thrower ready.</summary>
+    public bool CanAim() =>
         GameState.state == GameState.State.Ingame
         && GameState.stateIngame != GameState.StateIngame.Wait
         && bullet != null && bullet.state == Bullet.BulletState.Stop

@@ -47,10 +47,16 @@ public sealed partial class GunController
         if (shoot) Throw(lineDirect);
     }
 
+    /// <summary>The unit direction of an aim <paramref name="degrees"/> right of straight up, as the keys fire it.</summary>
+    public static Vector2 KeyHeading(float degrees)
+    {
+        float radians = degrees * (MathF.PI / 180f);
+        return new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+    }
+
     private void AimByKeys()
     {
-        float radians = keyAimAngle * (MathF.PI / 180f);
-        lineDirect = new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+        lineDirect = KeyHeading(keyAimAngle);
         if (!keyAiming)
         {
             keyAiming = true;

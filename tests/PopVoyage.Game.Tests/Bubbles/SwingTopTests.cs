@@ -157,6 +157,24 @@ public sealed class SwingTopTests
     }
 
     [Fact]
+    public void A_top_cell_cleared_again_after_a_refill_counts_again_but_pays_its_points_once()
+    {
+        using var scene = new SwingTopScene(5);
+        int red = scene.Board.bubbleManager!.GetData((BubbleType.Normal, BubbleColor.Red)).ID;
+        scene.ClearTop(3);
+        scene.Run(3f);
+        int paid = scene.Hud.currentScore;
+        Assert.True(paid >= scene.Hud.GoalPieceScore() && paid > 0, $"the first clear scored {paid}");
+
+        Assert.True(scene.Board.Insert(0, 3, red, true, false));
+        scene.ClearTop(3);
+        scene.Run(3f);
+
+        Assert.Equal((1, 1), (scene.Hud.targetCurrent, scene.Hud.countUI));
+        Assert.Equal(paid, scene.Hud.currentScore);
+    }
+
+    [Fact]
     public void After_the_win_a_top_hit_places_its_wing_but_sends_none()
     {
         using var scene = new SwingTopScene(5);

@@ -112,4 +112,20 @@ public sealed class MapLoaderTests : IDisposable
         Assert.Empty(loader.levelNums);
         Assert.Contains(log.Lines, l => l.StartsWith("Level file LevelsInfo/levelInfo: ", StringComparison.Ordinal));
     }
+
+    [Theory]
+    // levels listed in the information file, the level won, the next one
+    [InlineData(42, 41, 42)]
+    [InlineData(42, 42, 42)]    // the last shipped level: no level 43 to bounce off
+    [InlineData(3000, 2999, 3000)]
+    [InlineData(5000, 3000, 3000)]  // never past the map's slots
+    [InlineData(0, 7, 7)]       // nothing known to ship: stay
+    public void The_next_level_stays_within_the_levels_that_ship(int listed, int current, int next)
+    {
+        if (listed > 0)
+            Write(MapLoader.INFO_PATH, $"{{ \"gameObjectives\": [ {string.Join(", ", Enumerable.Repeat(0, listed))} ], " +
+                                       $"\"levelNums\": [ {string.Join(", ", Enumerable.Range(1, listed))} ] }}");
+
+        Assert.Equal(next, MapLoader.NextLevel(current, loader.ShippedCount()));
+    }
 }

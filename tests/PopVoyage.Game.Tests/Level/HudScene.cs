@@ -20,11 +20,9 @@ internal sealed class HudScene : IDisposable
 
     public const int Bronze = 1000, Silver = 2000, Gold = 3000;
 
-    public HudScene(int countTarget = 3, ModeGame mode = ModeGame.Drop_The_Buddies)
+    public HudScene(int countTarget = 3, ModeGame mode = ModeGame.Drop_The_Buddies, (int Bronze, int Silver, int Gold)? scores = null)
     {
-        GameDefine.BRONZE_SCORE = Bronze;
-        GameDefine.SILVER_SCORE = Silver;
-        GameDefine.GOLD_SCORE = Gold;
+        (GameDefine.BRONZE_SCORE, GameDefine.SILVER_SCORE, GameDefine.GOLD_SCORE) = scores ?? (Bronze, Silver, Gold);
         GameManager.countTarget = countTarget;
         GameManager.eMode = mode;
         GameState.state = GameState.State.Ingame;

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 
@@ -88,6 +89,18 @@ public sealed class UITopControllerTests
             [width / 3f, width * 2f / 3f, width],
             new[] { scene.Hud.star_1, scene.Hud.star_2, scene.Hud.star_3 }.Select(m => m.AnchoredPosition.X),
             new FloatTolerance(1e-3f));
+    }
+
+    [Fact]
+    public void Close_first_thresholds_keep_their_markers_apart()
+    {
+        // as shipped levels have it: one star just under two, both far under three
+        using var scene = new HudScene(scores: (1450, 1600, 3200));
+        float width = scene.Hud.iProgressStar.RectTransform.SizeDelta.X;
+        float first = scene.Hud.star_1.AnchoredPosition.X, second = scene.Hud.star_2.AnchoredPosition.X;
+        Assert.Equal(width * 1600f / 3200f, second, 1e-3f);
+        Assert.True(second - first >= HudValues.MarkerGap - 1e-3f, $"markers at {first} and {second} stack");
+        Assert.True(first > 0f);
     }
 
     [Theory]

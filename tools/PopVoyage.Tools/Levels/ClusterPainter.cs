@@ -28,23 +28,26 @@ public sealed class ClusterPainter
     private readonly bool[,] field;
     private readonly int[,] index;
     private readonly GameRandom random;
+    private readonly bool mirrored;
 
-    private ClusterPainter(bool[,] field, GameRandom random)
+    private ClusterPainter(bool[,] field, GameRandom random, bool mirrored)
     {
         this.field = field;
         this.random = random;
+        this.mirrored = mirrored;
         index = new int[field.GetLength(0), field.GetLength(1)];
         foreach (var (r, c) in Cells()) index[r, c] = -1;
     }
 
     /// <summary>
     /// Colour indexes (0 to colours - 1) for the cells marked in <paramref name="field"/>
-    /// (rows by columns, as files place them; a mirror-symmetric outline); unmarked cells stay 0.
+    /// (rows by columns, as files place them); unmarked cells stay 0. A mirrored colouring
+    /// needs a mirror-symmetric outline; otherwise clusters are cut over the whole field.
     /// </summary>
-    public static int[,] Paint(bool[,] field, Paint motif, int colours, Mixing mixing, GameRandom random)
+    public static int[,] Paint(bool[,] field, Paint motif, int colours, Mixing mixing, GameRandom random, bool mirrored = true)
     {
-        var painter = new ClusterPainter(field, random);
-        foreach (var seed in painter.Cells().Where(cell => X(cell.r, cell.c) <= CentreX))
+        var painter = new ClusterPainter(field, random, mirrored);
+        foreach (var seed in painter.Cells().Where(cell => !mirrored || X(cell.r, cell.c) <= CentreX))
             if (painter.index[seed.r, seed.c] < 0) painter.PaintCluster(seed, motif, colours, mixing);
         return painter.index;
     }
@@ -128,11 +131,11 @@ public sealed class ClusterPainter
         return largest;
     }
 
-    private static HashSet<(int r, int c)> Image(IEnumerable<(int r, int c)> cluster) =>
-        [.. cluster.SelectMany(cell => new[] { cell, Mirror(cell.r, cell.c) })];
+    private HashSet<(int r, int c)> Image(IEnumerable<(int r, int c)> cluster) =>
+        mirrored ? [.. cluster.SelectMany(cell => new[] { cell, Mirror(cell.r, cell.c) })] : [.. cluster];
 
-    private static (int r, int c) ToLeft((int r, int c) cell) =>
-        X(cell.r, cell.c) <= CentreX ? cell : Mirror(cell.r, cell.c);
+    private (int r, int c) ToLeft((int r, int c) cell) =>
+        !mirrored || X(cell.r, cell.c) <= CentreX ? cell : Mirror(cell.r, cell.c);
 
     private IEnumerable<(int r, int c)> Cells()
     {

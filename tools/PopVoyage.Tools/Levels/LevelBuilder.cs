@@ -5,7 +5,10 @@ using static PopVoyage.Tools.Levels.FieldGeometry;
 
 namespace PopVoyage.Tools.Levels;
 
-/// <summary>Turns a plan into a level: paints its outline, then places the extra kinds in mirrored pairs.</summary>
+/// <summary>
+/// Turns a plan into a level: paints its outline, then places the extra kinds (in mirrored
+/// pairs on a symmetric level), and writes in the tuned moves and star scores.
+/// </summary>
 public sealed class LevelBuilder
 {
     private readonly LevelPlan plan;
@@ -15,12 +18,14 @@ public sealed class LevelBuilder
     private readonly bool[,] plain;
     private readonly BubbleColor[] palette;
     private readonly int number;
+    private readonly Tuning tuning;
     private int[,] depth = new int[0, 0];
 
-    private LevelBuilder(LevelPlan plan, int number, GameRandom random)
+    private LevelBuilder(LevelPlan plan, int number, Tuning tuning, GameRandom random)
     {
         this.plan = plan;
         this.number = number;
+        this.tuning = tuning;
         this.random = random;
         bool disk = plan.Shape is Shape.Disk or Shape.Flower;
         if (disk != (plan.Mode == ModeGame.Buddy_Middle))
@@ -32,10 +37,15 @@ public sealed class LevelBuilder
         palette = BubbleManager.ColorOrder.OrderBy(_ => random.Range(0, 1000)).Take(plan.Colours).ToArray();
     }
 
-    /// <summary>The level numbered <paramref name="number"/> (1-based) of <paramref name="plan"/>, drawn from the seed.</summary>
-    public static LevelLayout Build(LevelPlan plan, int number, int seed)
+    /// <summary>
+    /// The level numbered <paramref name="number"/> (1-based) of <paramref name="plan"/>, drawn
+    /// from the seed and the tuning's variant; throws InvalidOperationException when the
+    /// plan's kinds find no room.
+    /// </summary>
+    public static LevelLayout Build(LevelPlan plan, int number, int seed, Tuning tuning)
     {
-        var builder = new LevelBuilder(plan, number, new GameRandom(seed + number * 7919));
+        var random = new GameRandom(seed + number * 7919 + tuning.Variant * 15485863);
+        var builder = new LevelBuilder(plan, number, tuning, random);
         builder.PaintOutline();
         foreach (var put in plan.Puts) builder.Place(put);
         return builder.Finish(number);
@@ -50,7 +60,7 @@ public sealed class LevelBuilder
             for (int c = 0; c <= LastColumn(r); c++)
                 outline[r, c] = LevelShapes.Contains(plan.Shape, plan.Size, r, c)
                     && !(middle && r == LevelShapes.CentreRow && c == LevelShapes.CentreCol);
-        var index = ClusterPainter.Paint(outline, plan.Paint, plan.Colours, ClusterPainter.For(number), random);
+        var index = ClusterPainter.Paint(outline, plan.Paint, plan.Colours, plan.Mixing ?? ClusterPainter.For(number), random, plan.Symmetric);
         for (int r = 0; r < rows; r++)
             for (int c = 0; c <= LastColumn(r); c++)
             {
@@ -94,6 +104,11 @@ public sealed class LevelBuilder
     private void Place(Put put)
     {
         int left = put.Count;
+        if (!plan.Symmetric)
+        {
+            for (; left > 0; left--) PlaceAt(Pick(put, onCentreLine: null), put.Kind);
+            return;
+        }
         if (left % 2 == 1)
         {
             PlaceAt(Pick(put, onCentreLine: true), put.Kind);
@@ -107,20 +122,23 @@ public sealed class LevelBuilder
         }
     }
 
-    private (int r, int c) Pick(Put put, bool onCentreLine)
+    // a cell for the kind: on or off the centre line for mirrored pairs, anywhere (null) on a lopsided level
+    private (int r, int c) Pick(Put put, bool? onCentreLine)
     {
         var candidates = new List<(int r, int c)>();
         int rows = cells.GetLength(0);
+        // a kind met here for the first time goes within reach, whatever its usual rows
+        bool isNew = plan.NewKinds.Contains(put.Kind) && !LevelKinds.IsGoalBuddy(put.Kind);
         for (int r = 1; r < rows; r++)
             for (int c = 0; c <= LastColumn(r); c++)
             {
                 bool centred = FromCentre(r, c) == 0;
-                if (centred == onCentreLine && InZone(put.Zone, r) && Fits(put.Kind, r, c)
-                    && (centred || !Overlaps(put.Kind, (r, c), Mirror(r, c))))
+                bool paired = onCentreLine is null || centred || !Overlaps(put.Kind, (r, c), Mirror(r, c));
+                if ((onCentreLine is null || centred == onCentreLine) && (isNew || InZone(put.Zone, r)) && Fits(put.Kind, r, c) && paired)
                     candidates.Add((r, c));
             }
         // kinds the player sets off go where a few shots uncover them
-        if (MeetEarly.Contains(put.Kind) && candidates.Any(cell => depth[cell.r, cell.c] <= EarlyDepth))
+        if ((isNew || MeetEarly.Contains(put.Kind)) && candidates.Any(cell => depth[cell.r, cell.c] <= EarlyDepth))
             candidates.RemoveAll(cell => depth[cell.r, cell.c] > EarlyDepth);
         if (candidates.Count == 0)
             throw new InvalidOperationException($"no room for {put.Kind} in a {plan.Shape} of size {plan.Size}");
@@ -171,6 +189,8 @@ public sealed class LevelBuilder
 
     private LevelLayout Finish(int number)
     {
+        if (plan.Mode == ModeGame.Pop_The_Top && Enumerable.Range(0, Columns).All(c => cells[0, c] == 0))
+            throw new InvalidOperationException("a clear-the-top level needs bubbles in its top row");
         var placed = cells.Cast<int>().Where(id => id != 0).ToList();
         int goal = plan.Mode switch
         {
@@ -178,12 +198,6 @@ public sealed class LevelBuilder
             ModeGame.Buddy_Middle => 1,
             _ => placed.Count(id => LevelKinds.IsGoalBuddy(LevelKinds.TypeOf(id))),
         };
-        int[] scores = [RoundTo50(plan.ThreeStars * OneStarShare / 100), RoundTo50(plan.ThreeStars * TwoStarShare / 100), plan.ThreeStars];
-        return new LevelLayout(number, plan.Mode, cells, plan.Moves, goal, scores);
+        return new LevelLayout(number, plan.Mode, cells, tuning.Moves, goal, tuning.Scores, tuning.Variant);
     }
-
-    // one and two stars, in percent of the three-star score
-    private const int OneStarShare = 45, TwoStarShare = 75;
-
-    private static int RoundTo50(int score) => (score + 25) / 50 * 50;
 }

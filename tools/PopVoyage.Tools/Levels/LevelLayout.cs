@@ -4,9 +4,10 @@ namespace PopVoyage.Tools.Levels;
 
 /// <summary>
 /// A generated level: catalogue identifiers by field cell (row, column as files place
-/// them; 0 empty, cells under a multi-cell bubble stay 0) and what its file states.
+/// them; 0 empty, cells under a multi-cell bubble stay 0), what its file states, and the
+/// draw of its plan it is.
 /// </summary>
-public sealed record LevelLayout(int Number, ModeGame Mode, int[,] Cells, int Moves, int Goal, int[] Scores)
+public sealed record LevelLayout(int Number, ModeGame Mode, int[,] Cells, int Moves, int Goal, int[] Scores, int Variant)
 {
     public string GoalKey => Mode switch
     {

@@ -11,6 +11,10 @@ public enum Shape
     Arch,
     Teeth,
     Heart,
+    /// <summary>Deep at the left wall, half as deep at the right: a lopsided field.</summary>
+    SlopeLeft,
+    /// <summary>The mirror image of SlopeLeft.</summary>
+    SlopeRight,
     Disk,
     Flower,
 }
@@ -39,9 +43,18 @@ public enum Zone
 public readonly record struct Put(BubbleType Kind, int Count, Zone Zone = Zone.Any);
 
 /// <summary>
-/// One level: its goal mode, outline and size, colouring with how many colours, the move
-/// budget, the score for three stars (one and two stars come at fixed shares of it) and
-/// the extra kinds. Buddy_Middle levels use Disk or Flower and get their centre
-/// buddy by themselves.
+/// One level: its goal mode, outline and size, colouring with how many colours, and the
+/// extra kinds. Buddy_Middle levels use Disk or Flower and get their centre buddy by
+/// themselves. Moves and star scores are not planned: they come from the bot (LevelTuning).
 /// </summary>
-public sealed record LevelPlan(ModeGame Mode, Shape Shape, int Size, Paint Paint, int Colours, int Moves, int ThreeStars, params Put[] Puts);
+public sealed record LevelPlan(ModeGame Mode, Shape Shape, int Size, Paint Paint, int Colours, params Put[] Puts)
+{
+    /// <summary>Mirror the colouring and the extra kinds across the centre line.</summary>
+    public bool Symmetric { get; init; } = true;
+
+    /// <summary>How busy the colouring is; null takes the early levels' table (ClusterPainter.For).</summary>
+    public ClusterPainter.Mixing? Mixing { get; init; }
+
+    /// <summary>Kinds seen here for the first time: they go where the first shots reach them.</summary>
+    public IReadOnlySet<BubbleType> NewKinds { get; init; } = new HashSet<BubbleType>();
+}

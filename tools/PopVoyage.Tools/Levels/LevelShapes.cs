@@ -3,8 +3,8 @@ using static PopVoyage.Tools.Levels.FieldGeometry;
 namespace PopVoyage.Tools.Levels;
 
 /// <summary>
-/// Outlines and colourings. Every rule depends on a cell's row and its distance from the
-/// centre line only, so every level is mirror-symmetric.
+/// Outlines and colourings. Every rule but the slopes depends on a cell's row and its
+/// distance from the centre line only, so those outlines are mirror-symmetric.
 /// </summary>
 public static class LevelShapes
 {
@@ -24,6 +24,8 @@ public static class LevelShapes
             Shape.Arch => r < size && (r < 2 || d is >= 2.5f and <= 4.5f),
             Shape.Teeth => r < size && (r < size - 2 || (int)((d + 0.5f) / 2f) % 2 == 0),
             Shape.Heart => r < size && InHeart(d, r, size),
+            Shape.SlopeLeft => r < size * (1f - 0.5f * X(r, c) / Columns),
+            Shape.SlopeRight => r < size * (1f - 0.5f * (Columns - X(r, c)) / Columns),
             Shape.Disk => Ring(r, c) <= size,
             Shape.Flower => Ring(r, c) < size || (Ring(r, c) == size && NearCorner(r, c, size)),
             _ => false,

@@ -37,7 +37,8 @@ public static partial class LevelValidator
         return (numbers.Count, problems);
     }
 
-    private static List<int> LevelNumbers(string root)
+    /// <summary>The numbers of the level files under <paramref name="root"/>, in order (file numbers, from 0).</summary>
+    public static List<int> LevelNumbers(string root)
     {
         string folder = Path.Combine(root, "Levels");
         if (!Directory.Exists(folder)) return [];

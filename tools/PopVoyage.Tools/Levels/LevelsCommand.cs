@@ -15,16 +15,9 @@ public static class LevelsCommand
         var options = new Options(args, "--seed", "--root");
         int seed = options.Int("--seed", ShippedSeed);
         string root = ResourceFolders.Resolve(options.Text("--root"), mustBeSource: true);
-        var levels = LevelPlans.All.Select((plan, i) => LevelBuilder.Build(plan, i + 1, seed)).ToList();
-
-        string folder = Path.Combine(root, "Levels");
-        Directory.CreateDirectory(folder);
-        Directory.CreateDirectory(Path.Combine(root, "LevelsInfo"));
-        foreach (var stale in Directory.EnumerateFiles(folder, "level_*.json")) File.Delete(stale);
-        foreach (var level in levels)
-            File.WriteAllText(Path.Combine(folder, $"level_{level.Number - 1}.json"), LevelWriter.LevelText(level));
-        File.WriteAllText(Path.Combine(root, MapLoader.INFO_PATH + ".json"), LevelWriter.InfoText(levels));
-        Console.WriteLine($"wrote {levels.Count} levels (seed {seed}) to {folder}");
+        var levels = LevelSet.BuildAll(seed, LevelTuning.Load(ResourceFolders.Repository(LevelTuning.RepoPath)));
+        LevelSet.Write(root, levels);
+        Console.WriteLine($"wrote {levels.Count} levels (seed {seed}) to {Path.Combine(root, "Levels")}");
         return 0;
     }
 

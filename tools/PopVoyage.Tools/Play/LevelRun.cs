@@ -16,10 +16,9 @@ namespace PopVoyage.Tools.Play;
 public readonly record struct RunResult(bool Won, int MovesLeft, int Stars, int Shots, int Score, bool Stalled = false);
 
 /// <summary>
-/// One level played by the bot in a fresh headless scene: the tutorial card closed and
-/// any highlight tapped away, then ball after ball aimed by <see cref="ShotChooser"/>,
-/// swapped when the queued ball does better, and fired through the pointer, until the
-/// level is won (its win popup open) or lost.
+/// One level played by a bot in a fresh headless scene: the tutorial card closed and
+/// any highlight tapped away, then ball after ball aimed by the bot, swapped when it says
+/// so, and fired through the pointer, until the level is won (its win popup open) or lost.
 /// </summary>
 public sealed class LevelRun : IDisposable
 {
@@ -33,15 +32,20 @@ public sealed class LevelRun : IDisposable
 
     private readonly HeadlessHost headless;
     private readonly Pointer pointer;
-    private readonly ShotChooser chooser = new();
+    private readonly IBot bot;
     private readonly Action stepOne;
     private int frames, shots;
 
-    /// <summary>A level opened in a fresh headless host, on <paramref name="store"/> (a new memory store when null).</summary>
-    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null)
+    /// <summary>
+    /// A level opened in a fresh headless host, on <paramref name="store"/> (a new memory store
+    /// when null), played by <paramref name="bot"/>, with level files from <paramref name="root"/>
+    /// (the copy next to the program when null).
+    /// </summary>
+    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null, BotKind bot = BotKind.Greedy, string? root = null)
     {
         store ??= new MemoryStore();
-        headless = new HeadlessHost(seed: seed, store: store);
+        this.bot = Bots.Create(bot, seed);
+        headless = new HeadlessHost(seed: seed, store: store, resourceRoot: root);
         stepOne = () => headless.Step();
         PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
@@ -53,6 +57,7 @@ public sealed class LevelRun : IDisposable
     private LevelRun(HeadlessHost headless)
     {
         this.headless = headless;
+        bot = Bots.Create(BotKind.Greedy, seed: 0);
         stepOne = () => headless.Step();
         pointer = new Pointer(headless);
     }
@@ -66,7 +71,7 @@ public sealed class LevelRun : IDisposable
 
     /// <summary>
     /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
-    /// game scene already registered (a long run over many levels, such as the soak).
+    /// game scene already registered (a long run over many levels, such as the soak), by the greedy bot.
     /// </summary>
     public static RunResult PlayOn(HeadlessHost headless, int level)
     {
@@ -75,10 +80,14 @@ public sealed class LevelRun : IDisposable
         return new LevelRun(headless).PlayToEnd();
     }
 
-    /// <summary>Plays level <paramref name="level"/> (from 1) once with the host seeded by <paramref name="seed"/>.</summary>
-    public static RunResult Play(int level, int seed, SpriteAtlas? atlas = null)
+    /// <summary>
+    /// Plays level <paramref name="level"/> (from 1) once with the host seeded by
+    /// <paramref name="seed"/>, reading level files from <paramref name="root"/> (the copy
+    /// next to the program when null).
+    /// </summary>
+    public static RunResult Play(int level, int seed, BotKind bot = BotKind.Greedy, string? root = null, SpriteAtlas? atlas = null)
     {
-        using var run = new LevelRun(level, seed, atlas);
+        using var run = new LevelRun(level, seed, atlas, bot: bot, root: root);
         return run.PlayToEnd();
     }
 
@@ -117,17 +126,6 @@ public sealed class LevelRun : IDisposable
         throw new InvalidOperationException($"level {PlayerData.Of(headless.Host).CurrentLevel} got stuck after {shots} shots");
     }
 
-    /// <summary>Steps, closing tutorial cards as the bot does, until the ball in hand can be aimed; false when it never can.</summary>
-    public bool ReachAim(int maxFrames)
-    {
-        for (int start = frames; frames - start < maxFrames;)
-        {
-            if (ReadyToAim()) return true;
-            if (!CloseTutorial()) Step(1);
-        }
-        return false;
-    }
-
     // the loss may come a little after the last shot settles; a level still playing after that should have ended
     private bool OutOfMoves => GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS <= 0;
     private const int EndFrames = 180;
@@ -163,6 +161,17 @@ public sealed class LevelRun : IDisposable
         return false;
     }
 
+    /// <summary>Steps, closing tutorial cards as the bot does, until the ball in hand can be aimed; false when it never can.</summary>
+    public bool ReachAim(int maxFrames)
+    {
+        for (int start = frames; frames - start < maxFrames;)
+        {
+            if (ReadyToAim()) return true;
+            if (!CloseTutorial()) Step(1);
+        }
+        return false;
+    }
+
     private bool ReadyToAim()
     {
         var gun = Registry.gunController;
@@ -184,18 +193,16 @@ public sealed class LevelRun : IDisposable
         var board = Registry.gameController!;
         var shot = gun.bullet!;
         Func<float, System.Numerics.Vector2> direction = degrees => pointer.DirectionOf(gun, degrees);
-        var inHand = chooser.Best(shot, board, shot.bulletData.color, direction);
-        var queued = chooser.Best(shot, board, gun.bulletPreload!.bulletData.color, direction);
-        if (queued is { } q && (inHand is not { } h || q.Beats(h)) && GameDefine.NUMBER_SHOTS > 1)
+        var choice = bot.Choose(shot, board, shot.bulletData.color, gun.bulletPreload!.bulletData.color, direction);
+        if (choice is { Swap: true } && GameDefine.NUMBER_SHOTS > 1)
         {
             pointer.TapBelowGun(gun);
             Step(3);
             if (!StepUntil(() => !gun.switchingBubble && shot.state == Bullet.BulletState.Stop, 120)) return false;
-            inHand = queued;
         }
         // the launcher's cool-down after the last shot
         StepUntil(() => headless.Host.Time.Time - gun.lastShootTime >= Game.Content.LauncherValues.ShootCooldown, 60);
-        pointer.Fire(gun, inHand?.Degrees ?? 0f);
+        pointer.Fire(gun, choice?.Degrees ?? 0f);
         if (!StepUntil(() => shot.state == Bullet.BulletState.Move, LeaveFrames)) return false;
         shots++;
         return true;

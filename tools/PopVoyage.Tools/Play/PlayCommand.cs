@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
-using PopVoyage.Art;
+using PopVoyage.Engine.Resources;
+using PopVoyage.Tools.Levels;
 
 namespace PopVoyage.Tools.Play;
 
 /// <summary>
-/// "levels play": the bot plays each level (or one) K times, each run seeded by the seed
-/// plus the run's index, and prints per level the wins, the moves left and stars on a win
-/// and the shots taken, then one summary line.
+/// "levels play": a bot plays each level of a range (or one) K times, each run seeded by the
+/// seed plus the run's index, runs spread over worker processes, and prints per level the
+/// wins, the moves left and stars on a win and the shots taken, then one summary line.
 /// </summary>
 public static class PlayCommand
 {
@@ -15,28 +16,37 @@ public static class PlayCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--level", "--runs", "--seed");
+        var options = new Options(args, "--level", "--from", "--to", "--runs", "--seed", "--bot", "--jobs", "--root");
         int runs = options.Int("--runs", DefaultRuns, min: 1);
         int seed = options.Int("--seed", DefaultSeed);
-        int[] levels = options.Text("--level") is null
-            ? Enumerable.Range(1, Levels.LevelPlans.All.Length).ToArray()
-            : [options.Int("--level", 1, min: 1)];
+        var bot = Bots.Parse(options.Text("--bot") ?? "greedy");
+        string? root = options.Text("--root") is { } given ? Path.GetFullPath(given) : null;
+        var levels = Range(options, LevelValidator.LevelNumbers(root ?? ResourceLoader.DefaultRoot).Count);
 
-        var atlas = GameAtlas.Build();
-        var total = new List<RunResult>();
+        var jobs = levels.SelectMany(level => Enumerable.Range(0, runs).Select(run => new RunJob(level, bot, seed + run))).ToList();
         long started = Stopwatch.GetTimestamp();
-        Console.WriteLine($"level  wins  moves left  stars  shots  score   (bot, {runs} runs from seed {seed})");
+        var results = RunPool.Play(jobs, root, Jobs(options));
+        Console.WriteLine($"level  wins  moves left  stars  shots  score   ({bot.ToString().ToLowerInvariant()} bot, {runs} runs from seed {seed})");
         foreach (int level in levels)
-        {
-            var results = Enumerable.Range(0, runs).Select(run => LevelRun.Play(level, seed + run, atlas)).ToList();
-            total.AddRange(results);
-            Console.WriteLine(Line($"{level,5}", results));
-        }
+            Console.WriteLine(Line($"{level,5}", jobs.Where(j => j.Level == level).Select(j => results[j]).ToList()));
+        var total = jobs.Select(j => results[j]).ToList();
         Console.WriteLine(Line("  all", total) + $"   {Stopwatch.GetElapsedTime(started).TotalSeconds:F0} s");
         int stalled = total.Count(r => r.Stalled);
-        if (stalled > 0) Console.WriteLine($"{stalled} runs had no moves left while the level still took shots (counted as losses)");
+        if (stalled > 0) Console.WriteLine($"{stalled} runs had no moves left while the level still took shots, or got stuck (counted as losses)");
         return 0;
     }
+
+    /// <summary>--level N alone, or --from A --to B (each defaulting to the ends of the shipped set).</summary>
+    public static int[] Range(Options options, int shipped)
+    {
+        if (options.Text("--level") is not null) return [options.Int("--level", 1, min: 1)];
+        int from = options.Int("--from", 1, min: 1), to = options.Int("--to", shipped, min: 1);
+        if (to < from) throw new UsageException($"--to {to} is below --from {from}");
+        return Enumerable.Range(from, to - from + 1).ToArray();
+    }
+
+    /// <summary>Worker processes: --jobs, else one per core.</summary>
+    public static int Jobs(Options options) => options.Int("--jobs", Environment.ProcessorCount, min: 1);
 
     // wins out of runs, then averages: moves left, stars and score over the wins, shots over every run
     private static string Line(string label, List<RunResult> results)

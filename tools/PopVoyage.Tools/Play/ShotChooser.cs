@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hints;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Tools.Play;
@@ -14,48 +15,32 @@ public readonly record struct Aim(float Degrees, int Row, int Col, int Group)
 }
 
 /// <summary>
-/// The bot's judgement: fans a set of directions across the launcher's reach, traces each
-/// with the shot's own tracer, takes the cell the board would land it in, and scores the
-/// cell by the group of the ball's colour it would join.
+/// The greedy judgement: over the fan of aims, scores each landing cell by the group of the
+/// ball's colour it would join.
 /// </summary>
-public sealed class ShotChooser
+public sealed class ShotChooser(bool banks = true)
 {
-    /// <summary>Directions tried per ball, spread evenly between the reach limits.</summary>
-    public const int Directions = 61;
+    /// <summary>Degrees either side of straight up (the fan's).</summary>
+    public const float Reach = AimFan.Reach;
 
-    /// <summary>Degrees either side of straight up; inside the launcher's 80 so a drag always counts.</summary>
-    public const float Reach = 76f;
-
-    private readonly List<Vector2> path = new(Bullet.MaxPathPoints + 2);
+    private readonly AimFan fan = new(banks);
     private List<Bubble> group = new();
     private bool[,] marks = new bool[0, 0];
 
-    /// <summary>
-    /// The best aim for a ball of <paramref name="color"/> from <paramref name="shot"/>'s
-    /// start, or null when no direction lands in a cell. Directions come from
-    /// <paramref name="direction"/>, which turns an angle from straight up (degrees,
-    /// positive to the right) into the unit direction the pointer really produces.
-    /// </summary>
-    public Aim? Best(Bullet shot, GameController board, BubbleColor color, Func<float, Vector2> direction)
+    /// <summary>The fan's landings (see <see cref="AimFan.Landings"/>).</summary>
+    public List<Landing> Landings(Bullet shot, GameController board, Func<float, Vector2> direction) => fan.Landings(shot, board, direction);
+
+    /// <summary>The best of <paramref name="landings"/> for a ball of <paramref name="color"/>, or null when there is none.</summary>
+    public Aim? Best(GameController board, List<Landing> landings, BubbleColor color)
     {
         Aim? best = null;
-        float step = Reach / (Directions / 2);
-        // straight up first, then outward by turns: between equal cells the straighter shot stays
-        for (int i = 0; i < Directions; i++)
+        // between equal cells the straighter shot, first in the list, stays
+        foreach (var landing in landings)
         {
-            float degrees = (i + 1) / 2 * step * (i % 2 == 0 ? 1 : -1);
-            var aim = Landing(shot, board, color, degrees, direction(degrees));
-            if (aim is { } found && (best is not { } held || found.Beats(held))) best = found;
+            var found = new Aim(landing.Degrees, landing.Row, landing.Col, GroupAt(board, new Vec2(landing.Row, landing.Col), color));
+            if (best is not { } held || found.Beats(held)) best = found;
         }
         return best;
-    }
-
-    private Aim? Landing(Bullet shot, GameController board, BubbleColor color, float degrees, Vector2 direction)
-    {
-        var (end, _) = shot.TracePath(direction, path);
-        if (!board.IsHaveNearCell(end)) return null;
-        var cell = board.GetFreeGridInRadius(end);
-        return new Aim(degrees, cell.R, cell.C, GroupAt(board, cell, color));
     }
 
     // The board's own fill from the empty landing cell: the pieces of the colour it would join, Gold not counted.

@@ -23,6 +23,19 @@ public sealed class ButtonTests
         Assert.Equal(level.ToString(), button.levelNumber!.Text);
     }
 
+    [Fact]
+    public void A_level_past_the_shipped_set_stays_locked_whatever_the_progress()
+    {
+        using var map = new MapScene(best: 60, current: 43);
+        var button = map.Spawner.buttonPrefab!();
+        button.shippedLevels = 42;
+
+        button.RefreshDisplay(42, map.PlayerData);
+        Assert.True(button.isUnlocked);
+        button.RefreshDisplay(43, map.PlayerData);
+        Assert.Equal((false, "map_button_locked"), (button.isUnlocked, button.sprButton!.SpriteName));
+    }
+
     [Theory]
     [InlineData(0, new[] { false, false, false })]
     [InlineData(1, new[] { true, false, false })]

@@ -64,7 +64,7 @@ public sealed class DesktopScrollTests
 
         Assert.Equal(MapSceneValues.PortraitHalfHeight, camera.OrthographicSize, 0.001f);
         // a shorter view reaches further up before the top edge shows
-        Assert.Equal(portraitTop + (12.5f - MapSceneValues.PortraitHalfHeight), map.Controller.maxY, 0.001f);
+        Assert.Equal(portraitTop + (12.5f - MapSceneValues.PortraitHalfHeight) * (1f - 2f * MapLayout.TopBandShare), map.Controller.maxY, 0.001f);
         Assert.Equal(camera.OrthographicSize + MapSceneValues.AreaMargin, map.Spawner.areaOfEffect, 0.001f);
         Assert.InRange(map.CameraY, map.Controller.minY, map.Controller.maxY);
     }

@@ -64,13 +64,13 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void Scroll_bounds_run_from_just_below_the_first_island_to_the_top_of_the_last_full_chapter()
+    public void Scroll_bounds_run_from_just_below_the_first_island_to_the_top_of_the_last_full_chapter_clear_of_the_lives_bar()
     {
         using var map = new MapScene();
         float s = map.Spawner.mapCamera!.OrthographicSize;
         float e = MapLayout.ChapterHeight / 2f;
         Assert.Equal(-e + s - 0.5f, map.Controller.minY, 0.001f);
-        Assert.Equal(e + (MapLayout.ChapterHeight + MapLayout.ChapterLinkHeight) * 119 - s, map.Controller.maxY, 0.01f);
+        Assert.Equal(e + (MapLayout.ChapterHeight + MapLayout.ChapterLinkHeight) * 119 - s * (1f - 2f * MapLayout.TopBandShare), map.Controller.maxY, 0.01f);
     }
 
     private static void AssertOnlyNearbyButtons(MapScene map)

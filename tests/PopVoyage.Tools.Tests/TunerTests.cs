@@ -1,0 +1,57 @@
+using PopVoyage.Tools.Play;
+
+namespace PopVoyage.Tools.Tests;
+
+/// <summary>Moves and stars from probe runs (70 moves, stars at 1, 2, 3), and which levels must be drawn again.</summary>
+public sealed class TunerTests
+{
+    // a win that used `need` moves and made `score` with the probe's moves left paid at 50 each
+    private static RunResult Win(int need, int score, int shots = 12) => new(true, Tuner.ProbeMoves - need, 3, shots, score);
+
+    private static readonly RunResult Loss = new(false, 0, 0, 30, 0);
+
+    private static Tuner.Probe Probe(RunResult[] search, RunResult[] greedy) => new(search, greedy, []);
+
+    [Theory]
+    [InlineData(true, true, 12, null)]
+    [InlineData(false, true, 12, "the search bot lost")]
+    [InlineData(true, true, 4, "a few shots clear it")]
+    [InlineData(true, false, 12, "the greedy bot never wins")]
+    public void A_level_is_drawn_again_when_the_search_bot_loses_it_wins_at_once_or_greedy_never_wins(
+        bool searchWins, bool greedyWins, int shots, string? why)
+    {
+        var search = searchWins ? Win(12, 5000, shots) : Loss;
+        var greedy = greedyWins ? Win(15, 4000) : Loss;
+
+        Assert.Equal(why, Tuner.Unfit(Probe([search, Win(12, 5000, shots)], [greedy, greedy])));
+    }
+
+    [Fact]
+    public void Moves_cover_the_search_bot_with_room_and_grow_with_the_greedy_rate_the_plan_asks_for()
+    {
+        var probe = Probe([Win(12, 5000), Win(14, 5000)], [Win(15, 4000), Win(17, 4000)]);
+
+        int even = Tuner.Tune(probe, greedyTarget: 0.5, variant: 0).Moves;
+        int easy = Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves;
+
+        Assert.Equal(19, even);   // 14 x 1.2 + 2, which also meets greedy's middle need of 16
+        Assert.InRange(easy, even + 1, 22);
+        Assert.Equal(0, Probe([Win(12, 5000)], [Loss]).Greedy.Count(r => r.Won));
+        Assert.Equal(19, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
+    }
+
+    [Fact]
+    public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
+    {
+        // at 19 moves the search runs leave 7 and 5: their probe scores lose the bonus of the extra moves left
+        var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(15, 4000), Win(17, 3800)]);
+
+        var tuning = Tuner.Tune(probe, greedyTarget: 0.5, variant: 3);
+
+        var (one, two, three) = (tuning.Scores[0], tuning.Scores[1], tuning.Scores[2]);
+        // the weaker search run: 5000 less 50 for each of the 58 - 7 moves no longer left
+        int own = (int)Math.Round((5000 - 50 * (58 - 7)) * 0.98 / 50) * 50;
+        Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
+        Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
+    }
+}

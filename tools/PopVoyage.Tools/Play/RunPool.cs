@@ -1,0 +1,119 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using PopVoyage.Art;
+
+namespace PopVoyage.Tools.Play;
+
+/// <summary>One bot run to make: a level (from 1), the bot and the host's seed.</summary>
+public readonly record struct RunJob(int Level, BotKind Bot, int Seed);
+
+/// <summary>
+/// Plays many runs at once, on worker processes of this tool ("levels worker"), one run at
+/// a time each, handed out as workers come free: a few of the game's values (the remote
+/// settings, the ad counters) are still process-wide, and a process of its own keeps each
+/// run apart from the others whatever it touches. Each run depends on its job alone, so
+/// the results are the same whatever the number of workers.
+/// </summary>
+public static class RunPool
+{
+    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers)
+    {
+        var queue = new ConcurrentQueue<RunJob>(jobs);
+        var results = new ConcurrentDictionary<RunJob, RunResult>();
+        var tasks = Enumerable.Range(0, Math.Clamp(workers, 1, Math.Max(1, jobs.Count)))
+            .Select(_ => Task.Run(() => Drain(queue, results, root)))
+            .ToArray();
+        Task.WaitAll(tasks);
+        return new Dictionary<RunJob, RunResult>(results);
+    }
+
+    private static void Drain(ConcurrentQueue<RunJob> queue, ConcurrentDictionary<RunJob, RunResult> results, string? root)
+    {
+        using var worker = Start(root);
+        while (queue.TryDequeue(out var job))
+        {
+            worker.StandardInput.WriteLine(JobLine(job));
+            results[job] = ParseResult(ReadAnswer(worker, job), job);
+        }
+        worker.StandardInput.Close();
+        worker.WaitForExit();
+    }
+
+    // the game may write lines of its own; the answer is the line that starts with the marker
+    private static string ReadAnswer(Process worker, RunJob job)
+    {
+        for (string? line = worker.StandardOutput.ReadLine(); line is not null; line = worker.StandardOutput.ReadLine())
+            if (line.StartsWith(Marker, StringComparison.Ordinal)) return line[Marker.Length..];
+        throw new InvalidOperationException($"a worker stopped during level {job.Level}");
+    }
+
+    private const string Marker = "run: ";
+
+    private static Process Start(string? root)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = false,
+            UseShellExecute = false,
+        };
+        // run through the dotnet host: the tool's own assembly comes first
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var arg in new[] { "levels", "worker" }) info.ArgumentList.Add(arg);
+        if (root is not null)
+        {
+            info.ArgumentList.Add("--root");
+            info.ArgumentList.Add(root);
+        }
+        return Process.Start(info) ?? throw new InvalidOperationException("could not start a worker");
+    }
+
+    /// <summary>"levels worker": reads jobs from standard input, one a line, and answers each with its result line.</summary>
+    public static int Worker(string[] args)
+    {
+        var options = new Options(args, "--root");
+        string? root = options.Text("--root");
+        var atlas = GameAtlas.Build();
+        for (string? line = Console.ReadLine(); line is not null; line = Console.ReadLine())
+        {
+            var job = ParseJob(line);
+            RunResult result;
+            try
+            {
+                result = LevelRun.Play(job.Level, job.Seed, job.Bot, root, atlas);
+            }
+            catch (Exception e)
+            {
+                // a run that gets stuck or breaks counts as a loss; the reason goes to the error stream
+                Console.Error.WriteLine($"level {job.Level} ({job.Bot}, seed {job.Seed}): {e.Message}");
+                result = new RunResult(false, 0, 0, 0, 0, Stalled: true);
+            }
+            Console.WriteLine(Marker + ResultLine(result));
+        }
+        return 0;
+    }
+
+    private static string JobLine(RunJob job) => $"{job.Level} {job.Bot} {job.Seed}";
+
+    private static RunJob ParseJob(string line)
+    {
+        var parts = line.Split(' ');
+        return new RunJob(Int(parts[0]), Enum.Parse<BotKind>(parts[1]), Int(parts[2]));
+    }
+
+    private static string ResultLine(RunResult r) =>
+        $"{(r.Won ? 1 : 0)} {r.MovesLeft} {r.Stars} {r.Shots} {r.Score} {(r.Stalled ? 1 : 0)}";
+
+    private static RunResult ParseResult(string line, RunJob job)
+    {
+        var parts = line.Split(' ');
+        if (parts.Length != 6) throw new InvalidOperationException($"a worker answered \"{line}\" for level {job.Level}");
+        return new RunResult(parts[0] == "1", Int(parts[1]), Int(parts[2]), Int(parts[3]), Int(parts[4]), parts[5] == "1");
+    }
+
+    private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}

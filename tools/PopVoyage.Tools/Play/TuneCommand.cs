@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using PopVoyage.Tools.Levels;
+
+namespace PopVoyage.Tools.Play;
+
+/// <summary>
+/// "levels tune": plays probe copies of a range of levels with the search and greedy bots
+/// (and the novice on the first ten), draws again the levels that are unfit, and writes
+/// each level's moves and star scores into the tuning table. "levels generate" then
+/// writes them into the level files.
+/// </summary>
+public static class TuneCommand
+{
+    // probe seeds stay apart from the seeds "levels play" and "levels report" check with
+    private const int SearchSeed = 101, GreedySeed = 201, NoviceSeed = 301;
+    private const int SearchRuns = 2, GreedyRuns = 2, NoviceRuns = 3;
+    private const int TeachingLevels = 10;
+
+    public static int Run(string[] args)
+    {
+        var options = new Options(args, "--from", "--to", "--seed", "--jobs", "--rounds");
+        int seed = options.Int("--seed", LevelsCommand.ShippedSeed);
+        int rounds = options.Int("--rounds", 3, min: 1);
+        var levels = PlayCommand.Range(options, MapPlan.Levels);
+        string tablePath = ResourceFolders.Repository(LevelTuning.RepoPath);
+        var table = LevelTuning.Load(tablePath);
+        string probeRoot = Path.Combine(Path.GetTempPath(), $"popvoyage-tune-{Environment.ProcessId}");
+        long started = Stopwatch.GetTimestamp();
+
+        var pending = levels.ToDictionary(n => n, n => table.GetValueOrDefault(n)?.Variant ?? 0);
+        var unfit = new Dictionary<int, string>();
+        for (int round = 0; round < rounds && pending.Count > 0; round++)
+        {
+            var probes = PlayProbes(pending, seed, probeRoot, PlayCommand.Jobs(options));
+            var again = new Dictionary<int, int>();
+            foreach (var (n, (variant, probe)) in probes)
+            {
+                string? why = Tuner.Unfit(probe);
+                if (why is not null && round < rounds - 1)
+                {
+                    again[n] = variant + 1;
+                    continue;
+                }
+                if (why is not null) unfit[n] = why;
+                table[n] = Tuner.Tune(probe, MapPlan.GreedyTarget(n), variant);
+            }
+            Console.WriteLine($"round {round + 1}: {probes.Count} levels played, {again.Count} to draw again");
+            pending = again;
+        }
+        Directory.Delete(probeRoot, recursive: true);
+        LevelTuning.Save(tablePath, table);
+        foreach (var (n, why) in unfit.OrderBy(u => u.Key)) Console.WriteLine($"level {n}: {why} (kept its last draw)");
+        Console.WriteLine($"tuned levels {levels[0]} to {levels[^1]} in {Stopwatch.GetElapsedTime(started).TotalMinutes:F1} min; " +
+                          $"run \"levels generate\" to write them into the level files");
+        return 0;
+    }
+
+    private static Dictionary<int, (int variant, Tuner.Probe probe)> PlayProbes(Dictionary<int, int> variants, int seed, string root, int workers)
+    {
+        var tuning = variants.ToDictionary(v => v.Key, v => new Tuning(v.Value, Tuner.ProbeMoves, Tuner.ProbeScores));
+        var layouts = variants.Keys.Order().AsParallel().AsOrdered().Select(n => LevelSet.Build(n, seed, tuning[n])).ToList();
+        LevelSet.Write(root, layouts);
+
+        var jobs = new List<RunJob>();
+        foreach (int n in variants.Keys)
+        {
+            jobs.AddRange(Enumerable.Range(0, SearchRuns).Select(i => new RunJob(n, BotKind.Search, SearchSeed + i)));
+            jobs.AddRange(Enumerable.Range(0, GreedyRuns).Select(i => new RunJob(n, BotKind.Greedy, GreedySeed + i)));
+            if (n <= TeachingLevels) jobs.AddRange(Enumerable.Range(0, NoviceRuns).Select(i => new RunJob(n, BotKind.Novice, NoviceSeed + i)));
+        }
+        var results = RunPool.Play(jobs, root, workers);
+        List<RunResult> Of(int n, BotKind bot) => [.. jobs.Where(j => j.Level == n && j.Bot == bot).Select(j => results[j])];
+        return layouts.ToDictionary(l => l.Number,
+            l => (l.Variant, new Tuner.Probe(Of(l.Number, BotKind.Search), Of(l.Number, BotKind.Greedy), Of(l.Number, BotKind.Novice))));
+    }
+}

@@ -1,0 +1,97 @@
+using PopVoyage.Tools.Levels;
+
+namespace PopVoyage.Tools.Play;
+
+/// <summary>
+/// Turns bot runs on a probe copy of a level (many moves, stars at 1, 2, 3, so that every
+/// move left at the win pays the plain 50-point bonus bubble) into the level's moves and
+/// star scores, or says it must be drawn again.
+/// </summary>
+public static class Tuner
+{
+    /// <summary>Moves of the probe copy: more than any level needs.</summary>
+    public const int ProbeMoves = 70;
+
+    /// <summary>Stars of the probe copy: any score passes them, so each bonus bubble is worth <see cref="BonusPerMove"/>.</summary>
+    public static readonly int[] ProbeScores = [1, 2, 3];
+
+    /// <summary>What a move left at the win adds to the score (one bonus bubble), while at most <see cref="PlainBonusMoves"/> are left.</summary>
+    public const int BonusPerMove = 50;
+
+    /// <summary>With more moves left than this, the win's bonus tops the score up to three stars.</summary>
+    public const int PlainBonusMoves = 9;
+
+    /// <summary>A level the search bot wins in fewer shots than this is cleared by accident.</summary>
+    public const double FewestShots = 6;
+
+    /// <summary>The probe runs of one level, by bot.</summary>
+    public sealed record Probe(IReadOnlyList<RunResult> Search, IReadOnlyList<RunResult> Greedy, IReadOnlyList<RunResult> Novice);
+
+    /// <summary>
+    /// Why the level must be drawn again (null when it is fit): the search bot lost a run,
+    /// it won in a few shots, or the greedy bot lost every run.
+    /// </summary>
+    public static string? Unfit(Probe probe)
+    {
+        if (probe.Search.Any(r => !r.Won)) return "the search bot lost";
+        if (probe.Search.Average(r => r.Shots) < FewestShots) return "a few shots clear it";
+        if (probe.Greedy.Count > 0 && probe.Greedy.All(r => !r.Won)) return "the greedy bot never wins";
+        return null;
+    }
+
+    /// <summary>
+    /// Moves: the most the search bot needed with a fifth and 2 to spare, raised until the
+    /// greedy bot's needs (taken as normally spread) are met at the plan's rate
+    /// <paramref name="greedyTarget"/>, and until every novice run is met with 5 to spare.
+    /// Stars: the goal pieces bring the two-star score, so three stars ask for as many own
+    /// points as the search bot's lowest run made (less a fiftieth); two stars are that
+    /// same figure, one star 45 % of three.
+    /// </summary>
+    public static Tuning Tune(Probe probe, double greedyTarget, int variant)
+    {
+        var search = probe.Search.Where(r => r.Won).ToList();
+        if (search.Count == 0) return new Tuning(variant, ProbeMoves, Tuning.Untuned().Scores);
+        int moves = (int)Math.Ceiling(search.Max(Need) * 1.2) + 2;
+        var greedy = probe.Greedy.Where(r => r.Won).Select(r => (double)Need(r)).ToList();
+        if (greedy.Count > 0)
+        {
+            double mean = greedy.Average();
+            double spread = Math.Max(Math.Max(StandardDeviation(greedy), 0.12 * mean), 1);
+            // a lost probe run means the greedy bot needs more than it showed
+            double lostShare = 1 - (double)greedy.Count / probe.Greedy.Count;
+            moves = Math.Max(moves, (int)Math.Ceiling(mean + (Z(greedyTarget) + lostShare) * spread));
+        }
+        var novice = probe.Novice.Where(r => r.Won).ToList();
+        if (novice.Count > 0) moves = Math.Max(moves, novice.Max(Need) + 5);
+        moves = Math.Min(moves, ProbeMoves);
+
+        // a win's goal pieces share out the two-star score, so a win has two stars; three take own
+        // points (pops, falls, bonus) as high as the search bot's lowest, and that is the two-star score too
+        int own = Math.Max(100, RoundTo50(search.Min(r => ScoreWith(r, moves)) * 0.98));
+        int two = own, three = two + own;
+        int one = Math.Min(RoundTo50(three * 0.45), two - 50);
+        return new Tuning(variant, moves, [one, two, three]);
+    }
+
+    // moves the run used: those of the probe less those left at the win
+    private static int Need(RunResult run) => ProbeMoves - run.MovesLeft;
+
+    // the score the run would reach with this many moves: one bonus bubble fewer or more per move
+    private static double ScoreWith(RunResult run, int moves) =>
+        run.Score + BonusPerMove * (Math.Min(moves - Need(run), PlainBonusMoves) - run.MovesLeft);
+
+    private static double StandardDeviation(List<double> values)
+    {
+        double mean = values.Average();
+        return values.Count < 2 ? 0 : Math.Sqrt(values.Sum(v => (v - mean) * (v - mean)) / (values.Count - 1));
+    }
+
+    // the standard normal quantile, by the logistic curve that lies close to it (within 0.15 over 0.03 to 0.97)
+    private static double Z(double p)
+    {
+        p = Math.Clamp(p, 0.01, 0.99);
+        return Math.Log(p / (1 - p)) / 1.702;
+    }
+
+    private static int RoundTo50(double score) => (int)Math.Round(score / 50) * 50;
+}

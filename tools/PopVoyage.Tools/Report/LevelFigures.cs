@@ -1,0 +1,21 @@
+using PopVoyage.Tools.Play;
+
+namespace PopVoyage.Tools.Report;
+
+/// <summary>One bot's runs of one level, summed up: wins out of runs, and on a win the moves left and stars; shots over all runs.</summary>
+public sealed record BotFigures(int Wins, int Runs, double MovesLeft, double Stars, double Shots)
+{
+    public double WinRate => Runs == 0 ? 0 : (double)Wins / Runs;
+
+    public static BotFigures Of(IReadOnlyList<RunResult> runs)
+    {
+        var wins = runs.Where(r => r.Won).ToList();
+        return new BotFigures(wins.Count, runs.Count,
+            wins.Count == 0 ? 0 : wins.Average(r => r.MovesLeft),
+            wins.Count == 0 ? 0 : wins.Average(r => r.Stars),
+            runs.Count == 0 ? 0 : runs.Average(r => r.Shots));
+    }
+}
+
+/// <summary>A sampled level: the plan's greedy win rate for it and each bot's figures (novice only on the first levels).</summary>
+public sealed record LevelFigures(int Level, double Planned, BotFigures Search, BotFigures Greedy, BotFigures? Novice);

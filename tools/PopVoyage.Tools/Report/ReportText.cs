@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+using PopVoyage.Tools.Levels;
+
+namespace PopVoyage.Tools.Report;
+
+/// <summary>The Markdown of docs/levels-report.md: the goals with their figures, the curve by stretches of the map, the first and last levels, every sampled level.</summary>
+public static class ReportText
+{
+    public const string ReportFile = "levels-report.md", ChartFile = "levels-report.png";
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static string Write(IReadOnlyList<LevelFigures> levels, ReportCommand.FileFigures files, int runs, int seed, int runCount, double minutes)
+    {
+        var text = new StringBuilder();
+        void Line(string line = "") => text.Append(line).Append('\n');
+        Line("# Level report");
+        Line();
+        Line($"Written by `levels report`: the search and greedy bots played {levels.Count} sampled levels " +
+             $"{runs} times each (seeds {seed} to {seed + runs - 1}), the novice bot the first chapter; {runCount} runs in {minutes:F0} min. " +
+             $"The sample is levels 1-10, the last 11, and places {string.Join(", ", ReportCommand.ChapterPlaces.Select(p => p + 1))} " +
+             "of every chapter of 25 (its first level, the fifth of its saw-tooth, a middle one and its hard last level). " +
+             "The moves and stars of every level come from `levels tune` (see docs/levels.md), from two probe runs each of the search and " +
+             "greedy bots (and three of the novice on levels 1-10); this report checks the sample above with other seeds. The levels " +
+             "outside the sample are tuned the same way but not checked here.");
+        Line();
+        Line($"![win rates, stars and shots over the map]({ChartFile})");
+        Line();
+        Goals(levels, Line);
+        Stretches(levels, Line);
+        Files(files, Line);
+        Table("Levels 1-10", levels.Where(l => l.Level <= 10), Line);
+        int last = levels.Max(l => l.Level);
+        Table($"Levels {last - 10}-{last}", levels.Where(l => l.Level > last - 11), Line);
+        Table("Every sampled level", levels, Line);
+        return text.ToString();
+    }
+
+    private static void Goals(IReadOnlyList<LevelFigures> levels, Action<string> line)
+    {
+        var searchShort = levels.Where(l => l.Search.WinRate < 0.8).ToList();
+        var greedyLow = levels.Where(l => l.Greedy.WinRate < 0.2).ToList();
+        var first = levels.Where(l => l.Level <= 10 && l.Novice is not null).ToList();
+        double Mean(IEnumerable<double> values) => values.DefaultIfEmpty(0).Average();
+        double greedyStars = Mean(levels.Where(l => l.Greedy.Wins > 0).Select(l => l.Greedy.Stars));
+        double searchStars = Mean(levels.Where(l => l.Search.Wins > 0).Select(l => l.Search.Stars));
+        int searchThree = levels.Count(l => l.Search.Wins > 0 && l.Search.Stars >= 2.5);
+        double deviation = Mean(levels.Select(l => Math.Abs(l.Greedy.WinRate - l.Planned)));
+        line("## Goals");
+        line("");
+        line("| goal | figure |");
+        line("|---|---|");
+        line($"| search bot wins at least 4 of 5 on every level | {levels.Count - searchShort.Count} of {levels.Count} sampled levels{List(searchShort)} |");
+        line($"| greedy bot follows the plan's curve | mean distance from the plan {deviation:P0}; by stretch below |");
+        line($"| no level below 20 % for the greedy bot | {greedyLow.Count} sampled levels below{List(greedyLow)} |");
+        line($"| novice bot wins levels 1-10 nearly always | {first.Sum(l => l.Novice!.Wins)} of {first.Sum(l => l.Novice!.Runs)} runs |");
+        line($"| stars: greedy under 2 on a win (see below) | greedy {greedyStars:F2}, search {searchStars:F2} |");
+        line($"| search bot reaches 3 stars on most levels | {searchThree} of {levels.Count} sampled levels at 2.5 stars or more on average |");
+        line("");
+        line("A win always brings two stars: the goal pieces share out the two-star score between them (each is worth the two-star " +
+             "score divided by the goal count), so the greedy bot cannot average under 2 on a win without changing that rule. The third " +
+             "star asks for the own points (pops, falls, the bonus of the moves left) of the search bot's weakest probe run.");
+        line("");
+    }
+
+    private static string List(IReadOnlyList<LevelFigures> levels) =>
+        levels.Count == 0 ? "" : ": " + string.Join(", ", levels.Take(30).Select(l => l.Level.ToString(Invariant))) + (levels.Count > 30 ? ", ..." : "");
+
+    private static void Stretches(IReadOnlyList<LevelFigures> levels, Action<string> line)
+    {
+        line("## The curve, by stretches of 250 levels");
+        line("");
+        line("| levels | sampled | planned greedy | greedy wins | search wins | greedy stars | search stars | greedy shots | search shots |");
+        line("|---|---|---|---|---|---|---|---|---|");
+        foreach (var stretch in levels.GroupBy(l => (l.Level - 1) / 250))
+        {
+            var s = stretch.ToList();
+            string Rate(Func<LevelFigures, double> f) => s.Average(f).ToString("P0", Invariant);
+            string Avg(Func<LevelFigures, double> f) => s.Average(f).ToString("F1", Invariant);
+            line($"| {stretch.Key * 250 + 1}-{stretch.Key * 250 + 250} | {s.Count} | {Rate(l => l.Planned)} | {Rate(l => l.Greedy.WinRate)} | " +
+                 $"{Rate(l => l.Search.WinRate)} | {Avg(l => l.Greedy.Stars)} | {Avg(l => l.Search.Stars)} | {Avg(l => l.Greedy.Shots)} | {Avg(l => l.Search.Shots)} |");
+        }
+        line("");
+        line("| chapter place | planned greedy | greedy wins | search wins |");
+        line("|---|---|---|---|");
+        foreach (var place in levels.Where(l => l.Level > 10).GroupBy(l => (l.Level - 1) % MapPlan.ChapterSize).OrderBy(g => g.Key))
+        {
+            var s = place.ToList();
+            line($"| {place.Key + 1} | {s.Average(l => l.Planned):P0} | {s.Average(l => l.Greedy.WinRate):P0} | {s.Average(l => l.Search.WinRate):P0} |");
+        }
+        line("");
+    }
+
+    private static void Files(ReportCommand.FileFigures files, Action<string> line)
+    {
+        line("## Size and load time");
+        line("");
+        line($"{files.Count} level files, {files.TotalBytes / 1024.0 / 1024.0:F1} MB together (largest {files.LargestBytes / 1024.0:F1} KB). " +
+             "A level file is read only when its level starts; start-up reads none of them. The map reads the level-information " +
+             $"file once when it opens, to know how many levels ship ({files.InfoMs:F2} ms warm).");
+        line("");
+        line($"Loading one level through the game's loader, warm: median {files.MedianMs:F2} ms, slowest {files.SlowestMs:F2} ms (goal: under 20 ms).");
+        line("");
+    }
+
+    private static void Table(string title, IEnumerable<LevelFigures> levels, Action<string> line)
+    {
+        line($"## {title}");
+        line("");
+        line("| level | planned greedy | search wins | greedy wins | novice wins | moves left (search / greedy) | stars (search / greedy) | shots (search / greedy) |");
+        line("|---|---|---|---|---|---|---|---|");
+        foreach (var l in levels)
+            line($"| {l.Level} | {l.Planned:P0} | {l.Search.Wins}/{l.Search.Runs} | {l.Greedy.Wins}/{l.Greedy.Runs} | " +
+                 $"{(l.Novice is { } n ? $"{n.Wins}/{n.Runs}" : "-")} | {l.Search.MovesLeft:F1} / {l.Greedy.MovesLeft:F1} | " +
+                 $"{l.Search.Stars:F1} / {l.Greedy.Stars:F1} | {l.Search.Shots:F1} / {l.Greedy.Shots:F1} |");
+        line("");
+    }
+}
