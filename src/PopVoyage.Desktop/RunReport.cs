@@ -1,8 +1,9 @@
 using System.Text.Json;
 using PopVoyage.Engine;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Desktop;
 

@@ -5,10 +5,13 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Motion;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Desktop;
 

@@ -5,7 +5,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using static PopVoyage.Game.Content.AssistsLayout;
-using static PopVoyage.Game.Level.PopupKit;
+using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Assists;
 

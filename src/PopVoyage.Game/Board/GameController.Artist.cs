@@ -2,8 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;
 

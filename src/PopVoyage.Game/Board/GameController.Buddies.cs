@@ -1,8 +1,9 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;
 

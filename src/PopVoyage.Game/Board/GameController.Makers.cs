@@ -3,7 +3,7 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Board;
 

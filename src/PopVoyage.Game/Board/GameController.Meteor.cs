@@ -4,8 +4,8 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;
 

@@ -1,6 +1,6 @@
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;
 

@@ -1,7 +1,6 @@
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Board;
 

@@ -3,8 +3,8 @@ using PopVoyage.Engine.Tweening;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;
 

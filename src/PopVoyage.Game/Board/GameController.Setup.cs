@@ -3,8 +3,11 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Loading;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Board;
 

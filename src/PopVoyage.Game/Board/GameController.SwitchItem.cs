@@ -1,7 +1,7 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;
 
@@ -81,5 +81,5 @@ public sealed partial class GameController
         });
     }
 
-    private EffectController? effectController => Host.Services.Get<Level.ObjectInstanceManager>().effectController;
+    private EffectController? effectController => Host.Services.Get<Board.ObjectInstanceManager>().effectController;
 }

@@ -1,6 +1,5 @@
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Board;
 

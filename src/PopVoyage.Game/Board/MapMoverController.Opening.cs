@@ -3,8 +3,8 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Popups;
 
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Board;
 

@@ -3,8 +3,9 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

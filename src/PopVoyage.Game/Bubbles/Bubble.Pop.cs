@@ -2,8 +2,8 @@ using System.Numerics;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -3,7 +3,7 @@ using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Bubbles;
 

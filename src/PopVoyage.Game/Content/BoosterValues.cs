@@ -1,5 +1,5 @@
 using System.Numerics;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Content;

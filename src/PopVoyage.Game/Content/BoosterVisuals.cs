@@ -2,7 +2,8 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Motion;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Content;
 

@@ -50,7 +50,7 @@ public sealed class KeyBindings
     public static KeyBindings Of(Engine.Host host) => host.Services.Find<KeyBindings>() ?? Load(host);
 
     private static KeyBindings Load(Engine.Host host) =>
-        host.Services.Add(KeyMap.Apply(Meta.PlayerData.Of(host).GetString(Meta.StoreKeys.SETTING_KEYS, ""), Defaults(), host.Log));
+        host.Services.Add(KeyMap.Apply(Store.PlayerData.Of(host).GetString(Store.StoreKeys.SETTING_KEYS, ""), Defaults(), host.Log));
 
     /// <summary>The action's binding now.</summary>
     public Binding this[PlayerAction action] => bindings[(int)action];

@@ -3,7 +3,7 @@ using PopVoyage.Art.Bubbles;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Content;

@@ -1,5 +1,5 @@
 using PopVoyage.Art.Audio;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Content;
 

@@ -2,7 +2,8 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Motion;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Content;
 

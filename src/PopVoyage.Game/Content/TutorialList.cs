@@ -1,8 +1,8 @@
 using System.Numerics;
 using PopVoyage.Art.Tutorials;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Level;
-using static PopVoyage.Game.Level.TutorialManager;
+using PopVoyage.Game.Tutorials;
+using static PopVoyage.Game.Tutorials.TutorialManager;
 
 namespace PopVoyage.Game.Content;
 

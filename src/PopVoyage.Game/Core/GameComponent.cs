@@ -1,5 +1,5 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Core;
 

@@ -4,6 +4,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Views;
 
 namespace PopVoyage.Game.Level;
 

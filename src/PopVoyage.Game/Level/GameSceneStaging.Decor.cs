@@ -1,6 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Motion;
+using PopVoyage.Game.Views;
 using static PopVoyage.Game.Content.GameSceneValues;
 
 namespace PopVoyage.Game.Level;

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Views;
 using static PopVoyage.Game.Content.GameSceneValues;
 
 namespace PopVoyage.Game.Level;

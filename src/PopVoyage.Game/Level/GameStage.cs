@@ -1,6 +1,7 @@
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Views;
 
 namespace PopVoyage.Game.Level;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using PopVoyage.Art.Home;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Motion;
 using static PopVoyage.Game.Content.HomeSceneValues;
 
 namespace PopVoyage.Game.Scenes;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PopVoyage.Art.Home;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Home;
+using PopVoyage.Game.Motion;
 using static PopVoyage.Game.Content.HomeSceneValues;
 
 namespace PopVoyage.Game.Scenes;

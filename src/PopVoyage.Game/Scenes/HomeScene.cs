@@ -5,8 +5,10 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Home;
+using PopVoyage.Game.Motion;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Views;
 using static PopVoyage.Game.Content.HomeSceneValues;
 
 namespace PopVoyage.Game.Scenes;

@@ -1,5 +1,5 @@
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Scenes;

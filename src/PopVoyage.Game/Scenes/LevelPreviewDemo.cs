@@ -3,7 +3,8 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Scenes;
 

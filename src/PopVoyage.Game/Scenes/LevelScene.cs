@@ -1,8 +1,12 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Scenes;
 

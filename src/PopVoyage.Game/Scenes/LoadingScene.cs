@@ -7,7 +7,8 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Loading;
+using PopVoyage.Game.Sound;
 using static PopVoyage.Game.Content.LoadingSceneValues;
 
 namespace PopVoyage.Game.Scenes;

@@ -1,10 +1,12 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Hints;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Views;
 
 namespace PopVoyage.Game.Scenes;
 

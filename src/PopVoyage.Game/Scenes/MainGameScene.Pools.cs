@@ -1,7 +1,9 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
 
 namespace PopVoyage.Game.Scenes;
 

@@ -4,10 +4,14 @@ using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Scenes;
 

@@ -1,9 +1,11 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Assists;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Popups;
 
 namespace PopVoyage.Game.Scenes;
 

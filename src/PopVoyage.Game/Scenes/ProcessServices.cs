@@ -1,4 +1,5 @@
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Scenes;

@@ -4,7 +4,9 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Motion;
 using static PopVoyage.Game.Content.MapSceneValues;
 
 namespace PopVoyage.Game.Scenes;
@@ -99,7 +101,7 @@ public static class SelectLevelScene
         water.Size = new Vector2(ViewWidth + 2f, 2f * halfHeight);
         water.SortingOrder = SeaOrder;
         // a landscape window shows sea beside the map as well
-        var cover = water.Node.AddComponent<Level.CoverView>();
+        var cover = water.Node.AddComponent<Views.CoverView>();
         (cover.view, cover.pictureSize) = (camera, water.Size ?? Vector2.One);
 
         int tiles = (int)MathF.Ceiling(SeaWidthInViews * ViewWidth / WaveTileWidth) + 2;

@@ -2,7 +2,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
 

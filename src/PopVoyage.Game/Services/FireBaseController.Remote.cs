@@ -1,5 +1,5 @@
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PopVoyage.Engine.Platform;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
 

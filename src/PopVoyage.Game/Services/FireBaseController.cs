@@ -1,6 +1,5 @@
-using PopVoyage.Game.Meta;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
 

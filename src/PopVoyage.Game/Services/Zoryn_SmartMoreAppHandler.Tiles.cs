@@ -1,4 +1,5 @@
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
+
 
 namespace PopVoyage.Game.Services;
 

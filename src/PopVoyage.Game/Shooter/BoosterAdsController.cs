@@ -2,9 +2,10 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Timing;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -66,8 +66,8 @@ public partial class Bullet : GameComponent
 
     protected override void Start()
     {
-        gameCtr ??= Host.Services.Get<Level.ObjectInstanceManager>().gameController;
-        effectController ??= Host.Services.Get<Level.ObjectInstanceManager>().effectController;
+        gameCtr ??= Host.Services.Get<Board.ObjectInstanceManager>().gameController;
+        effectController ??= Host.Services.Get<Board.ObjectInstanceManager>().effectController;
         Node.LocalPosition = ShotValues.HiddenPos;
         state = BulletState.Stop;
     }

@@ -5,8 +5,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -5,7 +5,6 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Shooter;
 

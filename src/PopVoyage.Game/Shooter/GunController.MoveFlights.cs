@@ -5,8 +5,8 @@ using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Pools;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -3,7 +3,7 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -27,7 +27,7 @@ public sealed partial class GunController
     {
         if (switchingBubble || GameDefine.NUMBER_SHOTS <= 1 || isSwitchingBooster) return;
         if (bullet == null || bulletPreload == null || IsBooster(bullet.type)) return;
-        if (GameManager.HELP_GAME) Host.Services.Find<Level.TutorialManager>()?.HideHighlight();
+        if (GameManager.HELP_GAME) Host.Services.Find<Tutorials.TutorialManager>()?.HideHighlight();
         bullet.state = Bullet.BulletState.Wait;
         StartRoutine(Switch(bullet, bulletPreload));
     }

@@ -1,8 +1,8 @@
 using PopVoyage.Engine.Input;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Shooter;
 

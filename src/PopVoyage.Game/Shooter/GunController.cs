@@ -64,7 +64,7 @@ public sealed partial class GunController : GameComponent
 
     protected override void Start()
     {
-        gameCtr ??= Host.Services.Get<Level.ObjectInstanceManager>().gameController;
+        gameCtr ??= Host.Services.Get<Board.ObjectInstanceManager>().gameController;
         OnScreenRefitted();
         CreateDots();
         // Clears the line without touching the thrower, which is still in its opening idle.

@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Board;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -1,7 +1,7 @@
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Assists;
 

@@ -1,5 +1,4 @@
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hints;

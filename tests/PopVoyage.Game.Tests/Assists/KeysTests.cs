@@ -3,9 +3,9 @@ using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Assists;
 

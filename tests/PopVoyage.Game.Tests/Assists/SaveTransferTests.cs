@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Assists;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Assists;
 

@@ -1,6 +1,7 @@
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Board;

@@ -1,9 +1,10 @@
 using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;

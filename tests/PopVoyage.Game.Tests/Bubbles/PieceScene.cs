@@ -1,11 +1,11 @@
 using System.Numerics;
+using PopVoyage.Game.Board;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Bubbles;

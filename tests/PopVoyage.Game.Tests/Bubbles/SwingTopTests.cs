@@ -4,7 +4,8 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Board;
 using PopVoyage.Game.Tests.Core;
 

@@ -3,7 +3,7 @@ using PopVoyage.Engine.Platform;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Bubbles;
 
 namespace PopVoyage.Game.Tests.Content;

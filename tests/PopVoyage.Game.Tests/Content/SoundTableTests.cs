@@ -1,6 +1,6 @@
 using PopVoyage.Art.Audio;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Tests.Content;
 

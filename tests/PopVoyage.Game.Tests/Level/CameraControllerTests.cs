@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Level;
 

@@ -2,7 +2,9 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Level;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Motion;
 
 namespace PopVoyage.Game.Tests.Level;
 

@@ -1,5 +1,5 @@
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 
 namespace PopVoyage.Game.Tests.Level;

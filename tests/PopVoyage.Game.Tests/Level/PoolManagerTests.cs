@@ -1,6 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Tests.Level;
 

@@ -1,6 +1,6 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Animation;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Motion;
 
 namespace PopVoyage.Game.Tests.Level;
 

@@ -1,5 +1,5 @@
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Hud;
 
 namespace PopVoyage.Game.Tests.Level;
 

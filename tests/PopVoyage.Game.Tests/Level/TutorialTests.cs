@@ -4,13 +4,16 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
-using static PopVoyage.Game.Level.TutorialManager;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
+using PopVoyage.Game.Tutorials;
+using static PopVoyage.Game.Tutorials.TutorialManager;
 
 namespace PopVoyage.Game.Tests.Level;
 

@@ -1,10 +1,12 @@
-using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Home;
+using PopVoyage.Game.Loading;
+using PopVoyage.Game.Motion;
 using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Level;
 
 namespace PopVoyage.Game.Tests.Meta;

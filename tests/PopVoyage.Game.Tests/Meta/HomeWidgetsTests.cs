@@ -3,7 +3,9 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Motion;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 

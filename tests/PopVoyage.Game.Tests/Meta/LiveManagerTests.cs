@@ -1,7 +1,9 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 

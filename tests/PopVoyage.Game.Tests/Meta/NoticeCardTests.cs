@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
 
 namespace PopVoyage.Game.Tests.Meta;
 

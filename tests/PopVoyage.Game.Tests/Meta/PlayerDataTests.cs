@@ -1,7 +1,7 @@
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 

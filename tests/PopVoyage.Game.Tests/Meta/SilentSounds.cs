@@ -1,4 +1,5 @@
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
+
 
 namespace PopVoyage.Game.Tests.Meta;
 

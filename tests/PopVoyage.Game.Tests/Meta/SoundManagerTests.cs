@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 

@@ -2,7 +2,8 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Audio;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta;
 

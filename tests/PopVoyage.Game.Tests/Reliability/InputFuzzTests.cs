@@ -7,7 +7,6 @@ using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Tests.Bubbles;
 using PopVoyage.Game.Tests.Services;

@@ -1,6 +1,6 @@
 using PopVoyage.Engine;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Pools;
 using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Scenes;

@@ -2,8 +2,9 @@ using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Game.Tests.Scenes;
 

@@ -1,7 +1,8 @@
 using PopVoyage.Engine;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 
 namespace PopVoyage.Game.Tests.Scenes;

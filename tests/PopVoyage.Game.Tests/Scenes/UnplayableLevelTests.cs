@@ -1,8 +1,11 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Core;
 
 namespace PopVoyage.Game.Tests.Scenes;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Scenes;

@@ -2,8 +2,8 @@ using PopVoyage.Game.Core;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Level;
 
 namespace PopVoyage.Game.Tests.Services;

@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Services;
 

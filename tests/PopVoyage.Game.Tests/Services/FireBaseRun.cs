@@ -1,8 +1,8 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Level;
 
 namespace PopVoyage.Game.Tests.Services;

@@ -1,7 +1,7 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Services;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Tests.Services.ReminderLaunch;
 
 namespace PopVoyage.Game.Tests.Services;

@@ -1,8 +1,8 @@
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Services;
 

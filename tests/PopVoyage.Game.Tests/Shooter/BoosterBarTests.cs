@@ -3,8 +3,8 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Shooter;
 

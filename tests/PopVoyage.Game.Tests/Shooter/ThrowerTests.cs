@@ -1,7 +1,6 @@
 using System.Numerics;
+using PopVoyage.Game.Sound;
 using PopVoyage.Game.Tests.Meta;
-using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Input;

@@ -1,6 +1,6 @@
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 
 namespace PopVoyage.Game.Tests.Shooter;
 

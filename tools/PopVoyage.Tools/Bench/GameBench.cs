@@ -5,8 +5,8 @@ using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Tools.Play;
 

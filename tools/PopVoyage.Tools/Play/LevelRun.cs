@@ -1,11 +1,15 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
+using PopVoyage.Game.Tutorials;
 
 namespace PopVoyage.Tools.Play;
 

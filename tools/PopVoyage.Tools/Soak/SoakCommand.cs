@@ -6,10 +6,11 @@ using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Tools.Play;
 
 namespace PopVoyage.Tools.Soak;

@@ -1,4 +1,5 @@
-using PopVoyage.Game.Level;
+using PopVoyage.Game.Popups;
+
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 

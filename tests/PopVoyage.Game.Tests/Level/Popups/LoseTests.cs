@@ -1,6 +1,6 @@
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 

@@ -1,11 +1,15 @@
 using System.Numerics;
+using PopVoyage.Game.Hud;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Services;
 

@@ -1,8 +1,8 @@
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
-using static PopVoyage.Game.Level.UIPopupController;
+using PopVoyage.Game.Store;
+using static PopVoyage.Game.Popups.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 

@@ -1,9 +1,9 @@
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Services;
-using static PopVoyage.Game.Level.UIPopupController;
+using static PopVoyage.Game.Popups.UIPopupController;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 

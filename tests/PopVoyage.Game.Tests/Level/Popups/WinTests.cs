@@ -1,7 +1,7 @@
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Level;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Level.Popups;
 

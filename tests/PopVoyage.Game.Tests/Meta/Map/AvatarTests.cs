@@ -1,6 +1,6 @@
 using System.Numerics;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 

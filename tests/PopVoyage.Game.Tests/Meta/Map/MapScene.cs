@@ -1,11 +1,12 @@
 using System.Numerics;
-using PopVoyage.Game.Content;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
 using PopVoyage.Game.Scenes;
+using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 

@@ -1,5 +1,4 @@
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Meta;
 
 namespace PopVoyage.Game.Tests.Meta.Map;
 

@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 

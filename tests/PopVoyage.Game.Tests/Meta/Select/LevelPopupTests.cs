@@ -1,5 +1,6 @@
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Map;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 

@@ -1,4 +1,6 @@
-using PopVoyage.Game.Meta;
+using PopVoyage.Game.Lives;
+using PopVoyage.Game.Store;
+
 
 namespace PopVoyage.Game.Tests.Meta.Select;
 

@@ -1,6 +1,0 @@
-using PopVoyage.Engine.Audio;
-
-namespace PopVoyage.Game.Meta;
-
-/// <summary>One sound of the table: its clip, whether it loops (looping sounds count as music) and its volume (0..1).</summary>
-public sealed record InputAudio(TypeAudio type, AudioClip audioClip, bool loop, float volume);

@@ -1,9 +1,0 @@
-using PopVoyage.Engine.Scene;
-
-namespace PopVoyage.Game.Meta;
-
-/// <summary>Starts the first load when the "Loading" scene starts.</summary>
-public sealed class UILoadingController : Component
-{
-    protected override void Start() => Host.Services.Get<LoadingManager>().FirstLoadScene();
-}
