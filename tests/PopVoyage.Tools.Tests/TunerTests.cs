@@ -29,29 +29,48 @@ public sealed class TunerTests
     [Fact]
     public void Moves_cover_the_search_bot_with_room_and_grow_with_the_greedy_rate_the_plan_asks_for()
     {
-        var probe = Probe([Win(12, 5000), Win(14, 5000)], [Win(15, 4000), Win(17, 4000)]);
+        var probe = Probe([Win(12, 5000), Win(14, 5000)], [Win(17, 4000), Win(19, 4000)]);
 
         int even = Tuner.Tune(probe, greedyTarget: 0.5, variant: 0).Moves;
         int easy = Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves;
 
-        Assert.Equal(19, even);   // 14 x 1.2 + 2, which also meets greedy's middle need of 16
-        Assert.InRange(easy, even + 1, 22);
+        Assert.Equal(20, even);   // 14 x 1.25 + 2, which also meets greedy's middle need of 18
+        Assert.InRange(easy, even + 1, 24);
         Assert.Equal(0, Probe([Win(12, 5000)], [Loss]).Greedy.Count(r => r.Won));
-        Assert.Equal(19, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
+        Assert.Equal(20, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
     }
 
     [Fact]
     public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
     {
-        // at 19 moves the search runs leave 7 and 5: their probe scores lose the bonus of the extra moves left
+        // at 20 moves the search runs leave 8 and 6: their probe scores lose the bonus of the extra moves left
         var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(15, 4000), Win(17, 3800)]);
 
         var tuning = Tuner.Tune(probe, greedyTarget: 0.5, variant: 3);
 
         var (one, two, three) = (tuning.Scores[0], tuning.Scores[1], tuning.Scores[2]);
-        // the weaker search run: 5000 less 50 for each of the 58 - 7 moves no longer left
-        int own = (int)Math.Round((5000 - 50 * (58 - 7)) * 0.98 / 50) * 50;
+        // the weaker search run: 5000 less 50 for each of the 58 - 8 moves no longer left
+        int own = (int)Math.Round((5000 - 50 * (58 - 8)) * 0.98 / 50) * 50;
         Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
     }
+
+    [Theory]
+    [InlineData("7,1-3,2", "1,2,3,7")]
+    [InlineData("2998-3000,sample", null)]
+    public void A_level_list_takes_numbers_ranges_and_the_report_sample(string list, string? expected)
+    {
+        int[] levels = PlayCommand.Range(new Options(["--levels", list], "--levels"), 3000);
+
+        if (expected is not null) Assert.Equal(expected, string.Join(",", levels));
+        else Assert.Equal(Report.ReportCommand.Sample(3000).Union([2998, 2999, 3000]).Order(), levels);
+    }
+
+    [Theory]
+    [InlineData("5-2")]
+    [InlineData("0")]
+    [InlineData("1-2-3")]
+    [InlineData("some")]
+    public void A_bad_level_list_is_a_usage_error(string list) =>
+        Assert.Throws<UsageException>(() => PlayCommand.Range(new Options(["--levels", list], "--levels"), 3000));
 }

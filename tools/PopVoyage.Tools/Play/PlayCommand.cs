@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Tools.Levels;
+using PopVoyage.Tools.Report;
 
 namespace PopVoyage.Tools.Play;
 
@@ -16,7 +17,7 @@ public static class PlayCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--level", "--from", "--to", "--runs", "--seed", "--bot", "--jobs", "--root");
+        var options = new Options(args, "--level", "--levels", "--from", "--to", "--runs", "--seed", "--bot", "--jobs", "--root");
         int runs = options.Int("--runs", DefaultRuns, min: 1);
         int seed = options.Int("--seed", DefaultSeed);
         var bot = Bots.Parse(options.Text("--bot") ?? "greedy");
@@ -36,13 +37,31 @@ public static class PlayCommand
         return 0;
     }
 
-    /// <summary>--level N alone, or --from A --to B (each defaulting to the ends of the shipped set).</summary>
+    /// <summary>--level N alone, a --levels list, or --from A --to B (each defaulting to the ends of the shipped set).</summary>
     public static int[] Range(Options options, int shipped)
     {
         if (options.Text("--level") is not null) return [options.Int("--level", 1, min: 1)];
+        if (options.Text("--levels") is { } list) return List(list, shipped);
         int from = options.Int("--from", 1, min: 1), to = options.Int("--to", shipped, min: 1);
         if (to < from) throw new UsageException($"--to {to} is below --from {from}");
         return Enumerable.Range(from, to - from + 1).ToArray();
+    }
+
+    // "--levels 1-25,40,sample": numbers, ranges, and "sample" for the levels the report checks
+    private static int[] List(string list, int shipped)
+    {
+        var levels = new SortedSet<int>();
+        foreach (string item in list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (item == "sample") { levels.UnionWith(ReportCommand.Sample(shipped)); continue; }
+            string[] ends = item.Split('-');
+            if (ends.Length > 2 || !ends.All(e => int.TryParse(e, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1))
+                throw new UsageException($"--levels needs numbers, ranges A-B or \"sample\", got {item}");
+            int from = int.Parse(ends[0], CultureInfo.InvariantCulture), to = int.Parse(ends[^1], CultureInfo.InvariantCulture);
+            if (to < from) throw new UsageException($"--levels range {item} runs backwards");
+            levels.UnionWith(Enumerable.Range(from, to - from + 1));
+        }
+        return [.. levels];
     }
 
     /// <summary>Worker processes: --jobs, else one per core.</summary>

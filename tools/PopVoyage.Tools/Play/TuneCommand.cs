@@ -13,14 +13,18 @@ public static class TuneCommand
 {
     // probe seeds stay apart from the seeds "levels play" and "levels report" check with
     private const int SearchSeed = 101, GreedySeed = 201, NoviceSeed = 301;
-    private const int SearchRuns = 2, GreedyRuns = 2, NoviceRuns = 3;
+    // two search runs per level left a tenth of the checked levels short on other seeds;
+    // "--runs" asks for more of the search and novice runs on levels whose need swings widely
+    private const int DefaultRuns = 6, MostRuns = 100, GreedyRuns = 2;
     private const int TeachingLevels = 10;
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--from", "--to", "--seed", "--jobs", "--rounds");
+        var options = new Options(args, "--levels", "--runs", "--from", "--to", "--seed", "--jobs", "--rounds");
         int seed = options.Int("--seed", LevelsCommand.ShippedSeed);
         int rounds = options.Int("--rounds", 3, min: 1);
+        int runs = options.Int("--runs", DefaultRuns, min: 1);
+        if (runs > MostRuns) throw new UsageException($"--runs {runs} would reach the next bot's seeds; at most {MostRuns}");
         var levels = PlayCommand.Range(options, MapPlan.Levels);
         string tablePath = ResourceFolders.Repository(LevelTuning.RepoPath);
         var table = LevelTuning.Load(tablePath);
@@ -31,7 +35,7 @@ public static class TuneCommand
         var unfit = new Dictionary<int, string>();
         for (int round = 0; round < rounds && pending.Count > 0; round++)
         {
-            var probes = PlayProbes(pending, seed, probeRoot, PlayCommand.Jobs(options));
+            var probes = PlayProbes(pending, seed, runs, probeRoot, PlayCommand.Jobs(options));
             var again = new Dictionary<int, int>();
             foreach (var (n, (variant, probe)) in probes)
             {
@@ -50,12 +54,12 @@ public static class TuneCommand
         Directory.Delete(probeRoot, recursive: true);
         LevelTuning.Save(tablePath, table);
         foreach (var (n, why) in unfit.OrderBy(u => u.Key)) Console.WriteLine($"level {n}: {why} (kept its last draw)");
-        Console.WriteLine($"tuned levels {levels[0]} to {levels[^1]} in {Stopwatch.GetElapsedTime(started).TotalMinutes:F1} min; " +
+        Console.WriteLine($"tuned {levels.Length} levels from {levels[0]} to {levels[^1]} in {Stopwatch.GetElapsedTime(started).TotalMinutes:F1} min; " +
                           $"run \"levels generate\" to write them into the level files");
         return 0;
     }
 
-    private static Dictionary<int, (int variant, Tuner.Probe probe)> PlayProbes(Dictionary<int, int> variants, int seed, string root, int workers)
+    private static Dictionary<int, (int variant, Tuner.Probe probe)> PlayProbes(Dictionary<int, int> variants, int seed, int runs, string root, int workers)
     {
         var tuning = variants.ToDictionary(v => v.Key, v => new Tuning(v.Value, Tuner.ProbeMoves, Tuner.ProbeScores));
         var layouts = variants.Keys.Order().AsParallel().AsOrdered().Select(n => LevelSet.Build(n, seed, tuning[n])).ToList();
@@ -64,9 +68,9 @@ public static class TuneCommand
         var jobs = new List<RunJob>();
         foreach (int n in variants.Keys)
         {
-            jobs.AddRange(Enumerable.Range(0, SearchRuns).Select(i => new RunJob(n, BotKind.Search, SearchSeed + i)));
+            jobs.AddRange(Enumerable.Range(0, runs).Select(i => new RunJob(n, BotKind.Search, SearchSeed + i)));
             jobs.AddRange(Enumerable.Range(0, GreedyRuns).Select(i => new RunJob(n, BotKind.Greedy, GreedySeed + i)));
-            if (n <= TeachingLevels) jobs.AddRange(Enumerable.Range(0, NoviceRuns).Select(i => new RunJob(n, BotKind.Novice, NoviceSeed + i)));
+            if (n <= TeachingLevels) jobs.AddRange(Enumerable.Range(0, runs).Select(i => new RunJob(n, BotKind.Novice, NoviceSeed + i)));
         }
         var results = RunPool.Play(jobs, root, workers);
         List<RunResult> Of(int n, BotKind bot) => [.. jobs.Where(j => j.Level == n && j.Bot == bot).Select(j => results[j])];

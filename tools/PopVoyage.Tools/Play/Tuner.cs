@@ -24,6 +24,12 @@ public static class Tuner
     /// <summary>A level the search bot wins in fewer shots than this is cleared by accident.</summary>
     public const double FewestShots = 6;
 
+    /// <summary>Share of the search bot's most moves that a level gives (before 2 more): its runs on other seeds need up to this much more.</summary>
+    public const double SearchSpare = 1.25;
+
+    /// <summary>Moves to spare over the novice bot's most on the first levels, where a lost run teaches nothing.</summary>
+    public const int NoviceSpare = 6;
+
     /// <summary>The probe runs of one level, by bot.</summary>
     public sealed record Probe(IReadOnlyList<RunResult> Search, IReadOnlyList<RunResult> Greedy, IReadOnlyList<RunResult> Novice);
 
@@ -40,9 +46,9 @@ public static class Tuner
     }
 
     /// <summary>
-    /// Moves: the most the search bot needed with a fifth and 2 to spare, raised until the
+    /// Moves: the most the search bot needed with a quarter and 2 to spare, raised until the
     /// greedy bot's needs (taken as normally spread) are met at the plan's rate
-    /// <paramref name="greedyTarget"/>, and until every novice run is met with 5 to spare.
+    /// <paramref name="greedyTarget"/>, and until every novice run is met with 6 to spare.
     /// Stars: the goal pieces bring the two-star score, so three stars ask for as many own
     /// points as the search bot's lowest run made (less a fiftieth); two stars are that
     /// same figure, one star 45 % of three.
@@ -51,7 +57,7 @@ public static class Tuner
     {
         var search = probe.Search.Where(r => r.Won).ToList();
         if (search.Count == 0) return new Tuning(variant, ProbeMoves, Tuning.Untuned().Scores);
-        int moves = (int)Math.Ceiling(search.Max(Need) * 1.2) + 2;
+        int moves = (int)Math.Ceiling(search.Max(Need) * SearchSpare) + 2;
         var greedy = probe.Greedy.Where(r => r.Won).Select(r => (double)Need(r)).ToList();
         if (greedy.Count > 0)
         {
@@ -62,7 +68,7 @@ public static class Tuner
             moves = Math.Max(moves, (int)Math.Ceiling(mean + (Z(greedyTarget) + lostShare) * spread));
         }
         var novice = probe.Novice.Where(r => r.Won).ToList();
-        if (novice.Count > 0) moves = Math.Max(moves, novice.Max(Need) + 5);
+        if (novice.Count > 0) moves = Math.Max(moves, novice.Max(Need) + NoviceSpare);
         moves = Math.Min(moves, ProbeMoves);
 
         // a win's goal pieces share out the two-star score, so a win has two stars; three take own

@@ -21,9 +21,9 @@ public static class ReportText
              $"{runs} times each (seeds {seed} to {seed + runs - 1}), the novice bot the first chapter; {runCount} runs in {minutes:F0} min. " +
              $"The sample is levels 1-10, the last 11, and places {string.Join(", ", ReportCommand.ChapterPlaces.Select(p => p + 1))} " +
              "of every chapter of 25 (its first level, the fifth of its saw-tooth, a middle one and its hard last level). " +
-             "The moves and stars of every level come from `levels tune` (see docs/levels.md), from two probe runs each of the search and " +
-             "greedy bots (and three of the novice on levels 1-10); this report checks the sample above with other seeds. The levels " +
-             "outside the sample are tuned the same way but not checked here.");
+             "The moves and stars of every level come from `levels tune` (see docs/levels.md), from probe runs of the search bot (six, more " +
+             "where its need swings widely), two of the greedy bot and six of the novice on levels 1-10, all on seeds of their own; " +
+             "this report checks the sample above with other seeds. The levels outside the sample are not checked here.");
         Line();
         Line($"![win rates, stars and shots over the map]({ChartFile})");
         Line();
