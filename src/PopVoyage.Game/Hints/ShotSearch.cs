@@ -19,7 +19,9 @@ public sealed class ShotSearch
     /// <summary>Aims tried on the board: a finer fan than the greedy bot's, so narrow gaps are found.</summary>
     public const int Directions = 121;
 
-    // the next ball's best counts a little less than the shot at hand
+    // Share of the next ball's best landing added to a shot's worth. Off (0) in the shipped
+    // tuning: every level's moves were set with the search judging one ball, so a change
+    // here means tuning the map again.
     private const float NextShare = 0f;
 
     private readonly AimFan fan = new();
@@ -45,7 +47,7 @@ public sealed class ShotSearch
             {
                 var after = board.Copy();
                 float value = ShotOutcome.Play(after, landing.Row, landing.Col, ball);
-                if (next != BubbleColor.None) value += NextShare * BestNext(after, cells, next);
+                if (NextShare > 0f && next != BubbleColor.None) value += NextShare * BestNext(after, cells, next);
                 if (best is not { } held || value > held.Value + 1e-4f) best = new Choice(landing, swap, value);
             }
         return best;
