@@ -1,7 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Shooter;
@@ -20,7 +19,7 @@ namespace PopVoyage.Game.Board;
 public sealed class ShotUndo : GameComponent
 {
     private sealed record LevelState(
-        GameController.FieldState Field, UITopController.TopState Top, BubbleData InHand, Bullet.BulletType HandType, BubbleData Queued, BubbleData SecondQueued,
+        GameController.FieldState Field, UITopController.TopState Top, BubbleData InHand, BulletType HandType, BubbleData Queued, BubbleData SecondQueued,
         int Moves, int Combo, float BoosterSteps, bool BoosterReady);
 
     private readonly GameController board;
@@ -92,7 +91,7 @@ public sealed class ShotUndo : GameComponent
         GameDefine.NUMBER_SHOTS = state.Moves;
         gun.UpdateMove(0);
         bullet.SetSpriteData(state.InHand);
-        if (state.HandType != Bullet.BulletType.Normal) bullet.SetSpecialBullet(state.HandType, addChild: true, playSound: false);
+        if (state.HandType != BulletType.Normal) bullet.SetSpecialBullet(state.HandType, addChild: true, playSound: false);
         var queue = gun.bulletPreload!;
         queue.SetSprite(state.Queued);
         if (queue.preloadBubbleCount > 1) queue.bulletSubPreload.SetSprite(state.SecondQueued);

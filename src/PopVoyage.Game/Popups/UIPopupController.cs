@@ -1,4 +1,3 @@
-using PopVoyage.Game.Core;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;

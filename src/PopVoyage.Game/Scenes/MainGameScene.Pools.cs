@@ -1,5 +1,4 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;

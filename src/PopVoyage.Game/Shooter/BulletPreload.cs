@@ -34,7 +34,7 @@ public partial class BulletPreload : GameComponent
     public Bullet.BulletState state = Bullet.BulletState.Stop;
 
     /// <summary>Always Normal: boosters never pass through the queue.</summary>
-    public Bullet.BulletType type = Bullet.BulletType.Normal;
+    public BulletType type = BulletType.Normal;
 
     /// <summary>Marker of the first queue slot.</summary>
     public Node fakeBubblePos = null!;
@@ -76,7 +76,7 @@ public partial class BulletPreload : GameComponent
     public void SetSprite(BubbleData data)
     {
         bulletData = data;
-        type = Bullet.BulletType.Normal;
+        type = BulletType.Normal;
         bulletRender.SpriteName = data.sprite;
     }
 
