@@ -24,7 +24,7 @@ public static partial class MainGameScene
                 .. PieceVisuals.Create(catalogue),
                 LauncherValues.GunDotInput(),
                 HudTemplates.StarExplosionInput(),
-                DropValues.ShadowPool,
+                DropFloor.ShadowPool,
                 WingTopContent.Input(),
                 PopupTemplates.MoveBonusInput(),
                 .. SpecialFlights.Inputs(),

@@ -8,7 +8,7 @@ public sealed class LayerTests
     /// <summary>Bottom first. A folder is the namespace under PopVoyage.Game.</summary>
     private static readonly string[] Layers =
     [
-        "Core",
+        "Core", "Content.Data",
         "Motion", "Views",
         "Store", "Services", "Sound", "Lives", "Loading",
         "Pools", "Bubbles",
@@ -44,10 +44,6 @@ public sealed class LayerTests
         "Popups.UIPopupController -> Board.ObjectInstanceManager",
         "Popups.UIPopupWin -> Board.GameController",
         "Popups.UIPopupWin -> Board.ObjectInstanceManager",
-        "Services.FireBaseController -> Content.RemoteConfigTable",
-        "Services.HouseTips -> Content.HouseAdValues",
-        "Services.HttpPictureLoader -> Content.HouseAdValues",
-        "Services.NotificationSystem -> Content.ReminderContent",
         "Shooter.Bullet -> Board.GameController",
         "Shooter.Bullet -> Board.ObjectInstanceManager",
         "Shooter.BulletPreload -> Board.GameController",
@@ -63,8 +59,6 @@ public sealed class LayerTests
     /// </summary>
     private static readonly string[] UsingsNotYetMended =
     [
-        "Bubbles/BubbleCollider.Fall.cs -> Content",
-        "Bubbles/BubbleCollider.Floor.cs -> Content",
     ];
 
     private static int Rank(string folder) => Array.IndexOf(Layers, folder);
