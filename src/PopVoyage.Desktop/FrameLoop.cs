@@ -2,7 +2,7 @@ using System.Diagnostics;
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
 

@@ -1,6 +1,7 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Shooter;
@@ -61,7 +62,7 @@ public sealed class ShotUndo : GameComponent
     {
         // a shot that lost (or won) the level is never taken back, even when play goes on with bought moves
         if (GameState.state is GameState.State.GameOver or GameState.State.GameWin) before = null;
-        if (Content.KeyBindings.Of(Host).WentDown(Host.Input, Content.PlayerAction.Undo)) RequestUndo();
+        if (Content.Data.KeyBindings.Of(Host).WentDown(Host.Input, Content.Data.PlayerAction.Undo)) RequestUndo();
         if (pending && !CanUndo) pending = false;
         if (pending && IsStill()) Restore();
         bool show = CanUndo && !pending;

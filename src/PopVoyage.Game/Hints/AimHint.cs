@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hints;
 using PopVoyage.Game.Pools;

@@ -8,12 +8,12 @@ public sealed class LayerTests
     /// <summary>Bottom first. A folder is the namespace under PopVoyage.Game.</summary>
     private static readonly string[] Layers =
     [
-        "Core", "Content.Data",
+        "Core",
         "Motion", "Views",
-        "Store", "Services", "Sound", "Lives", "Loading",
+        "Store", "Content.Data", "Services", "Sound", "Lives", "Loading",
+        "Assists",
         "Pools", "Bubbles",
         "Content",
-        "Assists",
         "Level", "Hud", "Popups", "Tutorials",
         "Shooter", "Board", "Hints",
         "Map", "Home",
@@ -31,7 +31,6 @@ public sealed class LayerTests
         "Bubbles.Bubble -> Shooter.GunController",
         "Bubbles.BubbleCollider -> Board.ObjectInstanceManager",
         "Bubbles.EffectController -> Hud.UITopController",
-        "Content.BubblePiece -> Assists.ColorSymbol",
         "Hud.PraiseBuilder -> Board.GameController",
         "Hud.UIInGameController -> Popups.UIPopupController",
         "Hud.UITopController -> Board.GameController",
