@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly bool[] padDownLastFrame = new bool[PadButtons.Count];
     private bool pointerIsTouch;
     private bool tapToEnd;
+    private Vector2 lastMouse;
 
     public TouchPhase Phase { get; private set; }
 
@@ -43,7 +44,13 @@ public sealed class InputState
         Wheel = source.WheelDelta;
         var stick = source.PadStick;
         PadStick = new Vector2(DeadZone(stick.X), DeadZone(stick.Y));
+        Stirred = HasPointer || Wheel != 0f || PadStick != Vector2.Zero || source.MousePosition != lastMouse
+            || Array.IndexOf(keysDown, true) >= 0 || Array.IndexOf(padDown, true) >= 0;
+        lastMouse = source.MousePosition;
     }
+
+    /// <summary>True when the player did anything this frame: the pointer down, the mouse moved, the wheel turned, a key, button or stick held.</summary>
+    public bool Stirred { get; private set; }
 
     /// <summary>Mouse-wheel notches this frame, positive up.</summary>
     public float Wheel { get; private set; }

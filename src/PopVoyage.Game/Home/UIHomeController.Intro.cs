@@ -85,7 +85,7 @@ public sealed partial class UIHomeController
 
     private void OnPlayReady()
     {
-        playBtn?.Node.DoScale(PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        playBtn?.Node.DoScale(PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo).SetAmbient();
         PlayReady = true;
         Host.Log.Write("Home: PLAY can be tapped"); // start-up benchmarks wait for this line
     }
