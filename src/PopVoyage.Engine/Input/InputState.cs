@@ -38,7 +38,12 @@ public sealed class InputState
         source.BeginFrame(deltaSeconds);
         ReadPointer(source);
         Array.Copy(keysDown, keysDownLastFrame, keysDown.Length);
-        for (int i = 0; i < keysDown.Length; i++) keysDown[i] = source.IsKeyDown((Key)i);
+        AnyKeyDown = false;
+        for (int i = 0; i < keysDown.Length; i++)
+        {
+            keysDown[i] = source.IsKeyDown((Key)i);
+            AnyKeyDown |= keysDown[i] && !keysDownLastFrame[i];
+        }
         Array.Copy(padDown, padDownLastFrame, padDown.Length);
         for (int i = 0; i < padDown.Length; i++) padDown[i] = source.IsPadButtonDown((PadButton)i);
         Wheel = source.WheelDelta;
@@ -69,6 +74,9 @@ public sealed class InputState
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => Keys.IsValid(key) && keysDown[(int)key];
+
+    /// <summary>True in the frame some key went down.</summary>
+    public bool AnyKeyDown { get; private set; }
 
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => Keys.IsValid(key) && keysDown[(int)key] && !keysDownLastFrame[(int)key];
