@@ -49,6 +49,9 @@ public sealed class FrameLoop
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
         var stats = new FrameStats(options.Stats);
         int skipped = 0;
+        // what making the art and sounds left behind goes before the first frame uploads the
+        // atlas, the moment the memory peaks
+        ReleaseStartupMemory();
         bool startupMemoryReleased = false;
         long frameStart = Stopwatch.GetTimestamp();
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
@@ -94,10 +97,10 @@ public sealed class FrameLoop
         return 0;
     }
 
+    // start-up garbage, and once the GPU holds the atlas its pixels: their memory goes back at
+    // once rather than whenever the heap next fills
     private static void ReleaseStartupMemory()
     {
-        // the atlas's pixels and the pictures it was drawn from are garbage now that the GPU
-        // holds it: give their memory back at once rather than whenever the heap next fills
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
