@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Board;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using PopVoyage.Game.Pools;
-using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Content;
 
@@ -35,10 +34,10 @@ public static class BoosterValues
     public const string AdPlacement = "UseAdsBooster";
 
     /// <summary>The pooled visual each booster shows, held by the helper and on the loaded shot.</summary>
-    public static PoolItem Visual(Bullet.BulletType type) => type switch
+    public static PoolItem Visual(BulletType type) => type switch
     {
-        Bullet.BulletType.Rainbow => PoolItem.BoosterRainbow,
-        Bullet.BulletType.Shuriken => PoolItem.BoosterShuriken,
+        BulletType.Rainbow => PoolItem.BoosterRainbow,
+        BulletType.Shuriken => PoolItem.BoosterShuriken,
         _ => PoolItem.BoosterFireball,
     };
 

@@ -2,7 +2,7 @@ using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Kinds;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
-using PopVoyage.Game.Pools;
+using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Content;
 

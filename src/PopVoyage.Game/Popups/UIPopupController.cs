@@ -1,4 +1,3 @@
-using PopVoyage.Game.Core;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
@@ -7,6 +6,7 @@ using PopVoyage.Game.Level;
 using PopVoyage.Game.Loading;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.PopupValues;
 
 namespace PopVoyage.Game.Popups;

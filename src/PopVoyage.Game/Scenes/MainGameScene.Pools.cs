@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
@@ -24,7 +24,7 @@ public static partial class MainGameScene
                 .. PieceVisuals.Create(catalogue),
                 LauncherValues.GunDotInput(),
                 HudTemplates.StarExplosionInput(),
-                DropValues.ShadowPool,
+                DropFloor.ShadowPool,
                 WingTopContent.Input(),
                 PopupTemplates.MoveBonusInput(),
                 .. SpecialFlights.Inputs(),

@@ -5,6 +5,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -33,7 +34,7 @@ public partial class BulletPreload : GameComponent
     public Bullet.BulletState state = Bullet.BulletState.Stop;
 
     /// <summary>Always Normal: boosters never pass through the queue.</summary>
-    public Bullet.BulletType type = Bullet.BulletType.Normal;
+    public BulletType type = BulletType.Normal;
 
     /// <summary>Marker of the first queue slot.</summary>
     public Node fakeBubblePos = null!;
@@ -75,7 +76,7 @@ public partial class BulletPreload : GameComponent
     public void SetSprite(BubbleData data)
     {
         bulletData = data;
-        type = Bullet.BulletType.Normal;
+        type = BulletType.Normal;
         bulletRender.SpriteName = data.sprite;
     }
 
