@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
