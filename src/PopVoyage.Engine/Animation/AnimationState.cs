@@ -87,6 +87,17 @@ public sealed partial class AnimationState
         for (int i = 0; i < tracks.Count; i++) ClearTrack(i);
     }
 
+    /// <summary>True when every track that plays holds a looping clip with nothing queued after it.</summary>
+    public bool OnlyLoops
+    {
+        get
+        {
+            foreach (var entry in tracks)
+                if (entry != null && (!entry.Loop || entry.Next != null)) return false;
+            return true;
+        }
+    }
+
     /// <summary>
     /// Moves every track on by <paramref name="deltaSeconds"/> (times the state's and each
     /// entry's time scale), blends finished mixes out, starts queued entries whose time has
