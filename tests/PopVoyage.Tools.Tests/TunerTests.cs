@@ -41,6 +41,19 @@ public sealed class TunerTests
     }
 
     [Fact]
+    public void No_level_gives_more_than_twice_the_search_bots_average_need_and_the_novice_must_fit_under_it()
+    {
+        // the greedy bot needs far more: at the plan's 97 % it would be given over 40 moves
+        var search = new[] { Win(10, 5000), Win(12, 5000) };
+        var probe = Probe(search, [Win(30, 4000), Win(36, 4000)]);
+
+        Assert.Equal(22, Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves);
+        Assert.Null(Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(15, 3000)] }));
+        Assert.Equal("the novice bot needs far more than the search bot", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(20, 3000)] }));
+        Assert.Equal("the novice bot needs far more than the search bot", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Loss] }));
+    }
+
+    [Fact]
     public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
     {
         // at 20 moves the search runs leave 8 and 6: their probe scores lose the bonus of the extra moves left
@@ -53,6 +66,10 @@ public sealed class TunerTests
         int own = (int)Math.Round((5000 - 50 * (58 - 8)) * 0.98 / 50) * 50;
         Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
+
+        // of six runs the weakest is passed over: three stars ask for the second weakest
+        var six = Probe([Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 4000), Win(12, 4000), Win(14, 4000)], []);
+        Assert.Equal(2 * (int)Math.Round((3000 - 50 * (58 - 8)) * 0.98 / 50) * 50, Tuner.Tune(six, 0.5, 0).Scores[2]);
     }
 
     [Theory]
