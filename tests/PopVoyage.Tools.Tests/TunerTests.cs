@@ -41,16 +41,22 @@ public sealed class TunerTests
     }
 
     [Fact]
-    public void No_level_gives_more_than_twice_the_search_bots_average_need_and_the_novice_must_fit_under_it()
+    public void No_level_gives_more_than_twice_the_search_bots_average_need_but_for_the_novice_on_the_first_levels()
     {
         // the greedy bot needs far more: at the plan's 97 % it would be given over 40 moves
-        var search = new[] { Win(10, 5000), Win(12, 5000) };
+        var search = new[] { Win(10, 5000, shots: 10), Win(12, 5000, shots: 12) };
         var probe = Probe(search, [Win(30, 4000), Win(36, 4000)]);
 
         Assert.Equal(22, Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves);
-        Assert.Null(Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(15, 3000)] }));
-        Assert.Equal("the novice bot needs far more than the search bot", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(20, 3000)] }));
-        Assert.Equal("the novice bot needs far more than the search bot", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Loss] }));
+        // a beginner who needed 25 gets 3 to spare
+        Assert.Equal(28, Tuner.Tune(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }, greedyTarget: 0.97, variant: 0).Moves);
+        Assert.Null(Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }));
+        Assert.Equal("the novice bot lost", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Loss] }));
+
+        // a run of bad balls: the search bot's own room is kept though it is over twice its average
+        Assert.Equal(30, Tuner.Tune(Probe([Win(6, 5000, 6), Win(6, 5000, 6), Win(22, 5000, 22)], []), 0.5, 0).Moves);
+        // a move bubble left the search bot more moves than it was given after 8 shots: the level gives it no fewer
+        Assert.InRange(Tuner.Tune(Probe([Win(-3, 5000, 8), Win(-1, 5000, 8)], [Win(12, 4000), Win(14, 4000)]), 0.97, 0).Moves, 16, 18);
     }
 
     [Fact]
