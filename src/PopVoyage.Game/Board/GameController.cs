@@ -4,6 +4,7 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 using PopVoyage.Game.Views;
 
 namespace PopVoyage.Game.Board;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Board;
 

@@ -5,6 +5,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Board;
 

@@ -5,6 +5,7 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Board;
 

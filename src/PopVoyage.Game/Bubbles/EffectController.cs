@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 

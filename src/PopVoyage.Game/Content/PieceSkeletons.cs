@@ -2,6 +2,7 @@ using PopVoyage.Art.Bubbles;
 using PopVoyage.Art.Kinds;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Content;

@@ -1,4 +1,3 @@
-using PopVoyage.Game.Bubbles;
 
 namespace PopVoyage.Game.Core;
 

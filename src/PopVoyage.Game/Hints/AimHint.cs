@@ -7,6 +7,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Hints;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Hints;
 

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Motion;
 using PopVoyage.Game.Pools;
 using static PopVoyage.Game.Content.EffectHues;

@@ -3,6 +3,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.PopupValues;
 
 namespace PopVoyage.Game.Hud;

@@ -6,6 +6,7 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Motion;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Hud;
 

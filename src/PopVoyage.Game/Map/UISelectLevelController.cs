@@ -4,6 +4,7 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.SelectLevelValues;
 
 namespace PopVoyage.Game.Map;

@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Pools;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Pools;
 

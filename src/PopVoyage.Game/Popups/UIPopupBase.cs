@@ -4,6 +4,7 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.PopupValues;
 
 namespace PopVoyage.Game.Popups;

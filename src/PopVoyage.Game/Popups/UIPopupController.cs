@@ -7,6 +7,7 @@ using PopVoyage.Game.Level;
 using PopVoyage.Game.Loading;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Sound;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.PopupValues;
 
 namespace PopVoyage.Game.Popups;

@@ -5,6 +5,7 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Pools;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Scenes;
 

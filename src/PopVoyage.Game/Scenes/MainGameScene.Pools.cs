@@ -1,6 +1,7 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;

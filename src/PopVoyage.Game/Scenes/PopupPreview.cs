@@ -6,6 +6,7 @@ using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Scenes;
 

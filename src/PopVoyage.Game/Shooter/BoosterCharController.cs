@@ -2,6 +2,7 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 

@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 

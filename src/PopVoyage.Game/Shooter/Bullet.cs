@@ -6,6 +6,7 @@ using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -5,6 +5,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -4,6 +4,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;

@@ -6,6 +6,7 @@ using PopVoyage.Engine.UI;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Shooter;
 

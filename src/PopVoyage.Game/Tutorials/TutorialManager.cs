@@ -4,6 +4,7 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.TutorialValues;
 
 namespace PopVoyage.Game.Tutorials;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Tests.Core;

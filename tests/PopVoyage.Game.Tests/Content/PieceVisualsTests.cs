@@ -2,6 +2,7 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Bubbles;
 

@@ -1,4 +1,4 @@
-namespace PopVoyage.Game.Pools;
+namespace PopVoyage.Game.Core;
 
 /// <summary>The kind of a pooled visual. The numbers are fixed; 100 means no pooled visual.</summary>
 public enum PoolItem

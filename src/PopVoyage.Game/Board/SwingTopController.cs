@@ -2,12 +2,13 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
-using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Pools;
+using PopVoyage.Game.Store;
 
-namespace PopVoyage.Game.Bubbles;
+namespace PopVoyage.Game.Board;
 
 /// <summary>
 /// The wing markers of a clear-the-top level. A wing hangs over every top-row cell that

@@ -1,7 +1,7 @@
-using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
-namespace PopVoyage.Game.Bubbles;
+namespace PopVoyage.Game.Board;
 
 /// <summary>
 /// The target searches of the specials' chain: the two-ring area of a fire or an artist,

@@ -1,7 +1,7 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Store;
+using PopVoyage.Game.Core;
 
-namespace PopVoyage.Game.Core;
+namespace PopVoyage.Game.Store;
 
 /// <summary>
 /// A component of the game: reads and writes the play values of its host's

@@ -1,7 +1,4 @@
-using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
-
-namespace PopVoyage.Game.Bubbles;
+namespace PopVoyage.Game.Core;
 
 /// <summary>
 /// The record of one bubble kind, copied by value into every piece of that kind (the

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -9,7 +10,7 @@ using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Board;
 using PopVoyage.Game.Tests.Core;
 
-namespace PopVoyage.Game.Tests.Bubbles;
+namespace PopVoyage.Game.Tests.Board;
 
 /// <summary>
 /// A shipped level in the level scene, whose wing markers hang under the field and whose top
