@@ -3,7 +3,6 @@ using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hints;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Store;
 

@@ -59,6 +59,7 @@ public sealed partial class UIPopupController : GameComponent
     public double durationPlay;
 
     public ILevelShooter? shooter;
+    public IBoardFinish? board;
     public IPopupAds? ads;
 
     /// <summary>Where the level's events go: the run's gated analytics, set by the builder, unless a test swaps it.</summary>

@@ -1,4 +1,5 @@
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
@@ -33,6 +34,7 @@ public static partial class MainGameScene
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });
+        node.AddComponent<BubbleWobbles>();
         var pools = node.AddComponent<PoolManager>();
         pools.effectCollect = HudTemplates.CounterBurst;
         pools.effectCollectTarget = EffectTemplates.Find("BuddyFree");

@@ -1,9 +1,9 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;

@@ -1,4 +1,3 @@
-using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Shooter;
 

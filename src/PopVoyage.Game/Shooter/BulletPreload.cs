@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
@@ -56,14 +55,14 @@ public partial class BulletPreload : GameComponent
 
     /// <summary>Scene references; taken from the scene registry when not set.</summary>
     public BubbleManager? bubbleManager;
-    public GameController? gameCtr;
+    public IShotBoard? gameCtr;
 
     protected override void Start()
     {
         // links not wired by the builder come from the level's registry
-        var registry = Host.Services.Find<ObjectInstanceManager>();
-        bubbleManager ??= registry?.bubbleManager;
-        gameCtr ??= registry?.gameController;
+        var registry = Host.Services.Find<ILevelLauncher>();
+        bubbleManager ??= registry?.Catalogue;
+        gameCtr ??= registry?.Board;
         Reset();
         bubblePos = Node.LocalPosition;
         stepTmp = bubblePos.LengthSquared() > 0 ? Vector2.Normalize(new Vector2(-bubblePos.Y, bubblePos.X)) : Vector2.Zero;

@@ -93,6 +93,7 @@ public sealed class LevelRun : IDisposable
     public static RunResult Play(int level, int seed, BotKind bot = BotKind.Greedy, string? root = null, SpriteAtlas? atlas = null)
     {
         using var run = new LevelRun(level, seed, atlas, bot: bot, root: root);
+        run.headless.Host.Rendering.Watched = false;
         return run.PlayToEnd();
     }
 
