@@ -41,6 +41,25 @@ public sealed class TunerTests
     }
 
     [Fact]
+    public void No_level_gives_more_than_twice_the_search_bots_average_need_but_for_the_novice_on_the_first_levels()
+    {
+        // the greedy bot needs far more: at the plan's 97 % it would be given over 40 moves
+        var search = new[] { Win(10, 5000, shots: 10), Win(12, 5000, shots: 12) };
+        var probe = Probe(search, [Win(30, 4000), Win(36, 4000)]);
+
+        Assert.Equal(22, Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves);
+        // a beginner who needed 25 gets 3 to spare
+        Assert.Equal(28, Tuner.Tune(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }, greedyTarget: 0.97, variant: 0).Moves);
+        Assert.Null(Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }));
+        Assert.Equal("the novice bot lost", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Loss] }));
+
+        // a run of bad balls: the search bot's own room is kept though it is over twice its average
+        Assert.Equal(30, Tuner.Tune(Probe([Win(6, 5000, 6), Win(6, 5000, 6), Win(22, 5000, 22)], []), 0.5, 0).Moves);
+        // a move bubble left the search bot more moves than it was given after 8 shots: the level gives it no fewer
+        Assert.InRange(Tuner.Tune(Probe([Win(-3, 5000, 8), Win(-1, 5000, 8)], [Win(12, 4000), Win(14, 4000)]), 0.97, 0).Moves, 16, 18);
+    }
+
+    [Fact]
     public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
     {
         // at 20 moves the search runs leave 8 and 6: their probe scores lose the bonus of the extra moves left
@@ -53,6 +72,10 @@ public sealed class TunerTests
         int own = (int)Math.Round((5000 - 50 * (58 - 8)) * 0.98 / 50) * 50;
         Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
+
+        // of six runs the weakest is passed over: three stars ask for the second weakest
+        var six = Probe([Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 4000), Win(12, 4000), Win(14, 4000)], []);
+        Assert.Equal(2 * (int)Math.Round((3000 - 50 * (58 - 8)) * 0.98 / 50) * 50, Tuner.Tune(six, 0.5, 0).Scores[2]);
     }
 
     [Theory]

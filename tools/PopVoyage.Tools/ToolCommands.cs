@@ -24,8 +24,8 @@ public static class ToolCommands
         new("levels", "tune", "levels tune [--from A --to B] [--seed N] [--jobs J] [--rounds R]\n" +
             "                                            bots play probe copies; moves and stars go into the tuning table (use -c Release)",
             Play.TuneCommand.Run),
-        new("levels", "report", "levels report [--runs K] [--seed S] [--jobs J] [--root DIR] [--out DIR]\n" +
-            "                                            bots play a sample of the map; writes docs/levels-report.md and its chart (use -c Release)",
+        new("levels", "report", "levels report [--levels LIST] [--runs K] [--seed S] [--jobs J] [--root DIR] [--out DIR]\n" +
+            "                                            bots play a sample of the map (or LIST, 1-3000 the whole map); writes docs/levels-report.md and its chart (use -c Release)",
             Report.ReportCommand.Run),
         new("levels", "worker", "levels worker [--root DIR]                plays the runs read from standard input (started by play, tune, report)",
             Play.RunPool.Worker),

@@ -16,13 +16,14 @@ public static class ShotOutcome
         int goalBefore = GoalLeft(board);
         board.Set(row, col, BubbleType.Normal, colour);
         var group = Group(board, row, col, colour);
-        int popped = 0, specials = 0;
+        int popped = 0, specials = 0, moves = 0;
         if (group.Count >= 3)
         {
             foreach (var (r, c) in group)
             {
                 foreach (var (nr, nc) in board.Neighbours(r, c))
                     if (SetsOff(board.Kind(nr, nc))) specials++;
+                moves += MovesOf(board.Kind(r, c));
                 board.Clear(r, c);
                 popped++;
             }
@@ -33,10 +34,20 @@ public static class ShotOutcome
         int dropped = DropLoose(board);
         int goal = goalBefore - GoalLeft(board);
         float building = group.Count < 3 ? 0.4f * (group.Count - 1) : 0f;
-        return GoalWeight * goal + popped + 1.5f * dropped + 2f * specials + building - 0.02f * row;
+        return GoalWeight * goal + MoveWeight * moves + popped + 1.5f * dropped + 2f * specials + building - 0.02f * row;
     }
 
-    private const float GoalWeight = 12f;
+    // a goal piece is worth most; a move won or lost about a shot's worth of pops
+    private const float GoalWeight = 12f, MoveWeight = 3f;
+
+    // moves a popped piece gives (or, a poison, takes)
+    private static int MovesOf(BubbleType kind) => kind switch
+    {
+        BubbleType.AddStep => 3,
+        BubbleType.AddStep5 => 5,
+        BubbleType.Poison => -2,
+        _ => 0,
+    };
 
     // Top cells still filled, buddies still on the board, or the centre's neighbours.
     private static int GoalLeft(BoardSnapshot board)

@@ -7,9 +7,10 @@ namespace PopVoyage.Game.Hints;
 
 /// <summary>
 /// Chooses an aim by looking one ball ahead: for the ball in hand and for the queued one
-/// (a swap), every landing is tried on a copy of the board, and then the best landing of
-/// the ball that would come next on that copy. Straight shots win ties over banked ones.
-/// The tools' search bot and the aim hint both choose through it.
+/// (a swap), every landing is tried on a copy of the board; the few best of them are then
+/// worth a share more of the best landing of the ball that would come next on that copy.
+/// Straight shots win ties over banked ones. The tools' search bot and the aim hint both
+/// choose through it.
 /// </summary>
 public sealed class ShotSearch
 {
@@ -19,10 +20,13 @@ public sealed class ShotSearch
     /// <summary>Aims tried on the board: a finer fan than the greedy bot's, so narrow gaps are found.</summary>
     public const int Directions = 121;
 
-    // Share of the next ball's best landing added to a shot's worth. Off (0) in the shipped
-    // tuning: every level's moves were set with the search judging one ball, so a change
-    // here means tuning the map again.
-    private const float NextShare = 0f;
+    // Share of the next ball's best landing added to a shot's worth. The map's moves are
+    // tuned with the search as it stands, so a change here means tuning the map again.
+    private const float NextShare = 0.5f;
+
+    // First shots whose next ball is looked at: the best few by their own worth, which keeps
+    // the look-ahead to a few dozen tries a shot instead of thousands.
+    private const int LookedAhead = 6;
 
     private readonly AimFan fan = new();
 
@@ -41,15 +45,22 @@ public sealed class ShotSearch
     public Choice? Choose(BoardSnapshot board, IReadOnlyList<Landing> landings, BubbleColor hand, BubbleColor queued)
     {
         var cells = OnePerCell(landings);
-        Choice? best = null;
+        var tried = new List<(Choice choice, BoardSnapshot after, BubbleColor next)>();
         foreach (var (ball, next, swap) in Options(hand, queued))
             foreach (var landing in cells)
             {
                 var after = board.Copy();
-                float value = ShotOutcome.Play(after, landing.Row, landing.Col, ball);
-                if (NextShare > 0f && next != BubbleColor.None) value += NextShare * BestNext(after, cells, next);
-                if (best is not { } held || value > held.Value + 1e-4f) best = new Choice(landing, swap, value);
+                tried.Add((new Choice(landing, swap, ShotOutcome.Play(after, landing.Row, landing.Col, ball)), after, next));
             }
+        // the order tried stays among equals (a stable sort), so straighter and unswapped shots keep winning ties
+        var ahead = tried.Index().OrderByDescending(t => t.Item.choice.Value).Take(LookedAhead).Select(t => t.Index).ToHashSet();
+        Choice? best = null;
+        for (int i = 0; i < tried.Count; i++)
+        {
+            var (choice, after, next) = tried[i];
+            if (ahead.Contains(i) && next != BubbleColor.None) choice = choice with { Value = choice.Value + NextShare * BestNext(after, cells, next) };
+            if (best is not { } held || choice.Value > held.Value + 1e-4f) best = choice;
+        }
         return best;
     }
 

@@ -14,15 +14,18 @@ public sealed class ShotSearchTests
 {
     private static readonly Landing BesidePair = new(-10f, 1, 5, Banked: false), BesideYellow = new(20f, 1, 8, Banked: false);
 
-    private static BoardSnapshot Field()
+    private static BoardSnapshot Field(BubbleType pairKind = BubbleType.Normal) =>
+        TopRow([Green, Yellow, Green, Yellow, Red, Red, Yellow, Green, Yellow, Yellow, Green], hanging: Green, pairKind);
+
+    // a top row of plain bubbles (the one in column 5 of pairKind), and maybe one hanging below columns 4 and 5
+    private static BoardSnapshot TopRow(BubbleColor[] top, BubbleColor hanging = None, BubbleType pairKind = BubbleType.Normal)
     {
         var kinds = new BubbleType[3, 11];
         var colours = new BubbleColor[3, 11];
         for (int r = 0; r < 3; r++)
             for (int c = 0; c < 11; c++) (kinds[r, c], colours[r, c]) = (BubbleType.None, None);
-        BubbleColor[] top = [Green, Yellow, Green, Yellow, Red, Red, Yellow, Green, Yellow, Yellow, Green];
-        for (int c = 0; c < 11; c++) (kinds[0, c], colours[0, c]) = (BubbleType.Normal, top[c]);
-        (kinds[1, 4], colours[1, 4]) = (BubbleType.Normal, Green);
+        for (int c = 0; c < 11; c++) (kinds[0, c], colours[0, c]) = (c == 5 ? pairKind : BubbleType.Normal, top[c]);
+        if (hanging != None) (kinds[1, 4], colours[1, 4]) = (BubbleType.Normal, hanging);
         return new BoardSnapshot(ModeGame.Pop_The_Top, kinds, colours);
     }
 
@@ -51,6 +54,29 @@ public sealed class ShotSearchTests
 
         Assert.NotNull(choice);
         Assert.Equal((col, swap), (choice.Value.Landing.Col, choice.Value.Swap));
+    }
+
+    [Fact]
+    public void Popping_a_move_bubble_is_worth_more_and_a_poison_less_than_a_plain_pop()
+    {
+        float Pop(BubbleType kind) => ShotOutcome.Play(Field(kind), BesidePair.Row, BesidePair.Col, Red);
+
+        Assert.True(Pop(BubbleType.AddStep5) > Pop(BubbleType.AddStep));
+        Assert.True(Pop(BubbleType.AddStep) > Pop(BubbleType.Normal));
+        Assert.True(Pop(BubbleType.Normal) > Pop(BubbleType.Poison));
+    }
+
+    [Fact]
+    public void Between_shots_as_good_the_next_ball_chooses_the_one_it_can_finish()
+    {
+        // blue singles in columns 1 and 4: each landing makes a blue pair, but only a pair under
+        // column 4 can be joined by the next blue from the other landing there, which pops it
+        var field = TopRow([Yellow, Blue, Green, Yellow, Blue, Green, Yellow, Green, Yellow, Yellow, Green]);
+        Landing underFirst = new(-40f, 1, 0, Banked: false), left = new(-10f, 1, 3, Banked: false), right = new(-5f, 1, 4, Banked: false);
+
+        var choice = new ShotSearch().Choose(field, [underFirst, left, right], Blue, Blue);
+
+        Assert.Contains(choice!.Value.Landing, new[] { left, right });
     }
 
     [Fact]

@@ -23,18 +23,25 @@ public static class MapPlan
     private const ModeGame Top = ModeGame.Pop_The_Top, Drop = ModeGame.Drop_The_Buddies,
         Free = ModeGame.Free_The_Buddies, Middle = ModeGame.Buddy_Middle;
 
-    /// <summary>The planned share of wins of the greedy bot on level <paramref name="number"/> (from 1).</summary>
-    public static double GreedyTarget(int number)
-    {
-        if (number <= 10) return 0.97;
-        double fall = 0.4 * (1 - Math.Exp(-(number - 10) / 700.0));
-        int place = (number - 1) % ChapterSize;
-        double tooth = place == ChapterSize - 1 ? -0.18 : place == 0 ? 0.06 : place % 5 == 4 ? -0.1 : 0;
-        return Math.Clamp(0.95 - fall + tooth, 0.3, 0.97);
-    }
+    /// <summary>
+    /// The planned share of wins of the greedy bot on level <paramref name="number"/> (from 1):
+    /// 97 % on the easiest, 20 points lower on the hardest. The greedy bot needs only about a
+    /// tenth more shots than the search bot, so moves the search bot wins with on nearly every
+    /// run leave the greedy one no less than about three wins in four.
+    /// </summary>
+    public static double GreedyTarget(int number) => 0.97 - GreedySpan * Hardness(number);
 
-    /// <summary>0 for the easiest planned level, 1 for the hardest: the plan's curve read the other way up.</summary>
-    public static double Hardness(int number) => Math.Clamp((0.97 - GreedyTarget(number)) / 0.6, 0, 1);
+    private const double GreedySpan = 0.2;
+
+    /// <summary>0 for the easiest planned level, 1 for the hardest: a slow rise over the map with the saw-tooth.</summary>
+    public static double Hardness(int number)
+    {
+        if (number <= 10) return 0;
+        double rise = 0.4 * (1 - Math.Exp(-(number - 10) / 700.0));
+        int place = (number - 1) % ChapterSize;
+        double tooth = place == ChapterSize - 1 ? 0.18 : place == 0 ? -0.06 : place % 5 == 4 ? 0.1 : 0;
+        return Math.Clamp((0.02 + rise + tooth) / 0.6, 0, 1);
+    }
 
     /// <summary>The plan of level <paramref name="number"/>; another <paramref name="variant"/> draws it anew.</summary>
     public static LevelPlan For(int number, int variant, int seed)

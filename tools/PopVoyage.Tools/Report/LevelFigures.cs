@@ -2,8 +2,8 @@ using PopVoyage.Tools.Play;
 
 namespace PopVoyage.Tools.Report;
 
-/// <summary>One bot's runs of one level, summed up: wins out of runs, and on a win the moves left and stars; shots over all runs.</summary>
-public sealed record BotFigures(int Wins, int Runs, double MovesLeft, double Stars, double Shots)
+/// <summary>One bot's runs of one level, summed up: wins out of runs, and on a win the moves left, stars and wins with three; shots over all runs.</summary>
+public sealed record BotFigures(int Wins, int Runs, double MovesLeft, double Stars, double Shots, int ThreeStarWins)
 {
     public double WinRate => Runs == 0 ? 0 : (double)Wins / Runs;
 
@@ -13,7 +13,8 @@ public sealed record BotFigures(int Wins, int Runs, double MovesLeft, double Sta
         return new BotFigures(wins.Count, runs.Count,
             wins.Count == 0 ? 0 : wins.Average(r => r.MovesLeft),
             wins.Count == 0 ? 0 : wins.Average(r => r.Stars),
-            runs.Count == 0 ? 0 : runs.Average(r => r.Shots));
+            runs.Count == 0 ? 0 : runs.Average(r => r.Shots),
+            wins.Count(r => r.Stars >= 3));
     }
 }
 

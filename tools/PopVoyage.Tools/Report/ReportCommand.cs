@@ -8,9 +8,10 @@ using PopVoyage.Tools.Play;
 namespace PopVoyage.Tools.Report;
 
 /// <summary>
-/// "levels report": the search and greedy bots play a sample of the map K times each (the
-/// novice too on the first chapter), and docs/levels-report.md and its chart are written
-/// with the figures against the plan, the level files' size and their load time.
+/// "levels report": the search and greedy bots play a sample of the map (or the levels
+/// --levels names, the whole map among them) K times each (the novice too on the first
+/// chapter), and docs/levels-report.md and its chart are written with the figures against
+/// the plan, the level files' size and their load time.
 /// </summary>
 public static class ReportCommand
 {
@@ -23,13 +24,14 @@ public static class ReportCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--runs", "--seed", "--jobs", "--root", "--out");
+        var options = new Options(args, "--runs", "--seed", "--jobs", "--root", "--out", "--levels");
         int runs = options.Int("--runs", DefaultRuns, min: 1);
         int seed = options.Int("--seed", DefaultSeed);
         string root = ResourceFolders.Resolve(options.Text("--root"), mustBeSource: false);
         string output = options.Text("--out") ?? ResourceFolders.Repository("docs");
         int shipped = LevelValidator.LevelNumbers(root).Count;
-        var sample = Sample(shipped);
+        var sample = options.Text("--levels") is null ? Sample(shipped) : [.. PlayCommand.Range(options, shipped).Where(level => level <= shipped)];
+        if (sample.Count == 0) throw new UsageException($"--levels names none of the {shipped} shipped levels");
 
         var jobs = new List<RunJob>();
         foreach (int level in sample)
@@ -50,8 +52,11 @@ public static class ReportCommand
         Directory.CreateDirectory(output);
         ReportChart.Write(Path.Combine(output, ReportText.ChartFile), figures, MapPlan.GreedyTarget, shipped);
         var files = MeasureFiles(root, shipped);
-        File.WriteAllText(Path.Combine(output, ReportText.ReportFile), ReportText.Write(figures, files, runs, seed, jobs.Count, minutes));
+        var played = new ReportText.Played(sample.Count == shipped, runs, seed, jobs.Count, minutes);
+        File.WriteAllText(Path.Combine(output, ReportText.ReportFile), ReportText.Write(figures, files, played));
         Console.WriteLine($"played {jobs.Count} runs of {sample.Count} levels in {minutes:F1} min; wrote {Path.Combine(output, ReportText.ReportFile)}");
+        var shortOf = figures.Where(f => f.Search.WinRate < ReportText.SearchGoal).Select(f => f.Level).ToList();
+        Console.WriteLine($"search bot under 4 of 5 on {shortOf.Count} levels{(shortOf.Count > 0 ? ": " + string.Join(",", shortOf) : "")}");
         return 0;
     }
 

@@ -4,26 +4,35 @@ using PopVoyage.Tools.Levels;
 
 namespace PopVoyage.Tools.Report;
 
-/// <summary>The Markdown of docs/levels-report.md: the goals with their figures, the curve by stretches of the map, the first and last levels, every sampled level.</summary>
+/// <summary>The Markdown of docs/levels-report.md: the goals with their figures, the curve by stretches of the map, the first and last levels, every level played.</summary>
 public static class ReportText
 {
     public const string ReportFile = "levels-report.md", ChartFile = "levels-report.png";
 
+    /// <summary>The search bot's least share of wins on every level: 4 of 5.</summary>
+    public const double SearchGoal = 0.8;
+
+    /// <summary>What was played: the whole map or the sample, runs per bot and level from a seed, all runs and their time.</summary>
+    public sealed record Played(bool WholeMap, int Runs, int Seed, int RunCount, double Minutes);
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static string Write(IReadOnlyList<LevelFigures> levels, ReportCommand.FileFigures files, int runs, int seed, int runCount, double minutes)
+    public static string Write(IReadOnlyList<LevelFigures> levels, ReportCommand.FileFigures files, Played played)
     {
         var text = new StringBuilder();
         void Line(string line = "") => text.Append(line).Append('\n');
         Line("# Level report");
         Line();
-        Line($"Written by `levels report`: the search and greedy bots played {levels.Count} sampled levels " +
-             $"{runs} times each (seeds {seed} to {seed + runs - 1}), the novice bot the first chapter; {runCount} runs in {minutes:F0} min. " +
-             $"The sample is levels 1-10, the last 11, and places {string.Join(", ", ReportCommand.ChapterPlaces.Select(p => p + 1))} " +
-             "of every chapter of 25 (its first level, the fifth of its saw-tooth, a middle one and its hard last level). " +
+        string which = played.WholeMap ? $"every one of the {levels.Count} levels" : $"{levels.Count} sampled levels";
+        Line($"Written by `levels report`: the search and greedy bots played {which} " +
+             $"{played.Runs} times each (seeds {played.Seed} to {played.Seed + played.Runs - 1}), the novice bot the first chapter; " +
+             $"{played.RunCount} runs in {played.Minutes:F0} min. " +
+             (played.WholeMap ? "" :
+                 $"The sample is levels 1-10, the last 11, and places {string.Join(", ", ReportCommand.ChapterPlaces.Select(p => p + 1))} " +
+                 "of every chapter of 25 (its first level, the fifth of its saw-tooth, a middle one and its hard last level). ") +
              "The moves and stars of every level come from `levels tune` (see docs/levels.md), from probe runs of the search bot (six, more " +
              "where its need swings widely), two of the greedy bot and six of the novice on levels 1-10, all on seeds of their own; " +
-             "this report checks the sample above with other seeds. The levels outside the sample are not checked here.");
+             "this report checks them with other seeds." + (played.WholeMap ? "" : " The levels outside the sample are not checked here."));
         Line();
         Line($"![win rates, stars and shots over the map]({ChartFile})");
         Line();
@@ -33,34 +42,37 @@ public static class ReportText
         Table("Levels 1-10", levels.Where(l => l.Level <= 10), Line);
         int last = levels.Max(l => l.Level);
         Table($"Levels {last - 10}-{last}", levels.Where(l => l.Level > last - 11), Line);
-        Table("Every sampled level", levels, Line);
+        Table(played.WholeMap ? "Every level" : "Every sampled level", levels, Line);
         return text.ToString();
     }
 
     private static void Goals(IReadOnlyList<LevelFigures> levels, Action<string> line)
     {
-        var searchShort = levels.Where(l => l.Search.WinRate < 0.8).ToList();
+        var searchShort = levels.Where(l => l.Search.WinRate < SearchGoal).ToList();
         var greedyLow = levels.Where(l => l.Greedy.WinRate < 0.2).ToList();
         var first = levels.Where(l => l.Level <= 10 && l.Novice is not null).ToList();
         double Mean(IEnumerable<double> values) => values.DefaultIfEmpty(0).Average();
         double greedyStars = Mean(levels.Where(l => l.Greedy.Wins > 0).Select(l => l.Greedy.Stars));
         double searchStars = Mean(levels.Where(l => l.Search.Wins > 0).Select(l => l.Search.Stars));
-        int searchThree = levels.Count(l => l.Search.Wins > 0 && l.Search.Stars >= 2.5);
+        int searchThree = levels.Count(l => l.Search.Wins > 0 && 2 * l.Search.ThreeStarWins > l.Search.Wins);
+        string ThreeShare(Func<LevelFigures, BotFigures> bot) =>
+            ((double)levels.Sum(l => bot(l).ThreeStarWins) / Math.Max(1, levels.Sum(l => bot(l).Wins))).ToString("P0", Invariant);
         double deviation = Mean(levels.Select(l => Math.Abs(l.Greedy.WinRate - l.Planned)));
         line("## Goals");
         line("");
         line("| goal | figure |");
         line("|---|---|");
-        line($"| search bot wins at least 4 of 5 on every level | {levels.Count - searchShort.Count} of {levels.Count} sampled levels{List(searchShort)} |");
+        line($"| search bot wins at least 4 of 5 on every level | {levels.Count - searchShort.Count} of {levels.Count} levels{List(searchShort)} |");
         line($"| greedy bot follows the plan's curve | mean distance from the plan {deviation:P0}; by stretch below |");
-        line($"| no level below 20 % for the greedy bot | {greedyLow.Count} sampled levels below{List(greedyLow)} |");
+        line($"| no level below 20 % for the greedy bot | {greedyLow.Count} levels below{List(greedyLow)} |");
         line($"| novice bot wins levels 1-10 nearly always | {first.Sum(l => l.Novice!.Wins)} of {first.Sum(l => l.Novice!.Runs)} runs |");
-        line($"| stars: greedy under 2 on a win (see below) | greedy {greedyStars:F2}, search {searchStars:F2} |");
-        line($"| search bot reaches 3 stars on most levels | {searchThree} of {levels.Count} sampled levels at 2.5 stars or more on average |");
+        line($"| stars: greedy under 2 on a win (see below) | greedy {greedyStars:F2}, search {searchStars:F2} on average |");
+        line($"| search bot reaches 3 stars on most levels | {searchThree} of {levels.Count} levels with 3 stars on most of its wins |");
+        line($"| three stars separate good play | wins with 3 stars: search {ThreeShare(l => l.Search)}, greedy {ThreeShare(l => l.Greedy)} |");
         line("");
         line("A win always brings two stars: the goal pieces share out the two-star score between them (each is worth the two-star " +
              "score divided by the goal count), so the greedy bot cannot average under 2 on a win without changing that rule. The third " +
-             "star asks for the own points (pops, falls, the bonus of the moves left) of the search bot's weakest probe run.");
+             "star asks for the own points (pops, falls, the bonus of the moves left) of the search bot's second weakest probe run.");
         line("");
     }
 
@@ -71,7 +83,7 @@ public static class ReportText
     {
         line("## The curve, by stretches of 250 levels");
         line("");
-        line("| levels | sampled | planned greedy | greedy wins | search wins | greedy stars | search stars | greedy shots | search shots |");
+        line("| levels | played | planned greedy | greedy wins | search wins | greedy stars | search stars | greedy shots | search shots |");
         line("|---|---|---|---|---|---|---|---|---|");
         foreach (var stretch in levels.GroupBy(l => (l.Level - 1) / 250))
         {
