@@ -1,5 +1,5 @@
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 
 namespace PopVoyage.Desktop;
 

@@ -92,6 +92,8 @@ public static class DesktopProgram
         art.LoadInto(host.Sprites);
 
         using var renderer = new RaylibRenderer(fontPath, log);
+        var (monitorWidth, monitorHeight) = window.MonitorSize;
+        if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
         var sounds = makingSounds.Result;
         log.Write($"Sounds: {sounds.Clips.Count} clips made in {sounds.BuildTime.TotalMilliseconds:F0} ms");
         var reminders = ReminderFile.Open(dataDir, host.Clock, log);

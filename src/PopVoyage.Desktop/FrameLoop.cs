@@ -2,7 +2,7 @@ using System.Diagnostics;
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
 
@@ -12,8 +12,10 @@ namespace PopVoyage.Desktop;
 /// One displayed frame: window state into the engine, one host step, sound streams fed,
 /// the draw list drawn. Normal play steps the frame's wall time, clamped to 1/30 s;
 /// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look
-/// like the last one is not drawn; the loop then polls input and waits out the frame itself,
-/// and still draws twice a second so a window uncovered meanwhile is painted again.
+/// like the last one is not drawn; the loop then polls input and sleeps out the frame itself,
+/// and still draws twice a second so a window uncovered meanwhile is painted again. A
+/// minimised window draws nothing, and in the background (minimised or without the focus)
+/// the ambient decor comes to rest at once, so such frames cost next to nothing.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -47,6 +49,9 @@ public sealed class FrameLoop
         int screenshotFrame = options.ScreenshotPath == null ? -1 : options.EffectiveScreenshotFrame;
         var stats = new FrameStats(options.Stats);
         int skipped = 0;
+        // what making the art and sounds left behind goes before the first frame uploads the
+        // atlas, the moment the memory peaks
+        ReleaseStartupMemory();
         bool startupMemoryReleased = false;
         long frameStart = Stopwatch.GetTimestamp();
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
@@ -57,9 +62,11 @@ public sealed class FrameLoop
             long now = Stopwatch.GetTimestamp();
             float dt = options.FixedStep ? FixedStep : Math.Min((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, MaxStep);
             frameStart = now;
+            // replayable runs keep their decor whatever the window's state, so they repeat exactly
+            if (!options.FixedStep) host.Time.Ambient.Away = minimised || !Raylib.IsWindowFocused();
             host.Step(dt);
             audio?.Update();
-            bool drawn = renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null,
+            bool drawn = !minimised && renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null,
                 force: skipped >= MostFramesSkipped);
             skipped = drawn ? 0 : skipped + 1;
             if (!drawn) WaitOutFrame(frameStart, host.Time.TargetFrameRate);
@@ -90,20 +97,21 @@ public sealed class FrameLoop
         return 0;
     }
 
+    // start-up garbage, and once the GPU holds the atlas its pixels: their memory goes back at
+    // once rather than whenever the heap next fills
     private static void ReleaseStartupMemory()
     {
-        // the atlas's pixels and the pictures it was drawn from are garbage now that the GPU
-        // holds it: give their memory back at once rather than whenever the heap next fills
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // what drawing would have done: input events read, and the rest of the frame's time slept
+    // (Raylib's own wait spins through the end of it, which an idle game cannot afford)
     private static void WaitOutFrame(long frameStart, int targetFrameRate)
     {
         Raylib.PollInputEvents();
         double frameSeconds = 1.0 / (targetFrameRate > 0 ? targetFrameRate : 60);
         double left = frameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (left > 0) Raylib.WaitTime(left);
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 }
 

@@ -67,6 +67,16 @@ public sealed class GameWindow : IDisposable
 
     public int Width => Raylib.GetScreenWidth();
 
+    /// <summary>The size in pixels of the monitor the window is on; zeros when it is not known.</summary>
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>Asks for a new size in pixels; the game sees it from the next frame on.</summary>

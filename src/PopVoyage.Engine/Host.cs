@@ -96,7 +96,7 @@ public sealed class Host : IDisposable
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order:
-    /// time -> input snapshot -> queued removals and scene loads applied -> Start of new components ->
+    /// time -> input snapshot (and the ambient pace) -> queued removals and scene loads applied -> Start of new components ->
     /// UI pointer events (presses, clicks) -> Update -> routines, then delayed calls -> tweens ->
     /// physics steps, then their contact callbacks -> LateUpdate -> draw list -> end-of-frame routines.
     /// </summary>
@@ -104,6 +104,7 @@ public sealed class Host : IDisposable
     {
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame(InputSource, deltaSeconds);
+        Time.Ambient.Advance(deltaSeconds, Input.Stirred);
         Lifecycle.ApplyRemovals();
         Scenes.AdvanceLoads();
         Lifecycle.RunStarts();

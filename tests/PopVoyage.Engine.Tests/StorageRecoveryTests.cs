@@ -21,6 +21,7 @@ public sealed class StorageRecoveryTests : IDisposable
         { "a view", "CREATE TABLE old(k TEXT, v TEXT, t INTEGER); INSERT INTO old VALUES('level', '7', 0); CREATE VIEW kv AS SELECT * FROM old;" },
         { "not keyed", "CREATE TABLE kv(k TEXT, v TEXT, t INTEGER); INSERT INTO kv VALUES('level', '7', 0);" },
         { "a newer layout", "CREATE TABLE kv(k TEXT PRIMARY KEY, v TEXT, t INTEGER); INSERT INTO kv VALUES('level', '7', 0); PRAGMA user_version = 99;" },
+        { "a negative layout", "CREATE TABLE kv(k TEXT PRIMARY KEY, v TEXT, t INTEGER); INSERT INTO kv VALUES('level', '7', 0); PRAGMA user_version = -3;" },
     };
 
     [Theory]

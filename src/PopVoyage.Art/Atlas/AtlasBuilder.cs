@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using PopVoyage.Engine.Rendering;
 
@@ -19,12 +20,18 @@ public static class AtlasBuilder
         // Each picture goes into its own cell as soon as it is drawn, so they are never all held at once.
         var order = Enumerable.Range(0, painters.Count).OrderByDescending(i => painters[i].Width * painters[i].Height).ToArray();
         var flatCentres = new Color?[painters.Count];
+        // the pictures are mostly large enough for the large-object heap, which only a full
+        // collection empties: lent out and taken back, a few buffers serve them all, and the
+        // pool goes with this call
+        var buffers = ArrayPool<byte>.Create(maxArrayLength: painters.Select(SpriteRasterizer.Size).DefaultIfEmpty(1).Max(), maxArraysPerBucket: Environment.ProcessorCount);
         Parallel.ForEach(Partitioner.Create(order, loadBalance: true), i =>
         {
             var p = painters[i];
-            var picture = SpriteRasterizer.Rasterize(p);
+            var picture = buffers.Rent(SpriteRasterizer.Size(p));
+            SpriteRasterizer.Rasterize(p, picture);
             if (p.Slices.Left + p.Slices.Right + p.Slices.Top + p.Slices.Bottom > 0) flatCentres[i] = FlatCentre(picture, p);
             Blit(picture, p.Width, p.Height, pixels, width, cells[i]);
+            buffers.Return(picture);
         });
 
         var frames = new Dictionary<string, SpriteFrame>(StringComparer.Ordinal);

@@ -6,7 +6,11 @@ namespace PopVoyage.Art.Atlas;
 /// <summary>Draws one painter into its own surface and reads it back as unpremultiplied RGBA8.</summary>
 internal static class SpriteRasterizer
 {
-    public static byte[] Rasterize(SpritePainter painter)
+    /// <summary>Bytes the picture of <paramref name="painter"/> takes.</summary>
+    public static int Size(SpritePainter painter) => painter.Width * painter.Height * 4;
+
+    /// <summary>Fills the first <see cref="Size"/> bytes of <paramref name="pixels"/> with the picture, rows from the top.</summary>
+    public static void Rasterize(SpritePainter painter, byte[] pixels)
     {
         var info = new SKImageInfo(painter.Width, painter.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
@@ -17,7 +21,7 @@ internal static class SpriteRasterizer
 
         // Straight alpha: the renderer blends with normal alpha, and premultiplied
         // pixels would give dark halos around every soft edge.
-        var pixels = new byte[info.BytesSize];
+        if (pixels.Length < info.BytesSize) throw new ArgumentException($"{pixels.Length} bytes cannot hold {painter.Name}", nameof(pixels));
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
@@ -28,6 +32,5 @@ internal static class SpriteRasterizer
         {
             handle.Free();
         }
-        return pixels;
     }
 }

@@ -19,7 +19,9 @@ namespace PopVoyage.Desktop.Backends;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
-    private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
+    // Scale: GPU pixels per texture pixel (1, or 0.5 for a texture kept at half detail)
+    private readonly Dictionary<Texture, (Texture2D Gpu, int Version, float Scale)> textures = new();
+    private readonly HashSet<Texture> halfDetail = new();
     private readonly TextCache texts = new();
     private readonly FrameChanges changes = new();
     private readonly SettledLayers settled = new();
@@ -57,10 +59,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Keeps <paramref name="texture"/> on the GPU at half its width and height (a quarter of
+    /// the memory), for a screen that never shows it near full size; call before it is first drawn.
+    /// </summary>
+    public void KeepAtHalfDetail(Texture texture) => halfDetail.Add(texture);
+
     public void Dispose()
     {
         settled.Dispose();
-        foreach (var (gpu, _) in textures.Values) Raylib.UnloadTexture(gpu);
+        foreach (var (gpu, _, _) in textures.Values) Raylib.UnloadTexture(gpu);
         textures.Clear();
         font.Dispose();
         texts.Dispose();
@@ -78,7 +86,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Sprite when c.Texture != null:
-                Raylib.DrawTexturePro(Upload(c.Texture), ToRaylib(c.Source), ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
+                var (gpu, _, scale) = Upload(c.Texture);
+                var source = c.Source;
+                Raylib.DrawTexturePro(gpu, new Rectangle(source.X * scale, source.Y * scale, source.Width * scale, source.Height * scale),
+                    ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
                 break;
             case DrawKind.Rect:
                 Raylib.DrawRectanglePro(ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
@@ -115,19 +126,21 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib.DrawTextPro(font.Font, text, c.Position, origin, c.Rotation, c.FontSize, spacing, tint);
     }
 
-    private Texture2D Upload(Texture texture)
+    private (Texture2D Gpu, int Version, float Scale) Upload(Texture texture)
     {
-        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Gpu;
+        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known;
         if (known.Gpu.Id != 0) Raylib.UnloadTexture(known.Gpu);
         if (!texture.HasPixels) throw new InvalidOperationException($"texture '{texture.Name}' has no pixels to upload");
+        bool half = halfDetail.Contains(texture);
+        var (data, width, height) = half ? HalfDetail.Of(texture.Pixels, texture.Width, texture.Height) : (texture.Pixels, texture.Width, texture.Height);
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = data)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -137,10 +150,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // one bilinear read from the nearest mip level: half the cost of trilinear, and at the
         // game's steady scales it looks the same
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        textures[texture] = (gpu, texture.Version);
+        var uploaded = (gpu, texture.Version, half ? 0.5f : 1f);
+        textures[texture] = uploaded;
         // the GPU copy is the one drawn from; nothing in the game changes a texture in place
         texture.ReleasePixels();
-        return gpu;
+        return uploaded;
     }
 
     private void SaveScreenshot(string path)

@@ -6,6 +6,8 @@ public sealed partial class AnimationState
     private enum EventKind { Complete, End }
 
     private readonly List<(TrackEntry Entry, EventKind Kind)> pending = new(8);
+    // entries whose End has been raised, for the next clips
+    private readonly Stack<TrackEntry> spare = new(4);
     private bool draining;
 
     /// <summary>
@@ -29,12 +31,14 @@ public sealed partial class AnimationState
         if (last == null)
         {
             // a negative track time keeps it waiting; the wait counts down with the updates
-            var first = new TrackEntry(track, clip, loop, 0f) { TrackTime = -Math.Max(delay, 0f) };
+            var first = NewEntry(track, clip, loop, 0f);
+            first.TrackTime = -Math.Max(delay, 0f);
             tracks[track] = first;
             return first;
         }
         while (last.Next != null) last = last.Next;
-        var entry = new TrackEntry(track, clip, loop, DefaultMix) { StartAt = last.PassEnd() + delay };
+        var entry = NewEntry(track, clip, loop, DefaultMix);
+        entry.StartAt = last.PassEnd() + delay;
         last.Next = entry;
         return entry;
     }
@@ -101,8 +105,13 @@ public sealed partial class AnimationState
         }
         finally
         {
+            foreach (var (entry, kind) in pending)
+                if (kind == EventKind.End) spare.Push(entry);
             pending.Clear();
             draining = false;
         }
     }
+
+    private TrackEntry NewEntry(int track, AnimationClip clip, bool loop, float mixDuration) =>
+        spare.TryPop(out var entry) ? entry.Reuse(track, clip, loop, mixDuration) : new TrackEntry(track, clip, loop, mixDuration);
 }

@@ -7,6 +7,8 @@ namespace PopVoyage.Engine.Animation;
 /// moves time on (Complete and End events are raised at its end), then <see cref="Apply"/>
 /// poses a skeleton: rest pose first, then track 0, 1, ... so that higher tracks apply over
 /// lower ones for the properties they key. Queueing and events are in AnimationState.Queue.cs.
+/// An entry is given out again once its End event has been raised, so a clip change makes no
+/// garbage: keep no handle to an entry past its End.
 /// </summary>
 public sealed partial class AnimationState
 {
@@ -58,7 +60,7 @@ public sealed partial class AnimationState
     public TrackEntry SetAnimation(int track, AnimationClip clip, bool loop)
     {
         var current = EnsureTrack(track);
-        var entry = new TrackEntry(track, clip, loop, current == null ? 0f : DefaultMix);
+        var entry = NewEntry(track, clip, loop, current == null ? 0f : DefaultMix);
         if (current != null)
         {
             DropQueue(current);
@@ -85,6 +87,17 @@ public sealed partial class AnimationState
     public void ClearTracks()
     {
         for (int i = 0; i < tracks.Count; i++) ClearTrack(i);
+    }
+
+    /// <summary>True when every track that plays holds a looping clip with nothing queued after it.</summary>
+    public bool OnlyLoops
+    {
+        get
+        {
+            foreach (var entry in tracks)
+                if (entry != null && (!entry.Loop || entry.Next != null)) return false;
+            return true;
+        }
     }
 
     /// <summary>

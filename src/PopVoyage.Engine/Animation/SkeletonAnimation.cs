@@ -59,7 +59,10 @@ public sealed class SkeletonAnimation : Renderer, IHasColor
 
     protected internal override void Update()
     {
-        State.Update(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        float delta = UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        // looping clips are idle motion and come to rest with the rest of the decor; a clip
+        // that ends, or one queued to follow, keeps plain time, since the game may wait on it
+        State.Update(State.OnlyLoops ? delta * Time.Ambient.Speed : delta);
         State.Apply(Skeleton);
         UpdateLocal?.Invoke(this);
         Skeleton.UpdateWorldTransform();

@@ -10,17 +10,11 @@ public sealed class TrackEntry
     private float timeScale = 1f;
     private bool completed;
 
-    internal TrackEntry(int trackIndex, AnimationClip clip, bool loop, float mixDuration)
-    {
-        TrackIndex = trackIndex;
-        Clip = clip;
-        Loop = loop;
-        MixDuration = mixDuration;
-    }
+    internal TrackEntry(int trackIndex, AnimationClip clip, bool loop, float mixDuration) => Reuse(trackIndex, clip, loop, mixDuration);
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public AnimationClip Clip { get; }
+    public AnimationClip Clip { get; private set; } = null!;
 
     /// <summary>Looping clips wrap; once clips hold their last pose. May be switched while playing.</summary>
     public bool Loop { get; set; }
@@ -111,6 +105,15 @@ public sealed class TrackEntry
         if (completed || trackTime < duration) return 0;
         completed = true;
         return 1;
+    }
+
+    /// <summary>Makes an ended entry new again for another clip, with no handlers.</summary>
+    internal TrackEntry Reuse(int trackIndex, AnimationClip clip, bool loop, float mixDuration)
+    {
+        (TrackIndex, Clip, Loop, MixDuration) = (trackIndex, clip, loop, mixDuration);
+        (trackTime, timeScale, completed, MixTime, StartAt, Ended) = (0f, 1f, false, 0f, 0f, false);
+        (MixingFrom, Next, Complete, End) = (null, null, null, null);
+        return this;
     }
 
     internal void RaiseComplete() => Complete?.Invoke(this);

@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly bool[] padDownLastFrame = new bool[PadButtons.Count];
     private bool pointerIsTouch;
     private bool tapToEnd;
+    private Vector2 lastMouse;
 
     public TouchPhase Phase { get; private set; }
 
@@ -37,13 +38,24 @@ public sealed class InputState
         source.BeginFrame(deltaSeconds);
         ReadPointer(source);
         Array.Copy(keysDown, keysDownLastFrame, keysDown.Length);
-        for (int i = 0; i < keysDown.Length; i++) keysDown[i] = source.IsKeyDown((Key)i);
+        AnyKeyDown = false;
+        for (int i = 0; i < keysDown.Length; i++)
+        {
+            keysDown[i] = source.IsKeyDown((Key)i);
+            AnyKeyDown |= keysDown[i] && !keysDownLastFrame[i];
+        }
         Array.Copy(padDown, padDownLastFrame, padDown.Length);
         for (int i = 0; i < padDown.Length; i++) padDown[i] = source.IsPadButtonDown((PadButton)i);
         Wheel = source.WheelDelta;
         var stick = source.PadStick;
         PadStick = new Vector2(DeadZone(stick.X), DeadZone(stick.Y));
+        Stirred = HasPointer || Wheel != 0f || PadStick != Vector2.Zero || source.MousePosition != lastMouse
+            || Array.IndexOf(keysDown, true) >= 0 || Array.IndexOf(padDown, true) >= 0;
+        lastMouse = source.MousePosition;
     }
+
+    /// <summary>True when the player did anything this frame: the pointer down, the mouse moved, the wheel turned, a key, button or stick held.</summary>
+    public bool Stirred { get; private set; }
 
     /// <summary>Mouse-wheel notches this frame, positive up.</summary>
     public float Wheel { get; private set; }
@@ -62,6 +74,9 @@ public sealed class InputState
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => Keys.IsValid(key) && keysDown[(int)key];
+
+    /// <summary>True in the frame some key went down.</summary>
+    public bool AnyKeyDown { get; private set; }
 
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => Keys.IsValid(key) && keysDown[(int)key] && !keysDownLastFrame[(int)key];

@@ -16,13 +16,22 @@ public sealed class RenderSystem
     private readonly Host host;
     private readonly List<Renderer> renderers = new();
     private readonly List<Camera> cameras = new();
+    // the running renderers in draw order, sorted again only after one joins, leaves or moves
     private Renderer[] sorted = new Renderer[64];
+    private int sortedCount;
+    private bool orderChanged;
     private long nextSequence;
 
     internal RenderSystem(Host host) => this.host = host;
 
     /// <summary>The list built at the end of the last step.</summary>
     public DrawList DrawList { get; } = new();
+
+    /// <summary>
+    /// False for a run nobody looks at (a bot's): canvases still walk their UI, which notes
+    /// where the pointer can hit it, but world renderers add nothing to the draw list.
+    /// </summary>
+    public bool Watched { get; set; } = true;
 
     /// <summary>The first running camera (in the order they started running); null when none runs.</summary>
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
@@ -34,9 +43,17 @@ public sealed class RenderSystem
     {
         if (renderer.Sequence == 0) renderer.Sequence = ++nextSequence;
         renderers.Add(renderer);
+        orderChanged = true;
     }
 
-    internal void Unregister(Renderer renderer) => renderers.Remove(renderer);
+    internal void Unregister(Renderer renderer)
+    {
+        renderers.Remove(renderer);
+        orderChanged = true;
+    }
+
+    /// <summary>A running renderer's sorting layer or order changed.</summary>
+    internal void OrderChanged() => orderChanged = true;
 
     internal void AddCamera(Camera camera) => cameras.Add(camera);
 
@@ -49,22 +66,29 @@ public sealed class RenderSystem
         DrawList.Begin(host.Time.FrameCount, host.Screen.Size, camera?.BackgroundColor ?? Color.Black,
             camera?.WorldToScreenMatrix ?? Matrix3x2.Identity);
 
-        int count = renderers.Count;
-        if (sorted.Length < count) Array.Resize(ref sorted, Math.Max(count, sorted.Length * 2));
-        renderers.CopyTo(sorted);
-        var order = sorted.AsSpan(0, count);
-        order.Sort(drawOrder);
+        if (orderChanged) SortRenderers();
+        // the walk keeps this frame's order whoever joins or leaves meanwhile
+        var order = sorted.AsSpan(0, sortedCount);
 
         // layout first: world objects hung under UI nodes follow them in the same frame
         foreach (var renderer in order) Run(renderer, prepare: true);
         foreach (var renderer in order)
         {
-            if (!renderer.IsActiveAndEnabled || (camera == null && !renderer.IsScreenSpace)) continue;
+            if (!renderer.IsActiveAndEnabled || (!renderer.IsScreenSpace && (camera == null || !Watched))) continue;
             DrawList.SetEmitter(renderer, renderer.IsScreenSpace ? DrawSpace.Screen : DrawSpace.World);
             Run(renderer, prepare: false);
         }
         DrawList.SetEmitter(null, DrawSpace.World);
-        Array.Clear(sorted, 0, count);
+    }
+
+    private void SortRenderers()
+    {
+        orderChanged = false;
+        Array.Clear(sorted, 0, sortedCount);
+        sortedCount = renderers.Count;
+        if (sorted.Length < sortedCount) Array.Resize(ref sorted, Math.Max(sortedCount, sorted.Length * 2));
+        renderers.CopyTo(sorted);
+        sorted.AsSpan(0, sortedCount).Sort(drawOrder);
     }
 
     private void Run(Renderer renderer, bool prepare)

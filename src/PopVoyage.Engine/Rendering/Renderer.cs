@@ -13,7 +13,7 @@ namespace PopVoyage.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
-    private int sortingLayer;
+    private int sortingLayer, sortingOrder;
 
     protected Renderer(int sortingLayer = SortingLayers.Default) => this.sortingLayer = sortingLayer;
 
@@ -21,7 +21,7 @@ public abstract class Renderer : Component
     public int SortingLayer
     {
         get => sortingLayer;
-        set => sortingLayer = Math.Clamp(value, 0, SortingLayers.Count - 1);
+        set => SetLayer(Math.Clamp(value, 0, SortingLayers.Count - 1));
     }
 
     /// <summary>The sorting layer by name; an unknown name logs a line and falls back to "Default".</summary>
@@ -32,16 +32,32 @@ public abstract class Renderer : Component
         {
             if (SortingLayers.TryGetIndex(value, out int index))
             {
-                sortingLayer = index;
+                SetLayer(index);
                 return;
             }
             Node?.Scene?.Host.Log.Write($"Unknown sorting layer: {value}");
-            sortingLayer = SortingLayers.Default;
+            SetLayer(SortingLayers.Default);
         }
     }
 
     /// <summary>Order within the layer; higher draws on top.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (value == sortingOrder) return;
+            sortingOrder = value;
+            Node?.Scene?.Host?.Rendering.OrderChanged();
+        }
+    }
+
+    private void SetLayer(int layer)
+    {
+        if (layer == sortingLayer) return;
+        sortingLayer = layer;
+        Node?.Scene?.Host?.Rendering.OrderChanged();
+    }
 
     /// <summary>Set when the renderer first runs; breaks ties so equal renderers keep their order.</summary>
     internal long Sequence { get; set; }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace PopVoyage.Engine.Scene;
 
 /// <summary>
@@ -7,11 +10,17 @@ namespace PopVoyage.Engine.Scene;
 /// </summary>
 internal sealed class Lifecycle
 {
+    // per component type: whether it has an Update, a LateUpdate of its own (most have neither)
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> frameCallbacks = new();
+
     private readonly Host host;
     private readonly List<Component> startQueue = new();
-    private readonly List<Component> updateList = new();
+    // started components with an Update (a LateUpdate), in the order they started
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
     private readonly List<Node> pendingNodes = new();
     private readonly List<Component> pendingComponents = new();
+    private bool destroyedSinceSweep;
 
     public Lifecycle(Host host) => this.host = host;
 
@@ -64,8 +73,12 @@ internal sealed class Lifecycle
                 c.Node.RemoveComponent(c);
             }
             pendingComponents.Clear();
+            destroyedSinceSweep = true;
         }
-        updateList.RemoveAll(static c => c.IsDestroyed || c.Node.IsDestroyed);
+        if (!destroyedSinceSweep) return;
+        destroyedSinceSweep = false;
+        updaters.RemoveAll(static c => c.IsDestroyed || c.Node.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed || c.Node.IsDestroyed);
     }
 
     /// <summary>Runs Start for the components queued before this phase began.</summary>
@@ -82,7 +95,9 @@ internal sealed class Lifecycle
             if (!c.inUpdateList)
             {
                 c.inUpdateList = true;
-                updateList.Add(c);
+                var (update, lateUpdate) = frameCallbacks.GetOrAdd(c.GetType(), FrameCallbacksOf);
+                if (update) updaters.Add(c);
+                if (lateUpdate) lateUpdaters.Add(c);
             }
         }
         startQueue.RemoveRange(0, count);
@@ -90,25 +105,33 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
-        for (int i = 0; i < updateList.Count; i++)
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var c = updateList[i];
+            var c = updaters[i];
             if (c.IsActiveAndEnabled) Call(c, static x => x.Update(), "Update");
         }
     }
 
     public void RunLateUpdates()
     {
-        for (int i = 0; i < updateList.Count; i++)
+        for (int i = 0; i < lateUpdaters.Count; i++)
         {
-            var c = updateList[i];
+            var c = lateUpdaters[i];
             if (c.IsActiveAndEnabled) Call(c, static x => x.LateUpdate(), "LateUpdate");
         }
+    }
+
+    private static (bool, bool) FrameCallbacksOf(Type type)
+    {
+        bool Overrides(string name) =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+        return (Overrides(nameof(Component.Update)), Overrides(nameof(Component.LateUpdate)));
     }
 
     /// <summary>Destroys a node and its subtree at once (scene unloads, host shutdown).</summary>
     public void DestroyNow(Node node)
     {
+        destroyedSinceSweep = true;
         // unloaded nodes count as destroyed too, so delayed calls and tweens on them stop
         node.MarkDestroyed();
         StopRoutinesBelow(node);

@@ -124,6 +124,7 @@ public sealed class SceneManager
     {
         Active?.DestroyAll();
         Active = load.Scene;
+        host.Time.Ambient.Stir(); // a new screen starts awake
         Active!.Activate();
         load.Complete();
     }

@@ -22,11 +22,12 @@ internal static class StoreSchema
     /// <summary>
     /// Brings the file to the current version, each step committed with its version number.
     /// Throws SQLITE_CORRUPT when the file cannot be used: a version newer than this game
-    /// knows, or a "kv" that is not the table the store reads and writes.
+    /// knows or below zero, or a "kv" that is not the table the store reads and writes.
     /// </summary>
     public static void Migrate(SqliteConnection connection)
     {
         int version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"));
+        if (version < 0) throw Unusable($"its layout number {version} is damaged");
         if (version > Version) throw Unusable($"it was written by a newer version of the game (layout {version}, this one knows {Version})");
         for (; version < Version; version++)
         {

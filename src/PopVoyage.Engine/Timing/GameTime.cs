@@ -32,6 +32,12 @@ public sealed class GameTime
     /// <summary>Real (unscaled) seconds since the host started.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>The pace of ambient decor, which comes to rest on a screen left alone.</summary>
+    public AmbientClock Ambient { get; } = new();
+
+    /// <summary>Scaled seconds of the current frame for ambient decor: <see cref="DeltaTime"/> at the ambient pace.</summary>
+    public float AmbientDeltaTime => DeltaTime * Ambient.Speed;
+
     /// <summary>Frames stepped so far; 1 during the first frame.</summary>
     public int FrameCount { get; private set; }
 

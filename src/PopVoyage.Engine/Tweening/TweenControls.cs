@@ -58,6 +58,13 @@ public static class TweenControls
 
         public T SetUnscaled() => handle.SetUpdate(unscaled: true);
 
+        /// <summary>Marks the tween as ambient decor: it runs at the ambient pace (<see cref="Timing.AmbientClock"/>) and comes to rest on a screen left alone.</summary>
+        public T SetAmbient()
+        {
+            if (Driven(handle.Live, "SetAmbient") is { } tween) tween.Ambient = true;
+            return handle;
+        }
+
         /// <summary>Makes the end value an offset from the start value (paths: every point).</summary>
         public T SetRelative(bool relative = true)
         {

@@ -19,7 +19,7 @@ internal abstract class TweenCore
     internal int Loops = 1;
     internal LoopType LoopType;
     internal Ease Ease;
-    internal bool Unscaled, Relative, IsPaused;
+    internal bool Unscaled, Ambient, Relative, IsPaused;
     internal Action? OnStart, OnUpdate, OnComplete;
     internal object? Target;
     internal int CreatedFrame;
@@ -146,7 +146,7 @@ internal abstract class TweenCore
         Delay = Duration = 0;
         Loops = 1;
         LoopType = LoopType.Restart;
-        Unscaled = Relative = IsPaused = Started = CompletedPass = VisitedPass = false;
+        Unscaled = Ambient = Relative = IsPaused = Started = CompletedPass = VisitedPass = false;
         OnStart = OnUpdate = OnComplete = null;
         Target = null;
         Parent = null;

@@ -127,7 +127,8 @@ public sealed class TweenManager
             if (tween.IsDead || tween.Parent != null || tween.IsPaused || tween.CreatedFrame >= frame) continue;
             try
             {
-                tween.Advance(tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime);
+                float delta = tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+                tween.Advance(tween.Ambient ? delta * time.Ambient.Speed : delta);
             }
             catch (Exception e) when (!host.RethrowErrors)
             {

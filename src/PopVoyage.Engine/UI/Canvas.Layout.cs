@@ -30,7 +30,7 @@ public sealed partial class Canvas
         Host.UI.BeginTargets(list.BuildNumber);
         focusDrawn = false;
         DrawNode(list, Node, canvasToScreen, canvasRect, 1f, true);
-        if (focusDrawn) DrawFocusRing(list);
+        if (focusDrawn && Host.Rendering.Watched) DrawFocusRing(list);
     }
 
     // four lines just outside the focused button, over everything this canvas drew
@@ -93,11 +93,15 @@ public sealed partial class Canvas
             }
         }
         var context = new UIDrawContext(toScreen, rect, alpha);
+        bool watched = Host.Rendering.Watched;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
-            list.SetEmitter(graphic, DrawSpace.Screen);
-            graphic.Collect(list, context);
+            if (watched)
+            {
+                list.SetEmitter(graphic, DrawSpace.Screen);
+                graphic.Collect(list, context);
+            }
             if (blocksRaycasts && graphic.RaycastTarget) Host.UI.AddTarget(graphic, toScreen, rect);
             if (graphic == Host.UI.Focus.Target) (focusDrawn, focusToScreen, focusRect) = (true, toScreen, rect);
         }

@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Assists;

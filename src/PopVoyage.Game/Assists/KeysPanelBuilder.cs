@@ -3,8 +3,8 @@ using PopVoyage.Art.Select;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
-using static PopVoyage.Game.Content.AssistsLayout;
+using PopVoyage.Game.Content.Data;
+using static PopVoyage.Game.Content.Data.AssistsLayout;
 using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Assists;

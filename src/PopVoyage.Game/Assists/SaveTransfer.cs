@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Assists;

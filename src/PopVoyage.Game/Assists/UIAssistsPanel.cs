@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
 
@@ -88,9 +89,9 @@ public sealed class UIAssistsPanel : Component
         Show(result, "Loaded");
         if (!result.Ok) return;
         Settings.Reload();
-        var keys = Content.KeyBindings.Of(Host);
+        var keys = Content.Data.KeyBindings.Of(Host);
         keys.ResetKeys();
-        Content.KeyMap.Apply(PlayerData.Of(Host).GetString(StoreKeys.SETTING_KEYS, ""), keys, Host.Log);
+        Content.Data.KeyMap.Apply(PlayerData.Of(Host).GetString(StoreKeys.SETTING_KEYS, ""), keys, Host.Log);
         Refresh();
         afterImport?.Invoke();
     }

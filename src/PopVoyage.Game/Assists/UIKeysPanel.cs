@@ -1,7 +1,7 @@
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
 

@@ -3,7 +3,6 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Board;
 
@@ -24,10 +23,10 @@ public sealed partial class GameController
     /// <paramref name="lastPos"/> (world units). Its whole course from here is one sequence,
     /// <see cref="ShotCourse"/>, whose reactions run at once.
     /// </summary>
-    public void InsertBullet(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
+    public void InsertBullet(BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
         var bullet = Host.Services.Get<ObjectInstanceManager>().bullet;
-        if (bullet != null) bullet.type = Bullet.BulletType.Normal;
+        if (bullet != null) bullet.type = BulletType.Normal;
         shot.Begin(cell);
         StartRoutine(ShotCourse(bulletType, cell, bulletData, lastDirect));
     }
@@ -40,12 +39,12 @@ public sealed partial class GameController
     /// what it still has going (a bog's swallow, the shuriken's flight) and ends: the end of
     /// shot starts here and nowhere else, once per shot.
     /// </summary>
-    private IEnumerator<Wait> ShotCourse(Bullet.BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
+    private IEnumerator<Wait> ShotCourse(BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
     {
         float finishDelay = 0f;
         switch (bulletType)
         {
-            case Bullet.BulletType.Normal:
+            case BulletType.Normal:
                 if (LandPlainShot(cell, bulletData, lastDirect) is { } bog)
                 {
                     yield return Wait.Seconds(BOG_SWALLOW_SECONDS);
@@ -54,7 +53,7 @@ public sealed partial class GameController
                 }
                 finishDelay = ReactToPlainShot(cell, bulletData);
                 break;
-            case Bullet.BulletType.Shuriken:
+            case BulletType.Shuriken:
                 var flight = ShurikenBoosterHandle(cell);
                 // the first cut comes at the landing, before the plasters' turn
                 bool flying = flight.MoveNext();
@@ -62,11 +61,11 @@ public sealed partial class GameController
                 for (; flying; flying = flight.MoveNext()) yield return flight.Current;
                 finishDelay = ShurikenChainsLeft();
                 break;
-            case Bullet.BulletType.Rainbow:
+            case BulletType.Rainbow:
                 finishDelay = RainbowBoosterHandle(cell, bulletData);
                 AfterBooster(bulletType);
                 break;
-            case Bullet.BulletType.Fireball:
+            case BulletType.Fireball:
                 (cameraController ?? Host.Services.Get<ObjectInstanceManager>().cameraController)?.ShakeCamera();
                 finishDelay = FireballBoosterHandle(cell.R, cell.C);
                 AfterBooster(bulletType);
@@ -107,19 +106,19 @@ public sealed partial class GameController
         return contact.finishDelay;
     }
 
-    private void AfterBooster(Bullet.BulletType bulletType)
+    private void AfterBooster(BulletType bulletType)
     {
         LogBoosterUse(bulletType);
         UpdatePlasterBubbles();
     }
 
-    private void LogBoosterUse(Bullet.BulletType bulletType)
+    private void LogBoosterUse(BulletType bulletType)
     {
         string? name = bulletType switch
         {
-            Bullet.BulletType.Rainbow => "game_scene_use_booster_rainbow",
-            Bullet.BulletType.Shuriken => "game_scene_use_booster_shuriken",
-            Bullet.BulletType.Fireball => "game_scene_use_booster_fireball",
+            BulletType.Rainbow => "game_scene_use_booster_rainbow",
+            BulletType.Shuriken => "game_scene_use_booster_shuriken",
+            BulletType.Fireball => "game_scene_use_booster_fireball",
             _ => null,
         };
         if (name == null) return;

@@ -2,8 +2,10 @@ using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
+using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Views;
 
@@ -16,7 +18,7 @@ namespace PopVoyage.Game.Board;
 /// [row, col], row 0 on top; positions are local to the field container, which the map
 /// mover keeps at (0, mapY), so this node and the pieces' parent sit at its origin.
 /// </summary>
-public sealed partial class GameController : GameComponent, IBubbleNeighbours, IBoardColors
+public sealed partial class GameController : GameComponent, IBubbleNeighbours, IShotBoard, IPieceBoard, IBuddyColor
 {
     /// <summary>Name of the marker at cell (5, 4) that the turning border is measured from.</summary>
     public const string REAL_CENTER_MAP = "RealCenterMap";
@@ -108,12 +110,26 @@ public sealed partial class GameController : GameComponent, IBubbleNeighbours, I
     /// <summary>How far the field is lifted now, in world units.</summary>
     public float MapY => mapMoverController?.mapY ?? 0f;
 
-    protected override void Awake() => Host.Services.Put(this);
+    // the pieces and the top bar reach the board through the small faces they need
+    protected override void Awake()
+    {
+        Host.Services.Put(this);
+        Host.Services.Put<IPieceBoard>(this);
+        Host.Services.Put<IBuddyColor>(this);
+    }
 
     protected override void OnDestroy()
     {
         Host.Services.Remove(this);
+        Host.Services.Remove<IPieceBoard>(this);
+        Host.Services.Remove<IBuddyColor>(this);
     }
+
+    int IShotBoard.mapID => mapID;
+
+    float IShotBoard.mapEuler => mapEuler;
+
+    float IShotBoard.rotateSpeed => rotateSpeed;
 
     public bool Inside(int r, int c) => model.Inside(r, c);
 

@@ -6,6 +6,7 @@ using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Store;
+using PopVoyage.Game.Views;
 
 namespace PopVoyage.Game.Board;
 
@@ -16,7 +17,7 @@ namespace PopVoyage.Game.Board;
 /// the game in Waiting; when it starts it records the level start (its events and the
 /// run's count of levels started).
 /// </summary>
-public sealed class ObjectInstanceManager : GameComponent
+public sealed class ObjectInstanceManager : GameComponent, ILevelLauncher, ILevelView
 {
     public const int TargetFrameRate = 60;
 
@@ -54,9 +55,27 @@ public sealed class ObjectInstanceManager : GameComponent
     public GunController? gunController;
     public Bullet? bullet;
 
+    BubbleManager? ILevelPieces.Catalogue => bubbleManager;
+
+    EffectController? ILevelPieces.Effects => effectController;
+
+    IMovesCounter? ILevelPieces.Moves => gunController;
+
+    IShotBoard? ILevelLauncher.Board => gameController;
+
+    GunController? ILevelLauncher.Gun => gunController;
+
+    CameraController? ILevelView.Camera => cameraController;
+
+    SafeAreaCanvas? ILevelView.SafeArea => gameController?.safeAreaCanvas;
+
+    // the parts below the board see the registry through their own small faces
     protected override void Awake()
     {
         Host.Services.Put(this);
+        Host.Services.Put<ILevelPieces>(this);
+        Host.Services.Put<ILevelLauncher>(this);
+        Host.Services.Put<ILevelView>(this);
         Host.Time.TargetFrameRate = TargetFrameRate;
         GameState.state = GameState.State.Waiting;
         // a level left while its last shot was landing must not start the next one waiting for it
@@ -73,5 +92,8 @@ public sealed class ObjectInstanceManager : GameComponent
     protected override void OnDestroy()
     {
         Host.Services.Remove(this);
+        Host.Services.Remove<ILevelPieces>(this);
+        Host.Services.Remove<ILevelLauncher>(this);
+        Host.Services.Remove<ILevelView>(this);
     }
 }

@@ -5,7 +5,6 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Board;

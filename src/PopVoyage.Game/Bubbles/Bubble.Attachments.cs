@@ -3,9 +3,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 
@@ -115,7 +113,7 @@ public sealed partial class Bubble
     /// </summary>
     public void UpdateBogGraphic(int level)
     {
-        var levels = Host.Services.Get<ObjectInstanceManager>().bubbleManager?.bogBubbleLevels;
+        var levels = Host.Services.Get<ILevelPieces>().Catalogue?.bogBubbleLevels;
         if (levels == null || level < 0 || level >= levels.Length)
             Host.Log.Write($"Bubble: no bog picture for level {level}");
         else

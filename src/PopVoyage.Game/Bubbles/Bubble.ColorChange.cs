@@ -1,9 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 
@@ -90,7 +88,7 @@ public sealed partial class Bubble
     private void TakeColor(BubbleColor color)
     {
         if (data.color == color) return;
-        var catalogue = Host.Services.Get<ObjectInstanceManager>().bubbleManager;
+        var catalogue = Host.Services.Get<ILevelPieces>().Catalogue;
         if (catalogue != null && catalogue.GetID((type, color)) != 0) data = catalogue.GetData((type, color));
         else data.color = color;
     }

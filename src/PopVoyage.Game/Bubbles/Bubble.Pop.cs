@@ -1,8 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Timing;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Bubbles;
@@ -54,7 +52,7 @@ public sealed partial class Bubble
                 return;
             case BubbleType.BubbleAddBubble2:
                 PopWithSoundAfter(TypeAudio.Eff_BubbleAddBubble);
-                Host.Services.Get<GameController>().AddTwoRandomBubbles();
+                Host.Services.Get<IPieceBoard>().AddTwoRandomBubbles();
                 return;
             case BubbleType.Poison:
             case BubbleType.AddStep:
@@ -93,7 +91,7 @@ public sealed partial class Bubble
                 ShowEffect((t, c));
                 Play(TypeAudio.Eff_BubbleAddBubble);
                 ToPool();
-                Host.Services.Get<GameController>().AddTwoRandomBubbles();
+                Host.Services.Get<IPieceBoard>().AddTwoRandomBubbles();
                 return;
             case BubbleType.Poison:
             case BubbleType.AddStep:
@@ -140,7 +138,7 @@ public sealed partial class Bubble
     // The board frees the buddy and returns the piece; without a board the piece just goes back.
     private void FreeBuddy()
     {
-        var board = Host.Services.Get<GameController>();
+        var board = Host.Services.Get<IPieceBoard>();
         if (board == null)
         {
             ToPool();
@@ -186,13 +184,13 @@ public sealed partial class Bubble
 
     // A move bubble gives or takes the whole part of its counter, with the number flying to the moves counter.
     private void ChangeMoves() =>
-        Host.Services.Get<ObjectInstanceManager>().gunController?.UpdateMoveWithEffect(this, (int)data.valueBad);
+        Host.Services.Get<ILevelPieces>().Moves?.UpdateMoveWithEffect(this, (int)data.valueBad);
 
     private void ShowScore(int score, bool useNumberSuccess) =>
-        Host.Services.Get<ObjectInstanceManager>().effectController?.CreatEffectScore(Pos, score, useNumberSuccess);
+        Host.Services.Get<ILevelPieces>().Effects?.CreatEffectScore(Pos, score, useNumberSuccess);
 
     private void ShowEffect((BubbleType, BubbleColor) pair, Engine.Scene.Node? parent = null) =>
-        Host.Services.Get<ObjectInstanceManager>().effectController?.ShowEffect(pair, Pos, parent);
+        Host.Services.Get<ILevelPieces>().Effects?.ShowEffect(pair, Pos, parent);
 
     private void Play(TypeAudio sound) => Host.Services.Get<SoundManager>().PlaySound(sound);
 

@@ -7,14 +7,27 @@ namespace PopVoyage.Game.Bubbles;
 /// <summary>
 /// The wobble of a struck piece: the ball swings out along a direction and back in half
 /// swings under a constant deceleration, each one slower by <see cref="friction"/>, and the
-/// blow ripples on to the neighbours, weaker by <see cref="PassOn"/> per ring.
+/// blow ripples on to the neighbours, weaker by <see cref="PassOn"/> per ring. The board's
+/// <see cref="BubbleWobbles"/> moves the ball each frame.
 /// </summary>
 public sealed partial class Bubble
 {
     /// <summary>Share of a piece's swing speed that a neighbour receives.</summary>
     public const float PassOn = 0.63f;
 
+    // a delay ends when the time waited is within this of it, as a timed wait's does
+    private const float DelaySlack = 1e-5f;
+
+    private enum WobblePhase { None, Delay, Swing }
+
     private readonly Vec2 cellScratch = new();
+
+    internal bool inWobbles;
+    private BubbleWobbles? wobbles;
+    private WobblePhase wobblePhase;
+    // seconds waited in the delay, or into the half swing; the frame the wobble began
+    private float wobbleClock;
+    private int wobbleFrame;
 
     /// <summary>
     /// Starts a wobble with swing speed <paramref name="force"/> (units/s) along
@@ -32,8 +45,17 @@ public sealed partial class Bubble
         direct = direction;
         gForce = -2 * force / timeRun;
         if (running || !IsActiveAndEnabled) return;
+        wobbles ??= Host.Services.Get<BubbleWobbles>();
         running = true;
-        shakeBubble = StartRoutine(Shake(isDelay));
+        wobblePhase = isDelay ? WobblePhase.Delay : WobblePhase.Swing;
+        wobbleClock = 0;
+        wobbleFrame = Time.FrameCount;
+        if (!inWobbles)
+        {
+            inWobbles = true;
+            wobbles.Add(this);
+        }
+        if (!isDelay) ForceNearCell();
     }
 
     /// <summary>
@@ -61,39 +83,52 @@ public sealed partial class Bubble
     /// <summary>Ends any wobble at once with the ball at rest.</summary>
     public void StopShake()
     {
-        StopRoutine(shakeBubble);
-        shakeBubble = null;
+        wobblePhase = WobblePhase.None;
         Rest();
     }
+
+    /// <summary>True while a wobble moves the ball or waits out its delay.</summary>
+    public bool IsWobbling => wobblePhase != WobblePhase.None;
+
+    // a hidden or destroyed piece's wobble ends where it is
+    protected override void OnDisable() => wobblePhase = WobblePhase.None;
 
     /// <summary>Displacement after <paramref name="t"/> seconds from speed <paramref name="v"/> under deceleration <paramref name="g"/>.</summary>
     public static float GetSpeed(float v, float g, float t) => v * t + 0.5f * g * t * t;
 
-    private IEnumerator<Wait> Shake(bool isDelay)
+    /// <summary>
+    /// One frame of the wobble, from the frame after it began: the delay waited out (then
+    /// the blow passes on), or the ball moved along its half swing; at the end of a half
+    /// swing the next, slower one starts, until the swing is not above <see cref="minSpeed"/>.
+    /// False once the wobble is over.
+    /// </summary>
+    internal bool StepWobble(int frame, float delta)
     {
-        if (isDelay) yield return Wait.Seconds(delay);
-        ForceNearCell();
-        do
+        if (wobblePhase == WobblePhase.None) return false;
+        if (frame == wobbleFrame) return true;
+        wobbleClock += delta;
+        if (wobblePhase == WobblePhase.Delay)
         {
-            float t = 0;
-            while (true)
-            {
-                yield return Wait.Frame;
-                t += Time.DeltaTime;
-                float offset = GetSpeed(speed, gForce, t);
-                ball.LocalPosition = ballStartPos + direct * offset;
-                // past the middle, a swing that has come back over the rest point is over
-                if (t >= timeShake || (t > timeShake / 2 && MathF.Sign(offset) == MathF.Sign(gForce))) break;
-            }
-            float damped = speed * friction;
-            ball.LocalPosition = ballStartPos;
-            timeShake = -2 * damped / gForce;
-            gForce = -gForce;
-            speed = -damped;
+            if (wobbleClock + DelaySlack < delay) return true;
+            ForceNearCell();
+            (wobblePhase, wobbleClock) = (WobblePhase.Swing, 0);
+            return true;
         }
-        while (MathF.Abs(speed) > minSpeed);
-        shakeBubble = null;
+        float t = wobbleClock;
+        float offset = GetSpeed(speed, gForce, t);
+        ball.LocalPosition = ballStartPos + direct * offset;
+        // past the middle, a swing that has come back over the rest point is over
+        if (t < timeShake && !(t > timeShake / 2 && MathF.Sign(offset) == MathF.Sign(gForce))) return true;
+        float damped = speed * friction;
+        ball.LocalPosition = ballStartPos;
+        timeShake = -2 * damped / gForce;
+        gForce = -gForce;
+        speed = -damped;
+        wobbleClock = 0;
+        if (MathF.Abs(speed) > minSpeed) return true;
+        wobblePhase = WobblePhase.None;
         Rest();
+        return false;
     }
 
     private void Rest()

@@ -87,8 +87,6 @@ public sealed partial class Bubble : Component, IBoardPiece
     public float gForce;
     public float timeShake;
 
-    /// <summary>The running wobble.</summary>
-    public Routine? shakeBubble;
 
     /// <summary>Counter label (moves, plaster), while one is attached.</summary>
     public TextRenderer? textMeshValue;

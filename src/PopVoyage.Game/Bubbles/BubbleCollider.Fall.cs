@@ -1,9 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Board;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Bubbles;
@@ -79,5 +77,5 @@ public sealed partial class BubbleCollider : ICollisionEnter2D, ITriggerEnter2D
         Host.Services.Get<SoundManager>().PlaySound(TypeAudio.Eff_BubbleBounce);
     }
 
-    private EffectController? Effects => Host.Services.Get<ObjectInstanceManager>().effectController;
+    private EffectController? Effects => Host.Services.Get<ILevelPieces>().Effects;
 }

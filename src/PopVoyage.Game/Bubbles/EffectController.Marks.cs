@@ -1,7 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Hud;
 using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
@@ -36,7 +35,7 @@ public sealed partial class EffectController
         int bonus = useNumberSuccess ? GameDefine.SCORE_MULTIPLIER * Math.Max(0, GameDefine.NUMBER_SUCCESS) : 0;
         int shown = score + bonus;
         // the level score grows with every floating number, shown or not; the effects review has no score
-        Host.Services.Find<UITopController>()?.UpdateScore(score, useNumberSuccess);
+        Host.Services.Find<IScoreCounter>()?.UpdateScore(score, useNumberSuccess);
         var pools = Host.Services.Get<PoolManager>();
         var visual = pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : null;
         if (visual == null)

@@ -53,6 +53,7 @@ public sealed class IdleMotion : Component
             _ => Node.DoLocalRotate(restRotation + 360 * MathF.Sign(motion.amount), motion.seconds)
                      .SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart),
         };
+        loop.SetAmbient();
         if (motion.kind != MotionKind.Spin) loop.SetEase(Ease.InOutSine);
     }
 

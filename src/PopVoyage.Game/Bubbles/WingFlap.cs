@@ -35,9 +35,9 @@ public sealed class WingFlap : Component
         restPosition = Node.LocalPosition;
         restScale = Node.LocalScale;
         foldTween = Node.DoScale(restScale * new Vector2(1f - fold, 1f), halfBeat)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetAmbient();
         liftTween = Node.DoLocalMove(restPosition + new Vector2(0f, lift), halfBeat)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetAmbient();
     }
 
     protected override void OnDisable()

@@ -1,7 +1,5 @@
 using System.Numerics;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Content;
 
@@ -36,10 +34,10 @@ public static class BoosterValues
     public const string AdPlacement = "UseAdsBooster";
 
     /// <summary>The pooled visual each booster shows, held by the helper and on the loaded shot.</summary>
-    public static PoolItem Visual(Bullet.BulletType type) => type switch
+    public static PoolItem Visual(BulletType type) => type switch
     {
-        Bullet.BulletType.Rainbow => PoolItem.BoosterRainbow,
-        Bullet.BulletType.Shuriken => PoolItem.BoosterShuriken,
+        BulletType.Rainbow => PoolItem.BoosterRainbow,
+        BulletType.Shuriken => PoolItem.BoosterShuriken,
         _ => PoolItem.BoosterFireball,
     };
 

@@ -4,6 +4,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Bubbles;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Content;

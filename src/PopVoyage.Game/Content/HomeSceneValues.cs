@@ -28,6 +28,8 @@ public static class HomeSceneValues
     public const float FriendsSeconds = 0.45f;
     public const float TitleScale = 0.8f, PopInSeconds = 0.5f;
     public const float PlayPulseScale = 1.05f, PlayPulseSeconds = 1f;
+    // a tap or key during the intro plays the rest of it this many times faster
+    public const float IntroHurry = 8f;
 
     // the balloon comes in big and near from the lower right and floats off to the upper left
     public const float BalloonStartScale = 1.3f;

@@ -4,7 +4,6 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Content;
 
@@ -98,9 +97,9 @@ public static class LauncherValues
     public static readonly Color SpecialDotTint = Color.FromHex("#FFE27A");
 
     /// <summary>The dot pictures: the white dot tinted per colour (lighter than the bubble, so it glows), and gold for boosters.</summary>
-    public static GunController.DotData[] DotDatas()
+    public static DotData[] DotDatas()
     {
-        var normal = new GunController.DotSprite[7];
+        var normal = new DotSprite[7];
         for (int i = 0; i < normal.Length; i++)
         {
             string name = ((BubbleColor)(i + 1)).ToString().ToLowerInvariant();
@@ -109,16 +108,16 @@ public static class LauncherValues
         }
         return
         [
-            new(GunController.DotType.Normal, normal),
-            new(GunController.DotType.Special, [new(DotSprite, SpecialDotTint)]),
+            new(DotType.Normal, normal),
+            new(DotType.Special, [new(DotSprite, SpecialDotTint)]),
         ];
     }
 
     /// <summary>The dots of a plain ball's line while the colour symbols are on: the colour's symbol, tinted like its dot.</summary>
-    public static GunController.DotSprite[] SymbolDots()
+    public static DotSprite[] SymbolDots()
     {
         var dots = DotDatas()[0].listSprite;
-        var symbols = new GunController.DotSprite[dots.Length];
+        var symbols = new DotSprite[dots.Length];
         for (int i = 0; i < dots.Length; i++)
             symbols[i] = new("aim_symbol_" + ((BubbleColor)(i + 1)).ToString().ToLowerInvariant(), dots[i].tint);
         return symbols;

@@ -61,11 +61,6 @@ public static class RemoteConfigTable
         Int("mobile_network_ads_ratio", 80, STORED, s => s.mobile_network_ads_ratio_value, (s, v) => s.mobile_network_ads_ratio_value = v),
     };
 
-    /// <summary>The value of each key, in table order, that a new <see cref="RemoteSettings"/> starts with.</summary>
-    public static readonly IReadOnlyList<RemoteValue> StartValues = StartOf(new RemoteSettings());
-
-    private static RemoteValue[] StartOf(RemoteSettings fresh) => Keys.Select(key => key.Read(fresh)).ToArray();
-
     private static RemoteKey Bool(string key, bool fallback, bool stored, Func<RemoteSettings, bool> get, Action<RemoteSettings, bool> set) =>
         new(key, RemoteKind.Bool, RemoteValue.Of(fallback), stored, s => RemoteValue.Of(get(s)), (s, v) => set(s, v.Bool));
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PopVoyage.Art.Tutorials;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Tutorials;
-using static PopVoyage.Game.Tutorials.TutorialManager;
 
 namespace PopVoyage.Game.Content;
 

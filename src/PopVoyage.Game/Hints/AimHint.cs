@@ -2,10 +2,11 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Assists;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hints;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Store;
 
@@ -52,7 +53,7 @@ public sealed class AimHint : GameComponent
         if (Shown is { } shown)
         {
             // a swap or a colour change: the hint was for another ball
-            if (bullet.bulletData.color != shownColour || bullet.type != Bullet.BulletType.Normal) Hide();
+            if (bullet.bulletData.color != shownColour || bullet.type != BulletType.Normal) Hide();
             // a popup or the settings: it waits, and comes back with play
             else if (!ready) HideDots();
             // back from a popup, or the window was resized and the launcher moved with the field
@@ -65,7 +66,7 @@ public sealed class AimHint : GameComponent
 
     // a plain ball at rest in hand, the field still, and more than the last moves left
     private bool Ready() =>
-        !GameManager.HELP_GAME && gun.CanAim() && bullet.type == Bullet.BulletType.Normal
+        !GameManager.HELP_GAME && gun.CanAim() && bullet.type == BulletType.Normal
         && board.shot.finishedShoot && !board.rotating && !board.IsBusy()
         && GameDefine.NUMBER_SHOTS > HintValues.NoHintMovesLeft;
 
@@ -103,7 +104,7 @@ public sealed class AimHint : GameComponent
         for (int i = placed; i < dots.Count; i++) dots[i].Node.SetActive(false);
     }
 
-    private static void Place(SpriteRenderer dot, Vector2 at, GunController.DotSprite? look)
+    private static void Place(SpriteRenderer dot, Vector2 at, DotSprite? look)
     {
         dot.Node.SetActive(true);
         dot.Node.Position = at;

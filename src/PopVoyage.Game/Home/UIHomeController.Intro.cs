@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using static PopVoyage.Game.Content.HomeSceneValues;
@@ -16,6 +17,23 @@ public sealed partial class UIHomeController
 
     /// <summary>True once the play button has popped in; that is at the start of the intro, which never holds it back.</summary>
     public bool PlayReady { get; private set; }
+
+    /// <summary>True once a tap or key has hurried the intro along.</summary>
+    public bool IntroHurried { get; private set; }
+
+    // the whole intro (waits, tweens, clips) plays on scaled time, so speeding that up plays
+    // the same intro quickly and ends it exactly where it would have ended
+    protected override void Update()
+    {
+        if (IntroDone || IntroHurried || (Host.Input.Phase != TouchPhase.Began && !Host.Input.AnyKeyDown)) return;
+        IntroHurried = true;
+        Host.Time.TimeScale = IntroHurry;
+    }
+
+    private void EndHurry()
+    {
+        if (IntroHurried) Host.Time.TimeScale = 1f;
+    }
 
     // the play button pops in at once; meanwhile the camera comes down from the sky, the balloon
     // floats in, the trees slide in from the sides
@@ -85,7 +103,7 @@ public sealed partial class UIHomeController
 
     private void OnPlayReady()
     {
-        playBtn?.Node.DoScale(PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        playBtn?.Node.DoScale(PlayPulseScale, PlayPulseSeconds).SetLoops(-1, LoopType.Yoyo).SetAmbient();
         PlayReady = true;
         Host.Log.Write("Home: PLAY can be tapped"); // start-up benchmarks wait for this line
     }
@@ -99,6 +117,7 @@ public sealed partial class UIHomeController
 
     private void EndIntro()
     {
+        EndHurry();
         foreach (var layer in parallaxes) layer.Enabled = true;
         foreach (var layer in moveParallaxes) layer.Enabled = false;
         IntroDone = true;

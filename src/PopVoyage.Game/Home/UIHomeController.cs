@@ -71,6 +71,7 @@ public sealed partial class UIHomeController : GameComponent
 
     protected override void OnDestroy()
     {
+        EndHurry();
         if (playBtn != null) Host.Tweens.Kill(playBtn.Node);
         Host.Services.Remove(this);
     }

@@ -1,22 +1,20 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
-using PopVoyage.Game.Views;
 using static PopVoyage.Game.Views.PopupKit;
 
 namespace PopVoyage.Game.Hud;
 
 /// <summary>
 /// Builds the board's praise: the burst (cheerEffect) under the camera, so it goes off over
-/// the middle of what the player sees, and the ribbon (cheerObj) in the middle of the canvas,
-/// which the board raises for the biggest clears. Both start hidden.
+/// the middle of what the player sees, and the ribbon (cheerObj) with its word in the middle
+/// of the canvas, which the board raises for the biggest clears. Both start hidden.
 /// </summary>
 public static class PraiseBuilder
 {
-    public static void Build(GameController board, Node camera, Canvas canvas)
+    public static (Node Burst, RectTransform Ribbon, Label Word) Build(Node camera, Canvas canvas)
     {
         var burst = EffectPlayer.Build("CheerEffect", PraiseContent.Burst, PraiseContent.BurstSeconds);
         burst.SetParent(camera, worldPositionStays: false);
@@ -28,6 +26,6 @@ public static class PraiseBuilder
         var word = Text(ribbon.Node, "Word", PraiseContent.Word(0, 1), new Vector2(0f, 8f), PraiseContent.WordSize, PraiseContent.RibbonSize.X);
         ribbon.Node.SetActive(false);
 
-        (board.cheerEffect, board.cheerObj, board.cheerWord) = (burst, ribbon, word);
+        return (burst, ribbon, word);
     }
 }

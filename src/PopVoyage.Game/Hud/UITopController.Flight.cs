@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Pools;
+using PopVoyage.Game.Bubbles;
 
 namespace PopVoyage.Game.Hud;
 

@@ -30,7 +30,7 @@ public sealed partial class UITopController
         targetTotal = GameManager.countTarget;
         ShowTargetCount(targetCurrent);
         // the captive buddies wear the level's own colour, so the icon shows the one in the field
-        var buddy = Host.Services.Find<Board.GameController>()?.FirstBuddyColor() ?? BubbleColor.None;
+        var buddy = Host.Services.Find<IBuddyColor>()?.FirstBuddyColor() ?? BubbleColor.None;
         var icon = HudValues.GoalIcon(GameManager.eMode, buddy);
         targetIconBackdrop.SpriteName = icon.Backdrop;
         targetIcon.SpriteName = icon.Figure;

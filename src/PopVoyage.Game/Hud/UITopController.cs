@@ -19,7 +19,7 @@ namespace PopVoyage.Game.Hud;
 /// the sounds and the middle buddy's collect animation go through the hooks below, which
 /// the scene wires.
 /// </summary>
-public sealed partial class UITopController : GameComponent
+public sealed partial class UITopController : GameComponent, IScoreCounter
 {
     public Node targetTr = null!;
     public BounceAnim targetAnim = null!;
@@ -67,12 +67,14 @@ public sealed partial class UITopController : GameComponent
     protected override void Awake()
     {
         Host.Services.Put(this);
+        Host.Services.Put<IScoreCounter>(this);
         clearCollecting = () => isCollecting = false;
     }
 
     protected override void OnDestroy()
     {
         Host.Services.Remove(this);
+        Host.Services.Remove<IScoreCounter>(this);
     }
 
     protected override void Start()

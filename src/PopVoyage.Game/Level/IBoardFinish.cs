@@ -11,4 +11,7 @@ public interface IBoardFinish
 
     /// <summary>Lets the top-row goal markers scale out (the clear-the-top mode).</summary>
     void ScaleOutTopMarkers();
+
+    /// <summary>Switches the floor on, so the win's bonus bubbles land on it.</summary>
+    void SetEnableBottomColider();
 }

@@ -11,20 +11,22 @@ public sealed partial class LoadingManager
 {
     public const float FirstBalloonTopY = 10f, FirstBalloonSeconds = 1.25f, FirstObjectSeconds = 2f;
 
-    /// <summary>The first launch: shows the first-load screen (1 s fade in), then loads "Home" with progress.</summary>
+    /// <summary>
+    /// The first launch: loads "Home" with progress while the first-load screen fades in
+    /// (over 1 s); nothing is behind that screen to hide, so the home comes as soon as it is
+    /// built and the screen shows only for as long as that takes.
+    /// </summary>
     public void FirstLoadScene()
     {
         if (!Node.ActiveSelf) Node.SetActive(true);
         firstLoadingObj?.SetActive(true);
         SetProgress(0f);
-        if (firstLoadRtCanvas == null)
+        if (firstLoadRtCanvas != null)
         {
-            StartRoutine(LoadSceneProgress(GameManager.SCENE_HOME));
-            return;
+            firstLoadRtCanvas.Node.SetActive(true);
+            firstLoadRtCanvas.DoFade(1f, FadeSeconds);
         }
-        firstLoadRtCanvas.Node.SetActive(true);
-        // the screen shows for its whole fade before the load starts, so it is seen even when loading is quick
-        firstLoadRtCanvas.DoFade(1f, FadeSeconds).OnComplete(() => StartRoutine(LoadSceneProgress(GameManager.SCENE_HOME)));
+        StartRoutine(LoadSceneProgress(GameManager.SCENE_HOME));
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Loading;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;

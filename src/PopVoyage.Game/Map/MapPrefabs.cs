@@ -128,6 +128,6 @@ public static class MapPrefabs
     private sealed class AvatarBob : Component
     {
         protected override void Start() =>
-            Node.DoLocalMove(Node.LocalPosition + new Vector2(0f, 0.12f), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            Node.DoLocalMove(Node.LocalPosition + new Vector2(0f, 0.12f), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetAmbient();
     }
 }

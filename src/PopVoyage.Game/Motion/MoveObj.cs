@@ -7,7 +7,7 @@ namespace PopVoyage.Game.Motion;
 /// <summary>
 /// When the scene starts, puts <see cref="moveObject"/> at local <see cref="start"/> and
 /// swings it to local <see cref="end"/> and back forever, <see cref="time"/> seconds per
-/// leg, easing in and out.
+/// leg, easing in and out, at the ambient pace.
 /// </summary>
 public sealed class MoveObj : Component
 {
@@ -22,6 +22,6 @@ public sealed class MoveObj : Component
     {
         if (moveObject == null) return;
         moveObject.LocalPosition = start;
-        moveObject.DoLocalMove(end, time).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        moveObject.DoLocalMove(end, time).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetAmbient();
     }
 }

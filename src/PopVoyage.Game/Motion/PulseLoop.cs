@@ -3,7 +3,7 @@ using PopVoyage.Engine.Tweening;
 
 namespace PopVoyage.Game.Motion;
 
-/// <summary>Breathes its node's scale between the rest scale and <see cref="peak"/> times it while shown.</summary>
+/// <summary>Breathes its node's scale between the rest scale and <see cref="peak"/> times it while shown, at the ambient pace.</summary>
 public sealed class PulseLoop : Component
 {
     public float peak = 1.15f;
@@ -18,7 +18,7 @@ public sealed class PulseLoop : Component
     protected override void OnEnable()
     {
         Node.LocalScale = rest;
-        Node.DoScale(rest * peak, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Node.DoScale(rest * peak, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetAmbient();
     }
 
     protected override void OnDisable() => Node.DoKill(complete: false);

@@ -6,7 +6,7 @@ namespace PopVoyage.Game.Motion;
 /// <summary>
 /// A strip of repeating water tiles whose pattern drifts sideways: every frame the tiles
 /// (the node's children, <see cref="tileWidth"/> apart) shift by the fractional part of
-/// time x <see cref="speed"/> tiles, so the strip looks endless.
+/// <see cref="speed"/> tiles a second at the ambient pace, so the strip looks endless.
 /// </summary>
 public sealed class ScrollWater : Component
 {
@@ -24,6 +24,8 @@ public sealed class ScrollWater : Component
 
     // where each tile stands with no drift
     private readonly List<float> restX = new();
+    // tiles drifted so far, kept below one
+    private double drift;
 
     protected override void Start()
     {
@@ -38,8 +40,9 @@ public sealed class ScrollWater : Component
 
     protected override void Update()
     {
-        double offset = Time.Time * speed;
-        float shift = (float)(offset - Math.Floor(offset)) * tileWidth;
+        drift += Time.AmbientDeltaTime * speed;
+        drift -= Math.Floor(drift);
+        float shift = (float)drift * tileWidth;
         for (int i = 0; i < meshRender.Count; i++)
         {
             var tile = meshRender[i].Node;

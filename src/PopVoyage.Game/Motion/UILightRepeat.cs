@@ -8,7 +8,7 @@ namespace PopVoyage.Game.Motion;
 /// A light that pulses on an image: each time the object becomes active it waits
 /// <see cref="delayStart"/>, then fades the image's alpha from <see cref="fromAlpha"/> to
 /// <see cref="toAlpha"/> over <see cref="duration"/> seconds and back, for ever, resting
-/// <see cref="waitDelay"/> after every second fade.
+/// <see cref="waitDelay"/> after every second fade; the fades run at the ambient pace.
 /// </summary>
 public sealed class UILightRepeat : Component
 {
@@ -30,7 +30,7 @@ public sealed class UILightRepeat : Component
         yield return Wait.Seconds(delayStart);
         for (int fade = 1; ; fade++)
         {
-            for (float elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+            for (float elapsed = 0f; elapsed < duration; elapsed += Time.AmbientDeltaTime)
             {
                 target.Color = color.WithAlpha(fromAlpha + (toAlpha - fromAlpha) * (elapsed / duration));
                 yield return Wait.Frame;

@@ -1,5 +1,5 @@
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 using static PopVoyage.Game.Content.PopupValues;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using PopVoyage.Engine.Physics;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
@@ -84,7 +82,7 @@ public sealed partial class UIPopupController
         int n = GameDefine.NUMBER_SHOTS;
         if (n <= 0) return 0f;
         int points = BonusPointsPerBubble(n, Host.Services.Get<UITopController>().currentScore, GameDefine.GOLD_SCORE);
-        Host.Services.Get<ObjectInstanceManager>().mapMoverController?.SetEnableBottomColider();
+        board?.SetEnableBottomColider();
         var start = shooter?.FirstSlotPosition ?? MoveBonusStart;
         for (int i = 0; i < n; i++) Delay(BonusEvery * i, () => LaunchBonusBubble(start, points));
         shooter?.ResetFinishGame();

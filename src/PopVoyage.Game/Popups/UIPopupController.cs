@@ -1,4 +1,3 @@
-using PopVoyage.Game.Core;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
@@ -60,6 +59,7 @@ public sealed partial class UIPopupController : GameComponent
     public double durationPlay;
 
     public ILevelShooter? shooter;
+    public IBoardFinish? board;
     public IPopupAds? ads;
 
     /// <summary>Where the level's events go: the run's gated analytics, set by the builder, unless a test swaps it.</summary>

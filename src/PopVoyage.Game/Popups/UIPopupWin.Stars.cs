@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Board;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Sound;
 using static PopVoyage.Game.Content.PopupValues;
 
@@ -51,7 +51,7 @@ public sealed partial class UIPopupWin
         {
             winAnim.Play(PopupMotion.Shake, false);
             // no shake over the popup preview's still field, which has no registry
-            Host.Services.Find<ObjectInstanceManager>()?.cameraController?.ShakeCamera();
+            Host.Services.Find<ILevelView>()?.Camera?.ShakeCamera();
             PlaySound(StarSounds[i]);
         });
     }

@@ -2,9 +2,9 @@ using System.Globalization;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
+using PopVoyage.Game.Level;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
@@ -113,8 +113,8 @@ public sealed partial class UIPopupWin : UIPopupBase
     // the popup preview's still field has no registry, and its view stays put
     private void RiseCamera()
     {
-        if (Host.Services.Find<ObjectInstanceManager>() is not { cameraController: { tfMainCamera: { } camera } fitting } registry) return;
-        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(registry.gameController?.safeAreaCanvas);
+        if (Host.Services.Find<ILevelView>() is not { Camera: { tfMainCamera: { } camera } fitting } registry) return;
+        float rise = CameraRise - fitting.offsetCam + fitting.FieldTopDrop(registry.SafeArea);
         camera.DoMoveY(camera.Position.Y + rise, CameraRiseSeconds);
     }
 

@@ -12,4 +12,6 @@ public sealed class BoardFinish(GameController board) : IBoardFinish
     public void ClearHighlight() => board.DisableAllHighlightBubbles(BubbleColor.None);
 
     public void ScaleOutTopMarkers() => board.swingTopController?.ScaleOutAll();
+
+    public void SetEnableBottomColider() => board.mapMoverController?.SetEnableBottomColider();
 }

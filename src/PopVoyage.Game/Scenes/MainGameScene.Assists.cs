@@ -1,7 +1,7 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Board;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Hints;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;

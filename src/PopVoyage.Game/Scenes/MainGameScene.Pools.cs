@@ -25,7 +25,7 @@ public static partial class MainGameScene
                 .. PieceVisuals.Create(catalogue),
                 LauncherValues.GunDotInput(),
                 HudTemplates.StarExplosionInput(),
-                DropValues.ShadowPool,
+                DropFloor.ShadowPool,
                 WingTopContent.Input(),
                 PopupTemplates.MoveBonusInput(),
                 .. SpecialFlights.Inputs(),
@@ -34,6 +34,7 @@ public static partial class MainGameScene
             bubbleTemplate = BubblePiece.Create,
             ItemParent = field,
         });
+        node.AddComponent<BubbleWobbles>();
         var pools = node.AddComponent<PoolManager>();
         pools.effectCollect = HudTemplates.CounterBurst;
         pools.effectCollectTarget = EffectTemplates.Find("BuddyFree");

@@ -70,7 +70,7 @@ public static partial class MainGameScene
 
         var effects = CreateEffects(scene, bubbleManager);
         var hud = UITopBuilder.Build(stage.TopBar, board.score);
-        PraiseBuilder.Build(board, stage.Camera.Node, stage.Canvas);
+        (board.cheerEffect, board.cheerObj, board.cheerWord) = PraiseBuilder.Build(stage.Camera.Node, stage.Canvas);
         hud.effectCtr = effects;
         hud.onStartCollectAnim = RotateBuddy.StartCollectAnimOn;
         hud.onPlaySound = sound => scene.Host.Services.Get<SoundManager>().PlaySound(Enum.Parse<TypeAudio>(sound.ToString()));
@@ -106,8 +106,10 @@ public static partial class MainGameScene
         var shooter = new LevelShooter(gun, bullet, gun.bulletPreload!, boosters);
         popups.shooter = shooter;
         popups.ads = new HouseAds(host);
+        var finish = new BoardFinish(board);
+        popups.board = finish;
         var win = popups.Node.GetComponent<UIInGameController>()!;
-        (win.shooter, win.board) = (shooter, new BoardFinish(board));
+        (win.shooter, win.board) = (shooter, finish);
         hud.onGameWin = win.GameWin;
         board.shotEndPartners = new ShotEndPartners(bullet, gun)
         {

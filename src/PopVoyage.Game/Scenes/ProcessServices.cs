@@ -1,3 +1,5 @@
+using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Lives;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Services;
@@ -15,9 +17,9 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
     public void AddTo(Engine.Scene.Scene scene)
     {
         var services = scene.Host.Services;
-        if (services.Find<FireBaseController>() == null) FireBaseController.Create(scene, Remote);
+        if (services.Find<FireBaseController>() == null) FireBaseController.Create(scene, Remote, RemoteConfigTable.Keys);
         LiveManager.Ensure(scene);
-        if (services.Find<NotificationSystem>() == null) NotificationSystem.Create(scene, Reminders);
+        if (services.Find<NotificationSystem>() == null) NotificationSystem.Create(scene, Reminders, ReminderContent.Settings());
         if (services.Find<Tovi_AdManager>() == null) new HouseAds(scene.Host).RouteRewards(Tovi_AdManager.Create(scene, AdFill));
         if (services.Find<Zoryn_SmartMoreAppHandler>() == null) Zoryn_SmartMoreAppHandler.Create(scene);
         if (services.Find<NoticeCard>() == null) NoticeCard.Create(scene);
@@ -37,7 +39,7 @@ public sealed record ProcessServices(FireBaseServices Remote, ILocalNotification
     public static void OnWindowRestored(Engine.Host host, TimeSpan away)
     {
         host.Services.Find<FireBaseController>()?.OnApplicationPause(false);
-        if (away >= Content.HouseAdValues.RETURN_AD_MIN_ABSENCE) host.Services.Find<Tovi_AdManager>()?.OnApplicationPause(false);
+        if (away >= HouseAdValues.RETURN_AD_MIN_ABSENCE) host.Services.Find<Tovi_AdManager>()?.OnApplicationPause(false);
     }
 
     /// <summary>The window closes: a level left unfinished costs its life, and the session is reported.</summary>

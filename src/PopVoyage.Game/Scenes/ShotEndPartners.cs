@@ -1,4 +1,5 @@
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Scenes;
@@ -14,7 +15,7 @@ public sealed class ShotEndPartners(Bullet bullet, GunController gun) : IShotEnd
 
     public void UpdateNewBullet() => bullet.UpdateNewBullet();
 
-    public bool IsNormalShotLoaded => bullet.type == Bullet.BulletType.Normal;
+    public bool IsNormalShotLoaded => bullet.type == BulletType.Normal;
 
     public void ResetFinishGame() => gun.ResetFinishGame();
 

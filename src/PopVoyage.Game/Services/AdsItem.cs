@@ -1,7 +1,6 @@
-using PopVoyage.Game.Core;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;

@@ -1,4 +1,4 @@
-using PopVoyage.Game.Shooter;
+using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Services;
 
@@ -22,14 +22,14 @@ public static partial class AnalyticsEvents
     }
 
     /// <summary>A booster shot landed: the general event, then the one of its kind.</summary>
-    public static void UseBooster(this IAnalytics a, int level, Bullet.BulletType booster)
+    public static void UseBooster(this IAnalytics a, int level, BulletType booster)
     {
         a.LogEvent("game_scene_use_booster", LevelName(level));
         string? kind = booster switch
         {
-            Bullet.BulletType.Rainbow => "game_scene_use_booster_rainbow",
-            Bullet.BulletType.Shuriken => "game_scene_use_booster_shuriken",
-            Bullet.BulletType.Fireball => "game_scene_use_booster_fireball",
+            BulletType.Rainbow => "game_scene_use_booster_rainbow",
+            BulletType.Shuriken => "game_scene_use_booster_shuriken",
+            BulletType.Fireball => "game_scene_use_booster_fireball",
             _ => null,
         };
         if (kind != null) a.LogEvent(kind);

@@ -1,4 +1,3 @@
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
@@ -30,10 +29,10 @@ public sealed partial class FireBaseController
     private void InitializeRemoteConfig(RemoteConfigService remoteConfig)
     {
         defaultConfig.Clear();
-        for (int i = 0; i < RemoteConfigTable.Keys.Count; i++)
+        var fresh = new RemoteSettings();
+        foreach (var key in remoteKeys)
         {
-            var key = RemoteConfigTable.Keys[i];
-            var fallback = key.Fallback ?? RemoteConfigTable.StartValues[i];
+            var fallback = key.Registered(fresh);
             defaultConfig[key.Key] = key.Stored ? StoredOr(key, fallback) : fallback;
         }
         remoteConfig.SetDefaults(defaultConfig);
@@ -70,7 +69,7 @@ public sealed partial class FireBaseController
     /// <summary>Every key, in table order: its value from the service into the host's settings, and into the store where the table says so.</summary>
     private void GetRemoteConfigFromFireBase(RemoteConfigService remoteConfig)
     {
-        foreach (var key in RemoteConfigTable.Keys)
+        foreach (var key in remoteKeys)
         {
             var value = key.Kind switch
             {

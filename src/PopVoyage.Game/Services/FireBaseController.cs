@@ -39,12 +39,15 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     public const float LIST_VIEW_ADS_DELAY = 5f;
 
     private readonly FireBaseServices? services;
+    private readonly IReadOnlyList<RemoteKey> remoteKeys;
 
     /// <param name="services">The services of this run; null when there are none (the check then fails).</param>
+    /// <param name="remoteKeys">Every remote-configuration key, in its fixed order (the game's table).</param>
     /// <param name="listViewAdJsonData">The promoted-app list used while the remote one is empty.</param>
-    public FireBaseController(FireBaseServices? services, string listViewAdJsonData = "")
+    public FireBaseController(FireBaseServices? services, IReadOnlyList<RemoteKey> remoteKeys, string listViewAdJsonData = "")
     {
         this.services = services;
+        this.remoteKeys = remoteKeys;
         ListViewAdJsonData = listViewAdJsonData;
     }
 
@@ -57,8 +60,8 @@ public sealed partial class FireBaseController : PersistentSingleton<FireBaseCon
     /// <summary>The first pause/resume notification (sent at launch) has been seen.</summary>
     public bool isStarted;
 
-    public static FireBaseController Create(Scene scene, FireBaseServices? services, string listViewAdJsonData = "") =>
-        scene.CreateNode(nameof(FireBaseController)).AddComponent(new FireBaseController(services, listViewAdJsonData));
+    public static FireBaseController Create(Scene scene, FireBaseServices? services, IReadOnlyList<RemoteKey> remoteKeys, string listViewAdJsonData = "") =>
+        scene.CreateNode(nameof(FireBaseController)).AddComponent(new FireBaseController(services, remoteKeys, listViewAdJsonData));
 
     protected override void Start()
     {

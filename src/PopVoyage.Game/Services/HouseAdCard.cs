@@ -1,7 +1,7 @@
 using System.Globalization;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 
 namespace PopVoyage.Game.Services;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using static PopVoyage.Game.Services.AdUi;
 
 namespace PopVoyage.Game.Services;

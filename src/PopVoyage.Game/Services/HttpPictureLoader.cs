@@ -1,6 +1,6 @@
 using PopVoyage.Art.Ads;
 using PopVoyage.Engine.Rendering;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 
 namespace PopVoyage.Game.Services;
 

@@ -1,5 +1,4 @@
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Services;
@@ -31,10 +30,9 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
     private readonly bool _enableNotify;
 
     /// <param name="plugin">Where reminders are scheduled and cancelled.</param>
-    /// <param name="settings">The scene's values; null for the game's own (<see cref="ReminderContent"/>).</param>
-    public NotificationSystem(ILocalNotifications plugin, ReminderSettings? settings = null)
+    /// <param name="settings">The rules, the launches kept and the built-in texts: the game's own, or a test's.</param>
+    public NotificationSystem(ILocalNotifications plugin, ReminderSettings settings)
     {
-        settings ??= ReminderContent.Settings();
         this.plugin = plugin;
         _enableNotify = settings.EnableNotify;
         notifyItems = settings.NotifyItems;
@@ -58,7 +56,7 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
     /// <summary>True once this launch's set-up has run.</summary>
     public bool IsSetUp { get; private set; }
 
-    public static NotificationSystem Create(Scene scene, ILocalNotifications plugin, ReminderSettings? settings = null) =>
+    public static NotificationSystem Create(Scene scene, ILocalNotifications plugin, ReminderSettings settings) =>
         scene.CreateNode(nameof(NotificationSystem)).AddComponent(new NotificationSystem(plugin, settings));
 
     protected override void Start()

@@ -12,6 +12,9 @@ public sealed class RemoteKey(string key, RemoteKind kind, RemoteValue? fallback
     /// <summary>The registered default when the store has none; null means the value a new <see cref="RemoteSettings"/> starts with.</summary>
     public RemoteValue? Fallback { get; } = fallback;
 
+    /// <summary>The default registered for this key: its fallback, else its field's value in <paramref name="fresh"/>, a new settings object.</summary>
+    public RemoteValue Registered(RemoteSettings fresh) => Fallback ?? Read(fresh);
+
     /// <summary>Whether a fetched value is written back to the store, so it applies on the next launch.</summary>
     public bool Stored { get; } = stored;
 

@@ -1,10 +1,10 @@
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 
 namespace PopVoyage.Game.Services;
 
 /// <summary>
 /// The remote-configuration values of one host's run, each named after its key and holding
-/// its start value until a fetch completes (<see cref="RemoteConfigTable"/> lists them with
+/// its start value until a fetch completes (the game's key table, RemoteConfigTable, lists them with
 /// their registered defaults), plus the promoted apps parsed from one of them. Switches,
 /// 64-bit integers and texts; main thread only.
 /// </summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
-using static PopVoyage.Game.Content.HouseAdValues;
+using static PopVoyage.Game.Content.Data.HouseAdValues;
 
 namespace PopVoyage.Game.Services;
 

@@ -35,7 +35,7 @@ public sealed class BoosterAdsController : GameComponent
     /// <summary>The mask's local position when the scene started.</summary>
     public System.Numerics.Vector2 vRefillBoostMask;
 
-    public Bullet.BulletType currentBoosterType = Bullet.BulletType.Fireball;
+    public BulletType currentBoosterType = BulletType.Fireball;
 
     /// <summary>The bar is full and its booster not used yet.</summary>
     public bool boosterReady;
@@ -85,15 +85,15 @@ public sealed class BoosterAdsController : GameComponent
     }
 
     // The first booster level always teaches the fireball.
-    private Bullet.BulletType DrawBooster()
+    private BulletType DrawBooster()
     {
         int level = PlayerData.CurrentLevel;
-        if (level == GameDefine.INGAME_BOOSTER_LEVEL) return Bullet.BulletType.Fireball;
+        if (level == GameDefine.INGAME_BOOSTER_LEVEL) return BulletType.Fireball;
         return Host.Random.Range(1, 4) switch
         {
-            1 => level == BoosterValues.NoRainbowLevel ? Bullet.BulletType.Fireball : Bullet.BulletType.Rainbow,
-            2 => Bullet.BulletType.Shuriken,
-            _ => Bullet.BulletType.Fireball,
+            1 => level == BoosterValues.NoRainbowLevel ? BulletType.Fireball : BulletType.Rainbow,
+            2 => BulletType.Shuriken,
+            _ => BulletType.Fireball,
         };
     }
 

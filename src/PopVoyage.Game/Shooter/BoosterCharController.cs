@@ -1,9 +1,9 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;
@@ -79,7 +79,7 @@ public sealed class BoosterCharController : Component
     /// Throws the held booster into the launcher: input and swaps wait until it lands,
     /// then the shot in hand becomes <paramref name="boosterType"/>.
     /// </summary>
-    public void ThrowBallToGun(Bullet.BulletType boosterType)
+    public void ThrowBallToGun(BulletType boosterType)
     {
         Play(throwAnimStr, loop: false);
         if (gunCtr != null) gunCtr.isSwitchingBooster = true;
@@ -97,7 +97,7 @@ public sealed class BoosterCharController : Component
         });
     }
 
-    private void Land(Bullet.BulletType boosterType)
+    private void Land(BulletType boosterType)
     {
         if (boosterTrans != null) Host.Services.Get<PoolObj>().SetObj(boosterTrans);
         boosterTrans = null;

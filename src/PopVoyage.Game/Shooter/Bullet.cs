@@ -2,7 +2,6 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -46,7 +45,7 @@ public partial class Bullet : GameComponent
     public Vector2 rootBullet = new(5.487f, -0.85f);
 
     /// <summary>Scene references: the board, the launcher, and the effect player for the burst of a shot that found no cell.</summary>
-    public GameController? gameCtr;
+    public IShotBoard? gameCtr;
     public GunController? gunCtr;
     public EffectController? effectController;
 
@@ -67,8 +66,8 @@ public partial class Bullet : GameComponent
 
     protected override void Start()
     {
-        gameCtr ??= Host.Services.Get<Board.ObjectInstanceManager>().gameController;
-        effectController ??= Host.Services.Get<Board.ObjectInstanceManager>().effectController;
+        gameCtr ??= Host.Services.Get<ILevelLauncher>().Board;
+        effectController ??= Host.Services.Get<ILevelLauncher>().Effects;
         Node.LocalPosition = ShotValues.HiddenPos;
         state = BulletState.Stop;
     }

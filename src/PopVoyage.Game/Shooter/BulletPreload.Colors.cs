@@ -1,4 +1,3 @@
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Shooter;
@@ -87,7 +86,7 @@ public partial class BulletPreload
         candidates.Clear();
         if (bubbleManager == null || gameCtr == null) return;
         foreach (var color in bubbleManager.bubbleColors)
-            if (gameCtr.bubbleColors.TryGetValue(color, out int count) && count > 0) candidates.Add(color);
+            if (gameCtr.ColorCount(color) > 0) candidates.Add(color);
     }
 
     private BubbleColor PickCandidate() => candidates[Host.Random.Range(0, candidates.Count)];

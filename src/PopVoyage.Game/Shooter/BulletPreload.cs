@@ -2,7 +2,6 @@ using PopVoyage.Game.Core;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Store;
@@ -34,7 +33,7 @@ public partial class BulletPreload : GameComponent
     public Bullet.BulletState state = Bullet.BulletState.Stop;
 
     /// <summary>Always Normal: boosters never pass through the queue.</summary>
-    public Bullet.BulletType type = Bullet.BulletType.Normal;
+    public BulletType type = BulletType.Normal;
 
     /// <summary>Marker of the first queue slot.</summary>
     public Node fakeBubblePos = null!;
@@ -56,14 +55,14 @@ public partial class BulletPreload : GameComponent
 
     /// <summary>Scene references; taken from the scene registry when not set.</summary>
     public BubbleManager? bubbleManager;
-    public GameController? gameCtr;
+    public IShotBoard? gameCtr;
 
     protected override void Start()
     {
         // links not wired by the builder come from the level's registry
-        var registry = Host.Services.Find<ObjectInstanceManager>();
-        bubbleManager ??= registry?.bubbleManager;
-        gameCtr ??= registry?.gameController;
+        var registry = Host.Services.Find<ILevelLauncher>();
+        bubbleManager ??= registry?.Catalogue;
+        gameCtr ??= registry?.Board;
         Reset();
         bubblePos = Node.LocalPosition;
         stepTmp = bubblePos.LengthSquared() > 0 ? Vector2.Normalize(new Vector2(-bubblePos.Y, bubblePos.X)) : Vector2.Zero;
@@ -76,7 +75,7 @@ public partial class BulletPreload : GameComponent
     public void SetSprite(BubbleData data)
     {
         bulletData = data;
-        type = Bullet.BulletType.Normal;
+        type = BulletType.Normal;
         bulletRender.SpriteName = data.sprite;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Sound;
@@ -22,7 +21,7 @@ public partial class BulletSubPreload : Component
     /// <summary>Marker of the second slot.</summary>
     public Node fakeBubblePos = null!;
 
-    public Bullet.BulletType type = Bullet.BulletType.Normal;
+    public BulletType type = BulletType.Normal;
 
     /// <summary>Glow shown while the slot opens.</summary>
     public Node? activeEffect;
@@ -54,7 +53,7 @@ public partial class BulletSubPreload : Component
     public void SetSprite(BubbleData data)
     {
         bulletData = data;
-        type = Bullet.BulletType.Normal;
+        type = BulletType.Normal;
         render.SpriteName = data.sprite;
     }
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Assists;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -24,7 +24,7 @@ public sealed partial class GunController
         if (bullet != null)
         {
             bullet.HideBulletShadow();
-            if (bullet.type == Bullet.BulletType.Fireball) bullet.HideBulletShadowFireball();
+            if (bullet.type == BulletType.Fireball) bullet.HideBulletShadowFireball();
             if (IsBooster(bullet.type)) bullet.ClearBoosterTargets();
         }
         firstState = FirstTouchState.None;
@@ -36,7 +36,7 @@ public sealed partial class GunController
     {
         dotDic.Clear();
         foreach (var data in dotDatas) dotDic[data.type] = data.listSprite;
-        ChooseSprite(BubbleColor.Blue, Bullet.BulletType.Normal);
+        ChooseSprite(BubbleColor.Blue, BulletType.Normal);
         for (int i = 0; i < dotCount; i++)
         {
             var dot = NewDot();
@@ -98,9 +98,9 @@ public sealed partial class GunController
     }
 
     // Type None keeps the picture the line already has.
-    private void ChooseSprite(BubbleColor color, Bullet.BulletType type)
+    private void ChooseSprite(BubbleColor color, BulletType type)
     {
-        if (type == Bullet.BulletType.None) return;
+        if (type == BulletType.None) return;
         bool special = IsBooster(type);
         var sprite = special ? BoosterDot() : PlainDot(color);
         if (sprite is not { } chosen) return;
@@ -119,6 +119,6 @@ public sealed partial class GunController
         dot.type = lineType;
     }
 
-    private static bool IsBooster(Bullet.BulletType type) =>
-        type is Bullet.BulletType.Rainbow or Bullet.BulletType.Shuriken or Bullet.BulletType.Fireball;
+    private static bool IsBooster(BulletType type) =>
+        type is BulletType.Rainbow or BulletType.Shuriken or BulletType.Fireball;
 }

@@ -44,7 +44,7 @@ public sealed partial class GunController
     /// shot draws two legs, launcher to the first point and on to the second (unless the
     /// aim-guide assist says otherwise); a booster draws every leg. A path without a bounce gets a second leg of length 0.
     /// </summary>
-    public void SetDotPath(List<Vector2> listDotPath, BubbleColor bubbleColor, Bullet.BulletType bulletType)
+    public void SetDotPath(List<Vector2> listDotPath, BubbleColor bubbleColor, BulletType bulletType)
     {
         if (listDotPath.Count < 2) return;
         dotPath.Clear();

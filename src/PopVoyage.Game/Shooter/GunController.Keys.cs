@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 
 namespace PopVoyage.Game.Shooter;
 

@@ -1,5 +1,5 @@
 using PopVoyage.Engine.Input;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tutorials;

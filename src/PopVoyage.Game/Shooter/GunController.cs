@@ -3,7 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Board;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Store;
@@ -16,7 +16,7 @@ namespace PopVoyage.Game.Shooter;
 /// queue and owns the moves counter. Screen points here are pixels with y up (the bottom
 /// row is 0), so that an aim direction in pixels is also a world direction.
 /// </summary>
-public sealed partial class GunController : GameComponent
+public sealed partial class GunController : GameComponent, IMovesCounter
 {
     /// <summary>Scene references: the shot in hand, the first queued shot and their nodes, the counter, the characters.</summary>
     public Bullet? bullet;
@@ -56,7 +56,7 @@ public sealed partial class GunController : GameComponent
     /// <summary>True while the booster character hands a booster over; input and swaps wait.</summary>
     public bool isSwitchingBooster;
 
-    public GameController? gameCtr;
+    public IShotBoard? gameCtr;
 
     /// <summary>The top bar's rectangle: touches level with it never aim.</summary>
     public RectTransform? topBar;
@@ -65,7 +65,7 @@ public sealed partial class GunController : GameComponent
 
     protected override void Start()
     {
-        gameCtr ??= Host.Services.Get<Board.ObjectInstanceManager>().gameController;
+        gameCtr ??= Host.Services.Get<ILevelLauncher>().Board;
         OnScreenRefitted();
         CreateDots();
         // Clears the line without touching the thrower, which is still in its opening idle.

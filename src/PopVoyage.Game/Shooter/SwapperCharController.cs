@@ -1,6 +1,5 @@
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Board;
 
 namespace PopVoyage.Game.Shooter;
 
@@ -48,7 +47,7 @@ public sealed class SwapperCharController : Component
         skeletonAnimation?.SetAnimation(0, idleAnimStr, loop: true);
         root = skeletonAnimation?.Skeleton.FindBone("root");
         // a launcher not wired by the builder comes from the level's registry
-        gunCtr ??= Host.Services.Find<ObjectInstanceManager>()?.gunController;
+        gunCtr ??= Host.Services.Find<ILevelLauncher>()?.Gun;
         bulletPreload ??= gunCtr?.bulletPreload;
         finishThrowingAnim = true;
     }

@@ -3,6 +3,7 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.TutorialValues;
@@ -17,12 +18,6 @@ namespace PopVoyage.Game.Tutorials;
 /// </summary>
 public sealed class TutorialManager : GameComponent
 {
-    public enum TutorialType
-    {
-        Image = 0,
-        Highlight = 1,
-    }
-
     public TutorialData[] tutorialDatas = [];
 
     /// <summary>The darkening; visible while a highlight is up.</summary>

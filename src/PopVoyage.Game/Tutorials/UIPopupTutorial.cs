@@ -3,6 +3,7 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Engine.UI;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
 using PopVoyage.Game.Popups;
@@ -54,7 +55,7 @@ public sealed class UIPopupTutorial : UIPopupBase
             StartPlay();
             return;
         }
-        if (currTutorialData.tutorialType == TutorialManager.TutorialType.Highlight) OpenHighlight(currTutorialData);
+        if (currTutorialData.tutorialType == TutorialType.Highlight) OpenHighlight(currTutorialData);
         else
         {
             // the panel is still dark from the banner

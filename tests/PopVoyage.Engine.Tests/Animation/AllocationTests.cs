@@ -33,4 +33,37 @@ public class AllocationTests
         Assert.True(completes > 0);
         Assert.Equal("Bend", state.GetCurrent(0)!.Clip.Name);
     }
+
+    [Fact]
+    public void Changing_clips_reuses_ended_entries_without_their_old_handlers()
+    {
+        var data = TestSkeleton.Arm(defaultMix: 0.1f);
+        var state = new AnimationState(data);
+        int completes = 0;
+        state.SetAnimation(0, "Bend", loop: true)!.Complete += _ => completes++;
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++) state.Update(1f / 60f);
+        }
+        Frames(40); // one loop of the half-second clip
+        Assert.Equal(1, completes);
+
+        // an idle character's clip changes now and then, each one mixing in over the last
+        void Round()
+        {
+            state.SetAnimation(0, "Swing", loop: true);
+            Frames(40);
+            state.SetAnimation(0, "Bend", loop: true);
+            Frames(40);
+        }
+        Round(); // the first entries end and become spare
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, completes); // the handler left with its entry
+        Assert.Equal("Bend", state.GetCurrent(0)!.Clip.Name);
+    }
 }

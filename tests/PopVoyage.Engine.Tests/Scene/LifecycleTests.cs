@@ -45,6 +45,27 @@ public class LifecycleTests
         Assert.Equal(new[] { "c.Start", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate" }, journal);
     }
 
+    private sealed class InheritsItsCalls : Recorder;
+
+    private sealed class LateOnly(List<string> journal) : Component
+    {
+        protected override void LateUpdate() => journal.Add("late.LateUpdate");
+    }
+
+    [Fact]
+    public void Frame_calls_reach_inherited_and_single_overrides_in_start_order()
+    {
+        Load(scene =>
+        {
+            Add(scene.CreateNode("a"), "a");
+            scene.CreateNode("late").AddComponent(new LateOnly(journal));
+            scene.CreateNode("b").AddComponent(new InheritsItsCalls { Label = "b", Journal = journal });
+        });
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a.Update", "b.Update", "a.LateUpdate", "late.LateUpdate", "b.LateUpdate" }, journal);
+    }
+
     [Fact]
     public void Node_switched_off_during_Update_skips_the_rest_of_the_frame()
     {

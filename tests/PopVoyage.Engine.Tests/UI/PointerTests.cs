@@ -59,6 +59,20 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_host_nobody_watches_draws_nothing_and_its_buttons_still_take_taps()
+    {
+        fixture.Add<Engine.Rendering.SpriteRenderer>("piece").SpriteName = "a";
+        fixture.Host.Rendering.Watched = false;
+        fixture.Step();
+        Assert.Equal(0, fixture.List.Count);
+
+        Tap(Overlap);
+        Tap(OnlyBelow);
+
+        Assert.Equal(new[] { "above", "below" }, clicks);
+    }
+
+    [Fact]
     public void A_group_that_does_not_block_raycasts_lets_the_press_through()
     {
         above.Node.AddComponent<CanvasGroup>().BlocksRaycasts = false;

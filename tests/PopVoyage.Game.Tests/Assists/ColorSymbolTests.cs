@@ -73,7 +73,7 @@ public sealed class ColorSymbolTests : IDisposable
     public void The_bubbles_a_rainbow_aims_at_keep_their_symbols_over_the_target_rings()
     {
         level.Open(2);
-        level.Registry.bullet!.SetSpecialBullet(Game.Shooter.Bullet.BulletType.Rainbow, addChild: true, playSound: false);
+        level.Registry.bullet!.SetSpecialBullet(BulletType.Rainbow, addChild: true, playSound: false);
         level.Aim(new Vector2(5.5f, 9f));
 
         var marked = level.Registry.gameController!.listBubblesRainbow;

@@ -2,7 +2,7 @@ using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Assists;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Game.Store;

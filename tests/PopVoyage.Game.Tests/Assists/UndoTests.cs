@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Game.Board;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Shooter;
 
@@ -86,10 +85,10 @@ public sealed class UndoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Bullet.BulletType.Fireball)]
-    [InlineData(Bullet.BulletType.Rainbow)]
-    [InlineData(Bullet.BulletType.Shuriken)]
-    public void A_booster_shot_taken_back_puts_the_booster_back_in_hand(Bullet.BulletType booster)
+    [InlineData(BulletType.Fireball)]
+    [InlineData(BulletType.Rainbow)]
+    [InlineData(BulletType.Shuriken)]
+    public void A_booster_shot_taken_back_puts_the_booster_back_in_hand(BulletType booster)
     {
         level.Open(2);
         var hand = level.Registry.bullet!;
@@ -100,7 +99,7 @@ public sealed class UndoTests : IDisposable
 
         level.Shoot(SameColourTarget());
         level.Settle();
-        Assert.Equal(Bullet.BulletType.Normal, hand.type);
+        Assert.Equal(BulletType.Normal, hand.type);
         Undo.RequestUndo();
         // a shuriken still runs along its row a while after the next ball is in hand
         Assert.True(level.host.StepUntil(() => level.host.Log.Contains("Undo: the last shot was taken back"), 600), "the undo never came");

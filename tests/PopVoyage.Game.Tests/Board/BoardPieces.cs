@@ -1,7 +1,6 @@
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -26,7 +25,7 @@ internal static class BoardPieces
 
     /// <summary>A plain shot of <paramref name="color"/> lands in (r, c).</summary>
     public static void Land(this BoardScene scene, int r, int c, BubbleColor color = BubbleColor.Red) =>
-        scene.Board.InsertBullet(Bullet.BulletType.Normal, new Vec2(r, c), scene.Data(BubbleType.Normal, color),
+        scene.Board.InsertBullet(BulletType.Normal, new Vec2(r, c), scene.Data(BubbleType.Normal, color),
             Vector2.UnitY, scene.Board.GetWorldPos(r, c));
 
     public static bool Occupied(this BoardScene scene, int r, int c) => scene.Board.grid[r, c] != null;

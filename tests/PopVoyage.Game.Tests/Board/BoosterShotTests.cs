@@ -2,7 +2,6 @@ using System.Numerics;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -14,7 +13,7 @@ public sealed class BoosterShotTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    private void Fire(Bullet.BulletType booster, int r, int c) =>
+    private void Fire(BulletType booster, int r, int c) =>
         scene.Board.InsertBullet(booster, new Vec2(r, c), scene.Data(BubbleType.Normal, BubbleColor.Red), Vector2.UnitY,
             scene.Board.GetWorldPos(r, c));
 
@@ -25,7 +24,7 @@ public sealed class BoosterShotTests : IDisposable
         scene.Place(BubbleType.Normal, BubbleColor.Blue, 1, 4);
         scene.Place(BubbleType.Normal, BubbleColor.Red, 2, 4);
 
-        Fire(Bullet.BulletType.Rainbow, 3, 4);
+        Fire(BulletType.Rainbow, 3, 4);
 
         Assert.False(scene.Occupied(2, 4));
         Assert.True(scene.Occupied(1, 4));
@@ -45,7 +44,7 @@ public sealed class BoosterShotTests : IDisposable
         // a kind the rainbow does not match but would break if it broke around the cell
         var buddy = scene.Place(BubbleType.Buddy, BubbleColor.Blue, 3, 3);
 
-        Fire(Bullet.BulletType.Rainbow, 3, 4);
+        Fire(BulletType.Rainbow, 3, 4);
         scene.Host.StepSeconds(0.5f);
 
         Assert.False(scene.Occupied(1, 4));
@@ -65,7 +64,7 @@ public sealed class BoosterShotTests : IDisposable
         scene.Place(BubbleType.Normal, BubbleColor.Blue, 3, 5);
         scene.Place(BubbleType.Normal, BubbleColor.Blue, 3, 6);
 
-        Fire(Bullet.BulletType.Rainbow, 3, 4);
+        Fire(BulletType.Rainbow, 3, 4);
         scene.Host.StepSeconds(0.12f);
 
         foreach (var (ice, color) in new[] { (redIce, BubbleColor.Red), (blueIce, BubbleColor.Blue) })
@@ -104,7 +103,7 @@ public sealed class BoosterShotTests : IDisposable
             if (r != landRow) scene.Place(BubbleType.Normal, BubbleColor.Blue, r, 4);
         }
 
-        Fire(Bullet.BulletType.Shuriken, landRow, 4);
+        Fire(BulletType.Shuriken, landRow, 4);
         scene.Host.StepSeconds(GameController.ShurikenReach * GameController.ShurikenStepSeconds + 0.05f);
 
         for (int r = 0; r < board.row - 1; r++)
@@ -127,7 +126,7 @@ public sealed class BoosterShotTests : IDisposable
         scene.Place(BubbleType.Normal, BubbleColor.Green, 1, 4);
         scene.Place(BubbleType.Normal, BubbleColor.Green, 0, 0); // outside the area
 
-        Fire(Bullet.BulletType.Fireball, 3, 4);
+        Fire(BulletType.Fireball, 3, 4);
 
         Assert.False(scene.Occupied(1, 4));
         Assert.NotSame(sky, board.grid[2, 4]);

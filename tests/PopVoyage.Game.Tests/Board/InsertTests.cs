@@ -2,7 +2,6 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -93,7 +92,7 @@ public sealed class InsertTests : IDisposable
         var above = Insert(BubbleType.Normal, BubbleColor.Blue, 1, 4);
         left.visited = true;
 
-        board.InsertBullet(Bullet.BulletType.Normal, new Vec2(2, 4), Data(BubbleType.Normal, BubbleColor.Red),
+        board.InsertBullet(BulletType.Normal, new Vec2(2, 4), Data(BubbleType.Normal, BubbleColor.Red),
             new Vector2(0, 1), board.GetWorldPos(2, 4));
 
         var shot = board.grid[2, 4]!;
@@ -106,10 +105,10 @@ public sealed class InsertTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Bullet.BulletType.Rainbow, "game_scene_use_booster_rainbow")]
-    [InlineData(Bullet.BulletType.Shuriken, "game_scene_use_booster_shuriken")]
-    [InlineData(Bullet.BulletType.Fireball, "game_scene_use_booster_fireball")]
-    public void A_booster_shot_is_reported_with_the_level_name(Bullet.BulletType type, string eventName)
+    [InlineData(BulletType.Rainbow, "game_scene_use_booster_rainbow")]
+    [InlineData(BulletType.Shuriken, "game_scene_use_booster_shuriken")]
+    [InlineData(BulletType.Fireball, "game_scene_use_booster_fireball")]
+    public void A_booster_shot_is_reported_with_the_level_name(BulletType type, string eventName)
     {
         var board = scene.Grid(9);
 

@@ -1,8 +1,6 @@
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Services;
 using PopVoyage.Game.Tests.Core;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;
 
@@ -152,7 +150,7 @@ public sealed class ShotEndTests : IDisposable
         scene.Place(BubbleType.Bomb, BubbleColor.None, 5, 4);
         int landedAt = scene.Host.Host.Time.FrameCount;
 
-        board.InsertBullet(Bullet.BulletType.Shuriken, new Vec2(6, 4), scene.Data(BubbleType.Normal, BubbleColor.Red),
+        board.InsertBullet(BulletType.Shuriken, new Vec2(6, 4), scene.Data(BubbleType.Normal, BubbleColor.Red),
             System.Numerics.Vector2.UnitY, board.GetWorldPos(6, 4));
         scene.Host.StepSeconds(3f);
 

@@ -45,11 +45,11 @@ public sealed class BubbleWobbleTests
         using var __ = scene;
         bubble.AddForce(Force, Right, HalfSwing, false);
         scene.Host.Step(2);
-        var wobble = bubble.shakeBubble;
+        int wobbles = scene.Host.Get<BubbleWobbles>().Count;
 
         bubble.AddForce(2, new Vector2(0, 1), 0.2f, false);
 
-        Assert.Same(wobble, bubble.shakeBubble);
+        Assert.Equal(wobbles, scene.Host.Get<BubbleWobbles>().Count);
         Assert.Equal((2f, new Vector2(0, 1), 0.2f, -20f), (bubble.speed, bubble.direct, bubble.timeShake, bubble.gForce));
         scene.Host.Step();
         Assert.True(bubble.ball.LocalPosition.Y > 0);
@@ -105,7 +105,8 @@ public sealed class BubbleWobbleTests
         }
         Assert.True(offsets.Count < 60, $"settled after {offsets.Count} frames");
         Assert.Equal((Vector2.Zero, 0f, Vector2.Zero, false), (bubble.ball.LocalPosition, bubble.speed, bubble.direct, bubble.running));
-        Assert.Null(bubble.shakeBubble);
+        scene.Host.Step();
+        Assert.Equal((false, 0), (bubble.IsWobbling, scene.Host.Get<BubbleWobbles>().Count));
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public sealed class BubbleWobbleTests
         var hidden = scene.Place(BubbleType.Normal, BubbleColor.Blue);
         hidden.SetActive(false);
         hidden.AddForce(Force, Right, HalfSwing, false);
-        Assert.Equal((false, null), (hidden.running, hidden.shakeBubble));
+        Assert.Equal((false, false), (hidden.running, hidden.IsWobbling));
     }
 
     /// <summary>The largest offset of each run of frames on one side of the rest point.</summary>

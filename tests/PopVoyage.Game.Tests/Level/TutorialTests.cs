@@ -157,7 +157,7 @@ public sealed class TutorialTests : IDisposable
         Tap(helper.subCharCtr.Node.Position + new Vector2(0f, 0.6f));
 
         Assert.False(GameManager.HELP_GAME);
-        Assert.True(host.StepUntil(() => Registry.bullet!.type == Bullet.BulletType.Fireball, 120), "no fireball in hand");
+        Assert.True(host.StepUntil(() => Registry.bullet!.type == BulletType.Fireball, 120), "no fireball in hand");
         host.StepSeconds(1.1f);
         Assert.False(manager.tutorialMasking.ActiveSelf);
         Assert.Equal(GameState.State.Ingame, GameState.state);

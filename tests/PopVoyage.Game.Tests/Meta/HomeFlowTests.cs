@@ -1,3 +1,5 @@
+using System.Numerics;
+using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Core;
@@ -82,6 +84,40 @@ public sealed class HomeFlowTests
         Assert.Contains(run.Host.Log.Lines, line => line == "Home: PLAY can be tapped");
         home.playBtn.Click();
         Assert.True(run.Host.StepUntil(() => run.ActiveScene == GameManager.SCENE_SELECTMAP, maxFrames: 200));
+    }
+
+    [Fact]
+    public void The_first_load_brings_the_home_as_soon_as_it_is_built()
+    {
+        using var run = new HomeFlowScene(PlayedBefore());
+        run.Host.LoadScene(LoadingScene.Name);
+        Assert.True(run.Host.StepUntil(() => run.ActiveScene == GameManager.SCENE_HOME, maxFrames: 900));
+        Assert.True(run.Host.Host.Time.UnscaledTime < LoadingManager.FadeSeconds / 2f, "the home waited for the loading screen's fade");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_or_key_during_the_intro_hurries_it_to_its_usual_end(bool key)
+    {
+        using var run = new HomeFlowScene(PlayedBefore());
+        run.Host.LoadScene(LoadingScene.Name);
+        Assert.True(run.Host.StepUntil(() => run.Host.Host.Services.Find<UIHomeController>() is { PlayReady: true }, maxFrames: 900));
+        var home = run.Host.Get<UIHomeController>();
+        Assert.False(home.IntroDone);
+
+        // on the sky, away from the play button
+        InputEvent[] press = key
+            ? [new(0.0, InputEventKind.KeyDown, Key: Key.Space), new(0.05, InputEventKind.KeyUp, Key: Key.Space)]
+            : [new(0.0, InputEventKind.PointerDown, new Vector2(270, 100)), new(0.05, InputEventKind.PointerUp)];
+        run.Host.Host.InputSource = new ScriptedInputSource(press);
+        Assert.True(run.Host.StepUntil(() => home.IntroDone, maxFrames: 40), "the intro was not hurried");
+
+        Assert.Equal(1f, run.Host.Host.Time.TimeScale);
+        Assert.Equal(0f, home.mainCam!.Node.Position.Y, 3);
+        Assert.Equal(0.8f, home.title!.LocalScale.X, 3);
+        Assert.Equal("Floating", home.mookaSkel!.State.GetCurrent(0)!.Clip.Name);
+        Assert.Equal(GameManager.SCENE_HOME, run.ActiveScene);
     }
 
     private static MemoryStore PlayedBefore()

@@ -98,7 +98,7 @@ public sealed class InputFuzzTests : IDisposable
         Gen.OneOf(RemoteDocument, JsonGen.Damaged(RemoteDocument)).Sample(document =>
         {
             var service = new RemoteConfigService(new FixedSource(document), log);
-            service.SetDefaults(RemoteConfigTable.Keys.Select((k, i) => KeyValuePair.Create(k.Key, k.Fallback ?? RemoteConfigTable.StartValues[i])));
+            service.SetDefaults(RemoteConfigTable.Keys.Select(k => KeyValuePair.Create(k.Key, k.Registered(new RemoteSettings()))));
             var fetch = service.FetchAsync().GetAwaiter().GetResult();
             Assert.True(fetch.Succeeded || fetch.Failure!.StartsWith("test://fixed", StringComparison.Ordinal), fetch.Failure);
             service.Activate(fetch);

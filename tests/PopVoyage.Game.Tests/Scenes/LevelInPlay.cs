@@ -1,5 +1,6 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
@@ -15,9 +16,11 @@ internal sealed class LevelInPlay : IDisposable
 {
     private readonly MemoryStore store = new();
 
-    public LevelInPlay(int level, int width = 540, int height = 960)
+    /// <param name="atlas">the pictures, for a test that looks at what is drawn</param>
+    public LevelInPlay(int level, int width = 540, int height = 960, SpriteAtlas? atlas = null)
     {
         Host = new HeadlessHost(seed: 5, store: store);
+        if (atlas != null) Host.Host.Sprites.LoadAtlas(atlas);
         Host.Host.Screen.Resize(width, height);
         PlayerData.Of(Host.Host).CurrentLevel = level;
         Host.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));

@@ -2,6 +2,7 @@ using PopVoyage.Game.Core;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Level;
@@ -27,7 +28,7 @@ internal sealed class AdsRun : IDisposable
         var services = new FireBaseServices(Analytics, new RemoteConfigService(null, Host.Log));
         Host.Scenes.Register("Loading", scene =>
         {
-            FireBaseController.Create(scene, services);
+            FireBaseController.Create(scene, services, RemoteConfigTable.Keys);
             Ads = Tovi_AdManager.Create(scene, fill, Opener, Network);
             Panel = Zoryn_SmartMoreAppHandler.Create(scene, Promo);
         });

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
+using PopVoyage.Game.Core;
 using PopVoyage.Game.Services;
-using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Services;
 
@@ -38,7 +38,7 @@ public sealed class AnalyticsLogTests : IDisposable
     {
         { a => a.LevelStart(7, 256), ["game_scene_play_007 {}", "game_scene_play {\"level\":7}", "game_scene_level {\"level_name\":\"level_007\"}"] },
         { a => a.LevelStart(1234, 256), ["game_scene_play {\"level\":1234}", "game_scene_level {\"level_name\":\"level_1234\"}"] },
-        { a => a.UseBooster(12, Bullet.BulletType.Shuriken), ["game_scene_use_booster {\"level_name\":\"level_012\"}", "game_scene_use_booster_shuriken {}"] },
+        { a => a.UseBooster(12, BulletType.Shuriken), ["game_scene_use_booster {\"level_name\":\"level_012\"}", "game_scene_use_booster_shuriken {}"] },
         {
             a => a.LevelWin(3, 2, 1.25, 3),
             ["game_scene_level_win_duration {\"duration\":2.0}", "game_scene_level_win_duration {\"duration_avg\":1.25}",

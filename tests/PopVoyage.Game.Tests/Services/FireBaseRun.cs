@@ -1,6 +1,7 @@
 using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Level;
@@ -22,7 +23,7 @@ internal sealed class FireBaseRun : IDisposable
     {
         Host = new HeadlessHost(clock: new FakeClock(now ?? Day0), store: store);
         var services = withServices ? new FireBaseServices(Analytics, new RemoteConfigService(source, Host.Log)) : null;
-        Host.Scenes.Register("Loading", scene => FireBaseController.Create(scene, services, listViewAdJsonData));
+        Host.Scenes.Register("Loading", scene => FireBaseController.Create(scene, services, RemoteConfigTable.Keys, listViewAdJsonData));
         Host.LoadScene("Loading");
         Host.Step();
         Controller = Host.Get<FireBaseController>();

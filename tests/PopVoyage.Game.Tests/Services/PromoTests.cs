@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.UI;
-using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
 

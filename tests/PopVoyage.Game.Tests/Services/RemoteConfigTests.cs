@@ -1,5 +1,6 @@
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Content;
+using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Services;
 using PopVoyage.Game.Store;
 

@@ -98,7 +98,7 @@ public sealed class AimInputTests
     public void A_tap_below_the_reference_swaps_unless_one_move_is_left_or_a_booster_is_in_hand(int moves, bool booster, bool swaps)
     {
         using var aim = new AimScene(moves);
-        if (booster) aim.Shot.type = Bullet.BulletType.Shuriken;
+        if (booster) aim.Shot.type = BulletType.Shuriken;
 
         aim.Tap(aim.Pixel(BelowReference));
         aim.Host.StepSeconds(0.3f);

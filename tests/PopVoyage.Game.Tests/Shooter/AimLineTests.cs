@@ -1,4 +1,5 @@
 using System.Numerics;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Shooter;
 
@@ -17,16 +18,16 @@ public sealed class AimLineTests
 
     private static List<Vector2> ThreeBounces() => Path((0, 1), (3, 5), (-1, 8), (3, 11), (-1, 14));
 
-    public static TheoryData<string, Bullet.BulletType, float> Lines => new()
+    public static TheoryData<string, BulletType, float> Lines => new()
     {
-        { "none", Bullet.BulletType.Normal, 5f },
-        { "three", Bullet.BulletType.Normal, 10f },
-        { "three", Bullet.BulletType.Fireball, 20f },
+        { "none", BulletType.Normal, 5f },
+        { "three", BulletType.Normal, 10f },
+        { "three", BulletType.Fireball, 20f },
     };
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void A_new_line_lays_dots_to_the_end_of_its_drawn_legs(string bounces, Bullet.BulletType type, float drawnLength)
+    public void A_new_line_lays_dots_to_the_end_of_its_drawn_legs(string bounces, BulletType type, float drawnLength)
     {
         using var aim = new AimScene();
         var path = bounces == "none" ? Path((0, 1), (3, 5)) : ThreeBounces();
@@ -38,7 +39,7 @@ public sealed class AimLineTests
         Assert.Equal((int)MathF.Floor(drawnLength / spacing), dots.Count);
         Assert.All(dots.Select((d, j) => (d, j)), x => Assert.Equal(x.j * spacing, x.d.distance, 3));
         // every dot lies on a drawn leg: within reach of the launcher along the path, never past its end
-        var end = aim.Gun.dotPath[bounces == "none" ? 2 : type == Bullet.BulletType.Normal ? 2 : 4];
+        var end = aim.Gun.dotPath[bounces == "none" ? 2 : type == BulletType.Normal ? 2 : 4];
         Assert.True(Vector2.Distance(dots[^1].dot.LocalPosition, end) <= spacing + 1e-3f);
     }
 
@@ -47,7 +48,7 @@ public sealed class AimLineTests
     {
         using var aim = new AimScene();
 
-        aim.Gun.SetDotPath(Path((0, 1), (3, 5)), BubbleColor.Blue, Bullet.BulletType.Normal);
+        aim.Gun.SetDotPath(Path((0, 1), (3, 5)), BubbleColor.Blue, BulletType.Normal);
 
         var legs = aim.Gun.dotPath;
         Assert.Equal(3, legs.Count);
@@ -66,11 +67,11 @@ public sealed class AimLineTests
     {
         using var aim = new AimScene();
 
-        aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, Bullet.BulletType.Normal);
+        aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, BulletType.Normal);
         Assert.All(aim.Gun.listDotActive, d => Assert.True(d.dot.LocalPosition.Y <= 8f + 1e-3f, "beyond the second bounce"));
 
         aim.Gun.ResetDirectLine(true);
-        aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, Bullet.BulletType.Shuriken);
+        aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, BulletType.Shuriken);
         Assert.Contains(aim.Gun.listDotActive, d => d.dot.LocalPosition.Y > 11f);
     }
 
@@ -80,11 +81,11 @@ public sealed class AimLineTests
         using var aim = new AimScene();
         var gun = aim.Gun;
         var path = ThreeBounces();
-        gun.SetDotPath(path, BubbleColor.Yellow, Bullet.BulletType.Normal);
+        gun.SetDotPath(path, BubbleColor.Yellow, BulletType.Normal);
         float first = gun.listDotActive[1].distance;
 
         aim.Host.Step();
-        gun.SetDotPath(path, BubbleColor.Yellow, Bullet.BulletType.Normal);
+        gun.SetDotPath(path, BubbleColor.Yellow, BulletType.Normal);
         Assert.Equal(first + gun.dotSpeed * aim.Host.FrameTime, gun.listDotActive[1].distance, 4);
 
         // hold for a while: the feeder keeps adding at the front, the end drops dots
@@ -93,7 +94,7 @@ public sealed class AimLineTests
         {
             if (frame == 120) made = aim.DotsMade;
             aim.Host.Step();
-            gun.SetDotPath(path, BubbleColor.Yellow, Bullet.BulletType.Normal);
+            gun.SetDotPath(path, BubbleColor.Yellow, BulletType.Normal);
             var dots = gun.listDotActive;
             Assert.True(dots[^1].distance <= 10f + 1e-3f);
             for (int i = 1; i < dots.Count; i++) Assert.True(dots[i].distance > dots[i - 1].distance);
@@ -103,18 +104,18 @@ public sealed class AimLineTests
     }
 
     [Theory]
-    [InlineData(Bullet.BulletType.Normal, BubbleColor.Red, 3)]
-    [InlineData(Bullet.BulletType.Normal, BubbleColor.Blue, 0)]
-    [InlineData(Bullet.BulletType.Rainbow, BubbleColor.None, -1)]
-    public void Dots_show_the_picture_of_the_shot_they_preview(Bullet.BulletType type, BubbleColor color, int normalIndex)
+    [InlineData(BulletType.Normal, BubbleColor.Red, 3)]
+    [InlineData(BulletType.Normal, BubbleColor.Blue, 0)]
+    [InlineData(BulletType.Rainbow, BubbleColor.None, -1)]
+    public void Dots_show_the_picture_of_the_shot_they_preview(BulletType type, BubbleColor color, int normalIndex)
     {
         using var aim = new AimScene();
 
         aim.Gun.SetDotPath(ThreeBounces(), color, type);
 
         var expected = normalIndex >= 0
-            ? aim.Gun.dotDic[GunController.DotType.Normal][normalIndex]
-            : aim.Gun.dotDic[GunController.DotType.Special][0];
+            ? aim.Gun.dotDic[DotType.Normal][normalIndex]
+            : aim.Gun.dotDic[DotType.Special][0];
         Assert.All(aim.Gun.listDotActive, d => Assert.Equal(expected.tint, d.render.Color));
     }
 
@@ -122,7 +123,7 @@ public sealed class AimLineTests
     public void Reset_moves_every_dot_back_to_the_idle_list_hidden()
     {
         using var aim = new AimScene();
-        aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, Bullet.BulletType.Normal);
+        aim.Gun.SetDotPath(ThreeBounces(), BubbleColor.Blue, BulletType.Normal);
         int dots = aim.Gun.listDotActive.Count + aim.Gun.listDotDisable.Count;
 
         aim.Gun.ResetDirectLine(false);

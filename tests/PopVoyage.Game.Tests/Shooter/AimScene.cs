@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;

@@ -65,7 +65,7 @@ public sealed class BoosterBarTests : IDisposable
         shots.Host.StepSeconds(0.6f);
         Assert.True(helper.inUse);
         // the first booster level always hands out the fireball
-        Assert.Equal(Bullet.BulletType.Fireball, bar.currentBoosterType);
+        Assert.Equal(BulletType.Fireball, bar.currentBoosterType);
 
         bar.RefillBoosterBar(3);
         shots.Host.StepSeconds(0.6f);
@@ -91,7 +91,7 @@ public sealed class BoosterBarTests : IDisposable
         Assert.True(shots.Gun.isSwitchingBooster);
         shots.Host.StepSeconds(0.3f);
         Assert.True(shots.Gun.isSwitchingBooster);
-        Assert.Equal(Bullet.BulletType.Normal, shots.Shot.type);
+        Assert.Equal(BulletType.Normal, shots.Shot.type);
 
         shots.Host.StepSeconds(0.7f);
         Assert.False(shots.Gun.isSwitchingBooster);

@@ -70,14 +70,14 @@ public sealed class FiringTests
         Assert.Equal(Moves - 1, scene.GameDefine.NUMBER_SHOTS);
         Assert.True(scene.Host.StepUntil(() => scene.Shot.state == Bullet.BulletState.Stop, 120));
         Assert.Equal(BubbleColor.Green, scene.Shot.bulletData.color);
-        Assert.Equal(Bullet.BulletType.Normal, scene.Shot.type);
+        Assert.Equal(BulletType.Normal, scene.Shot.type);
     }
 
     [Fact]
     public void A_booster_shot_costs_no_move()
     {
         using var scene = new ShotScene();
-        scene.Shot.SetSpecialBullet(Bullet.BulletType.Rainbow, addChild: false, playSound: false);
+        scene.Shot.SetSpecialBullet(BulletType.Rainbow, addChild: false, playSound: false);
 
         Fly(scene, -Vector2.UnitY);
 

@@ -15,9 +15,10 @@ namespace PopVoyage.Tools.Play;
 
 /// <summary>
 /// How one run of a level ended. Moves left are those at the moment the goal was reached;
-/// Stalled marks a loss where the moves ran out but the level went on taking shots.
+/// Stalled marks a loss where the moves ran out but the level went on taking shots; Frames
+/// are the frames the run stepped (its length in play time).
 /// </summary>
-public readonly record struct RunResult(bool Won, int MovesLeft, int Stars, int Shots, int Score, bool Stalled = false);
+public readonly record struct RunResult(bool Won, int MovesLeft, int Stars, int Shots, int Score, bool Stalled = false, int Frames = 0);
 
 /// <summary>
 /// One level played by a bot in a fresh headless scene: the tutorial card closed and
@@ -92,6 +93,7 @@ public sealed class LevelRun : IDisposable
     public static RunResult Play(int level, int seed, BotKind bot = BotKind.Greedy, string? root = null, SpriteAtlas? atlas = null)
     {
         using var run = new LevelRun(level, seed, atlas, bot: bot, root: root);
+        run.headless.Host.Rendering.Watched = false;
         return run.PlayToEnd();
     }
 
@@ -111,7 +113,7 @@ public sealed class LevelRun : IDisposable
             switch (GameState.state)
             {
                 case GameState.State.GameOver:
-                    return new RunResult(false, 0, 0, shots, Score);
+                    return new RunResult(false, 0, 0, shots, Score, Frames: frames);
                 case GameState.State.GameWin:
                     return Won();
             }
@@ -122,7 +124,7 @@ public sealed class LevelRun : IDisposable
                 continue;
             }
             if (OutOfMoves && !StepUntil(() => GameState.state != GameState.State.Ingame, EndFrames))
-                return new RunResult(false, 0, 0, shots, Score, Stalled: true);
+                return new RunResult(false, 0, 0, shots, Score, Stalled: true, Frames: frames);
             if (GameState.state != GameState.State.Ingame) continue;
             if (TakeShot()) refusals = 0;
             else if (++refusals == MaxRefusals) break;
@@ -142,7 +144,7 @@ public sealed class LevelRun : IDisposable
         int movesLeft = GameDefine.NUMBER_SHOTS;
         var popups = headless.Host.Services.Get<UIPopupController>();
         for (int i = 0; i < 60 * 10 && popups.showPopup != UIPopupController.ShowPopup.Win; i++) Step(1);
-        return new RunResult(true, movesLeft, headless.Host.Services.Get<UITopController>().countStar, shots, Score);
+        return new RunResult(true, movesLeft, headless.Host.Services.Get<UITopController>().countStar, shots, Score, Frames: frames);
     }
 
     // a card is closed by its button once it has slid in; a highlight by a tap on the field once it has closed in

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using PopVoyage.Engine;
 using PopVoyage.Engine.Resources;
 using PopVoyage.Tools.Levels;
 using PopVoyage.Tools.Report;
@@ -26,7 +27,7 @@ public static class PlayCommand
 
         var jobs = levels.SelectMany(level => Enumerable.Range(0, runs).Select(run => new RunJob(level, bot, seed + run))).ToList();
         long started = Stopwatch.GetTimestamp();
-        var results = RunPool.Play(jobs, root, Jobs(options));
+        var results = RunPool.Play(jobs, root, Jobs(options), out var cpu);
         Console.WriteLine($"level  wins  moves left  stars  shots  score   ({bot.ToString().ToLowerInvariant()} bot, {runs} runs from seed {seed})");
         foreach (int level in levels)
             Console.WriteLine(Line($"{level,5}", jobs.Where(j => j.Level == level).Select(j => results[j]).ToList()));
@@ -34,7 +35,16 @@ public static class PlayCommand
         Console.WriteLine(Line("  all", total) + $"   {Stopwatch.GetElapsedTime(started).TotalSeconds:F0} s");
         int stalled = total.Count(r => r.Stalled);
         if (stalled > 0) Console.WriteLine($"{stalled} runs had no moves left while the level still took shots, or got stuck (counted as losses)");
+        Console.WriteLine(Speed(total, cpu));
         return 0;
+    }
+
+    // play time stepped against the workers' CPU time in the runs: how much faster than a player one core plays
+    private static string Speed(List<RunResult> results, TimeSpan cpu)
+    {
+        double played = results.Sum(r => (double)r.Frames) * HeadlessHost.DefaultFrameTime;
+        string times = cpu > TimeSpan.Zero ? (played / cpu.TotalSeconds).ToString("F0", CultureInfo.InvariantCulture) : "-";
+        return FormattableString.Invariant($"{played:F0} s of play in {cpu.TotalSeconds:F1} CPU-s of the workers: {times}x real time on one core");
     }
 
     /// <summary>--level N alone, a --levels list, or --from A --to B (each defaulting to the ends of the shipped set).</summary>

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using PopVoyage.Art;
 
 namespace PopVoyage.Tools.Play;
@@ -18,24 +19,31 @@ public readonly record struct RunJob(int Level, BotKind Bot, int Seed);
 /// </summary>
 public static class RunPool
 {
-    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers)
+    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers) => Play(jobs, root, workers, out _);
+
+    /// <summary>Plays <paramref name="jobs"/>; <paramref name="cpu"/> is the CPU time the workers spent in the runs, their start-up not counted.</summary>
+    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers, out TimeSpan cpu)
     {
         var queue = new ConcurrentQueue<RunJob>(jobs);
         var results = new ConcurrentDictionary<RunJob, RunResult>();
+        var cpuTicks = new StrongBox<long>();
         var tasks = Enumerable.Range(0, Math.Clamp(workers, 1, Math.Max(1, jobs.Count)))
-            .Select(_ => Task.Run(() => Drain(queue, results, root)))
+            .Select(_ => Task.Run(() => Drain(queue, results, root, cpuTicks)))
             .ToArray();
         Task.WaitAll(tasks);
+        cpu = TimeSpan.FromTicks(cpuTicks.Value);
         return new Dictionary<RunJob, RunResult>(results);
     }
 
-    private static void Drain(ConcurrentQueue<RunJob> queue, ConcurrentDictionary<RunJob, RunResult> results, string? root)
+    private static void Drain(ConcurrentQueue<RunJob> queue, ConcurrentDictionary<RunJob, RunResult> results, string? root, StrongBox<long> cpuTicks)
     {
         using var worker = Start(root);
         while (queue.TryDequeue(out var job))
         {
             worker.StandardInput.WriteLine(JobLine(job));
-            results[job] = ParseResult(ReadAnswer(worker, job), job);
+            var (result, cpu) = ParseResult(ReadAnswer(worker, job), job);
+            results[job] = result;
+            Interlocked.Add(ref cpuTicks.Value, cpu.Ticks);
         }
         worker.StandardInput.Close();
         worker.WaitForExit();
@@ -81,6 +89,7 @@ public static class RunPool
         for (string? line = Console.ReadLine(); line is not null; line = Console.ReadLine())
         {
             var job = ParseJob(line);
+            var cpuBefore = Environment.CpuUsage.TotalTime;
             RunResult result;
             try
             {
@@ -92,7 +101,7 @@ public static class RunPool
                 Console.Error.WriteLine($"level {job.Level} ({job.Bot}, seed {job.Seed}): {e.Message}");
                 result = new RunResult(false, 0, 0, 0, 0, Stalled: true);
             }
-            Console.WriteLine(Marker + ResultLine(result));
+            Console.WriteLine(Marker + ResultLine(result, Environment.CpuUsage.TotalTime - cpuBefore));
         }
         return 0;
     }
@@ -105,14 +114,15 @@ public static class RunPool
         return new RunJob(Int(parts[0]), Enum.Parse<BotKind>(parts[1]), Int(parts[2]));
     }
 
-    private static string ResultLine(RunResult r) =>
-        $"{(r.Won ? 1 : 0)} {r.MovesLeft} {r.Stars} {r.Shots} {r.Score} {(r.Stalled ? 1 : 0)}";
+    private static string ResultLine(RunResult r, TimeSpan cpu) =>
+        $"{(r.Won ? 1 : 0)} {r.MovesLeft} {r.Stars} {r.Shots} {r.Score} {(r.Stalled ? 1 : 0)} {r.Frames} {cpu.Ticks}";
 
-    private static RunResult ParseResult(string line, RunJob job)
+    private static (RunResult, TimeSpan) ParseResult(string line, RunJob job)
     {
         var parts = line.Split(' ');
-        if (parts.Length != 6) throw new InvalidOperationException($"a worker answered \"{line}\" for level {job.Level}");
-        return new RunResult(parts[0] == "1", Int(parts[1]), Int(parts[2]), Int(parts[3]), Int(parts[4]), parts[5] == "1");
+        if (parts.Length != 8) throw new InvalidOperationException($"a worker answered \"{line}\" for level {job.Level}");
+        var result = new RunResult(parts[0] == "1", Int(parts[1]), Int(parts[2]), Int(parts[3]), Int(parts[4]), parts[5] == "1", Int(parts[6]));
+        return (result, TimeSpan.FromTicks(long.Parse(parts[7], CultureInfo.InvariantCulture)));
     }
 
     private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Pools;
 
-namespace PopVoyage.Game.Pools;
+namespace PopVoyage.Game.Bubbles;
 
 /// <summary>
 /// The scene's keyed pool of visuals by <see cref="PoolItem"/>. Copies live under the

@@ -1,11 +1,9 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Game.Board;
-using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
-namespace PopVoyage.Game.Pools;
+namespace PopVoyage.Game.Bubbles;
 
 /// <summary>The pool of bubble pieces: idle pieces are switched off and reused newest first.</summary>
 public sealed partial class PoolObj
@@ -81,7 +79,7 @@ public sealed partial class PoolObj
 
     private void GiveRecord(Bubble bubble, int ID)
     {
-        var catalogue = Host.Services.Get<ObjectInstanceManager>().bubbleManager;
+        var catalogue = Host.Services.Get<ILevelPieces>().Catalogue;
         if (catalogue == null)
         {
             Host.Log.Write($"PoolObj: no catalogue to dress bubble ID {ID}");

@@ -1,4 +1,4 @@
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>
 /// The per-build advertising settings: ad-unit identifiers of the in-game house network

@@ -1,12 +1,11 @@
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Popups;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Store;
 using static PopVoyage.Game.Content.PopupValues;
 
-namespace PopVoyage.Game.Hud;
+namespace PopVoyage.Game.Popups;
 
 /// <summary>
 /// Starts the win when the last goal piece reaches the counter (the HUD's onGameWin): the

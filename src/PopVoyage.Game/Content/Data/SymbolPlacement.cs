@@ -1,7 +1,7 @@
 using System.Numerics;
 using PopVoyage.Game.Core;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>
 /// Where a colour symbol sits on a piece of each kind, in the ball's units: centred over

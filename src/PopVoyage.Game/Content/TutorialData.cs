@@ -1,7 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 
-namespace PopVoyage.Game.Tutorials;
+namespace PopVoyage.Game.Content;
 
 /// <summary>One level's tutorial: a card shown before play, or a highlight on one point of the scene.</summary>
 public sealed class TutorialData
@@ -9,7 +9,7 @@ public sealed class TutorialData
     /// <summary>The level number (from 1) that shows it.</summary>
     public int level;
 
-    public TutorialManager.TutorialType tutorialType;
+    public TutorialType tutorialType;
 
     /// <summary>The card's picture, the resource "Tutorials/" + this name.</summary>
     public string imageName = "";
@@ -31,4 +31,11 @@ public sealed class TutorialData
 
     /// <summary>The words: the card's title, then its lines; a highlight shows the first beside its point.</summary>
     public string[] texts = [];
+}
+
+/// <summary>A card shown before play, or a highlight on one point of the scene.</summary>
+public enum TutorialType
+{
+    Image = 0,
+    Highlight = 1,
 }

@@ -1,12 +1,10 @@
 using System.Numerics;
-using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>
-/// Tuning of falling bubbles and of the floor that catches them. World units (a bubble is
-/// 1 wide), seconds, impulses on a body of mass 1.
+/// Tuning of falling bubbles, read by the pieces; the floor that catches them is built by
+/// DropFloor. World units (a bubble is 1 wide), seconds, impulses on a body of mass 1.
 /// </summary>
 public static class DropValues
 {
@@ -31,15 +29,4 @@ public static class DropValues
 
     /// <summary>World gravity of the game scene.</summary>
     public static readonly Vector2 Gravity = new(0f, -20f);
-
-    /// <summary>The floor: a thin slab at the launcher's height, wider than the field so nothing rolls off it.</summary>
-    public static readonly Vector2 FloorSize = new(GameSceneValues.FieldWidth + 4f, 0.4f);
-    public static readonly Vector2 FloorCentre = new(GameSceneValues.FieldWidth / 2f, GameSceneValues.GunPosition.Y);
-
-    /// <summary>The catch zone below the floor, deep enough that a bubble falling through cannot miss it.</summary>
-    public static readonly Vector2 UnderFloorSize = new(GameSceneValues.FieldWidth + 8f, 3f);
-    public static readonly Vector2 UnderFloorCentre = FloorCentre - new Vector2(0f, 4f);
-
-    /// <summary>The pool of shadows under falling bubbles.</summary>
-    public static readonly InputObj ShadowPool = new(PoolItem.BubbleShadow, EffectTemplates.Shadow, 8, true, false);
 }

@@ -1,6 +1,6 @@
 using PopVoyage.Engine.Input;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>What the player can do from the keyboard or a gamepad, besides the mouse.</summary>
 public enum PlayerAction

@@ -2,7 +2,7 @@ using System.Text;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>
 /// The player's keys as stored text, one action per part: "Shoot=Space,Enter;Swap=Tab".

@@ -1,4 +1,4 @@
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>
 /// Tuning of the in-game house ad network and of the promoted-app screens: times in real

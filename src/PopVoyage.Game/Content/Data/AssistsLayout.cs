@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PopVoyage.Game.Content;
+namespace PopVoyage.Game.Content.Data;
 
 /// <summary>Where the assists card puts its rows, in reference-canvas units.</summary>
 public static class AssistsLayout
