@@ -78,11 +78,17 @@ public sealed class LevelRun : IDisposable
     /// Plays level <paramref name="level"/> once on a host that lives on after it, with the
     /// game scene already registered (a long run over many levels, such as the soak), by the greedy bot.
     /// </summary>
-    public static RunResult PlayOn(HeadlessHost headless, int level)
+    public static RunResult PlayOn(HeadlessHost headless, int level) => Reopen(headless, level).PlayToEnd();
+
+    /// <summary>
+    /// Opens level <paramref name="level"/> on a host that lives on, with the game scene already
+    /// registered, for the greedy bot; disposing the run disposes the host.
+    /// </summary>
+    public static LevelRun Reopen(HeadlessHost headless, int level)
     {
         PlayerData.Of(headless.Host).CurrentLevel = level;
         headless.LoadScene(MainGameScene.Name);
-        return new LevelRun(headless).PlayToEnd();
+        return new LevelRun(headless);
     }
 
     /// <summary>
