@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 
@@ -15,6 +16,7 @@ public sealed partial class EffectController
     public const float NoMatchSeconds = 0.4f;
 
     private readonly Action hideNoMatch;
+    private readonly DelayedWith<Node> keepScore;
 
     /// <summary>Template of the floating score; its first child carries the <see cref="ScoreDigits"/>.</summary>
     public Func<Node>? effScore;
@@ -52,7 +54,7 @@ public sealed partial class EffectController
         visual.Position = position;
         visual.GetChild(0).GetComponent<ScoreDigits>()!.Value = shown;
         visual.SetActive(true);
-        Delay(ScoreSeconds, () => KeepScore(visual));
+        keepScore.After(ScoreSeconds, visual);
         return shown;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Store;
 
@@ -31,6 +32,9 @@ public sealed partial class EffectController : GameComponent
     /// <summary>Hidden, ready copies per pair.</summary>
     public readonly Dictionary<(BubbleType, BubbleColor), NodePool<Node>> effDatas = new();
 
+    // each pair's copies show for one duration, so one queue per pair puts them away in order
+    private readonly Dictionary<(BubbleType, BubbleColor), DelayedWith<Node>> putAways = new();
+
     public readonly Dictionary<(BubbleType, BubbleColor), Func<Node>> effDataPrefabs = new();
 
     /// <summary>Index of each pair's entry in <see cref="listEffTypes"/>.</summary>
@@ -46,6 +50,7 @@ public sealed partial class EffectController : GameComponent
         this.findTemplate = findTemplate;
         this.bubbleManager = bubbleManager;
         hideNoMatch = HideNoMatch;
+        keepScore = new(this, KeepScore);
     }
 
     public Node thisT => Node;
@@ -77,6 +82,7 @@ public sealed partial class EffectController : GameComponent
             var ready = NodePool<Node>.OfNodes((int)entry.preloadNumber);
             for (int n = 0; n < (int)entry.preloadNumber; n++) ready.ReturnUnchecked(MakeCopy(pair));
             effDatas[pair] = ready;
+            putAways[pair] = new(this, copy => PutAway(copy, pair));
         }
     }
 
@@ -105,8 +111,7 @@ public sealed partial class EffectController : GameComponent
         if (parent != null) copy.SetParent(parent);
         copy.SetActive(true);
 
-        var putAwayPair = pair;
-        Delay(listEffTypes[effDataTimes[pair]].duration + PutAwayMargin, () => PutAway(copy, putAwayPair));
+        putAways[pair].After(listEffTypes[effDataTimes[pair]].duration + PutAwayMargin, copy);
     }
 
     // Back under this node as well: a copy left under a piece would follow it, and die with it.
