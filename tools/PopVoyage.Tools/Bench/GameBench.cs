@@ -17,8 +17,8 @@ namespace PopVoyage.Tools.Bench;
 /// closes tutorial cards as the bot does, warms up for a second of wall time, then measures
 /// stretches of frames: the ball in hand with nothing touched, a finger held and moving
 /// while the dotted line follows it, the bot playing the level out (shots, pops, drops,
-/// cascades) and the win that follows, then the level once more on the same store, so the
-/// first play's spikes from code compiled on first use stand apart. For each it prints the
+/// cascades) and the win that follows, then the level once more on the same host, so the
+/// first play's spikes from code compiled on first use, and pools growing, stand apart. For each it prints the
 /// thread's CPU time per frame (mean, p99, max), the bytes allocated per frame and the gen1 collections; the game's
 /// goals are 60 frames a second with room to spare, nothing allocated and no gen1 in play.
 /// </summary>
@@ -62,7 +62,7 @@ public static class GameBench
 
             PlayOut(run, "play (bot)", "win");
             // the first landings and pops meet code the runtime compiles then; played again, the level shows the game's own cost
-            using var again = new LevelRun(level, Seed, atlas, store);
+            var again = LevelRun.Reopen(headless, level);
             if (again.ReachAim(1800)) PlayOut(again, "play again", "win again");
 #if DEBUG
             Console.WriteLine("note: a Debug build; build with -c Release for figures that count");
