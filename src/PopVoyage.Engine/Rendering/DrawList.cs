@@ -13,7 +13,9 @@ namespace PopVoyage.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private DrawCommand[] commands = new DrawCommand[256];
+    // room for the busiest frames of play (a cascade, the aiming line over a turning field
+    // passed 256), so the list does not grow in the middle of a level
+    private DrawCommand[] commands = new DrawCommand[1024];
     private Component? owner;
     private DrawSpace space;
 

@@ -11,4 +11,7 @@ public interface ILocalNotifications
 
     /// <summary>Schedules one reminder, shown with the app's icon once its delay has passed.</summary>
     void Schedule(LocalNotification notification);
+
+    /// <summary>Cancels every reminder and schedules <paramref name="notifications"/> in their place, in one change.</summary>
+    void Replace(IReadOnlyList<LocalNotification> notifications);
 }

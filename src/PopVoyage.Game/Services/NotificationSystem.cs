@@ -89,7 +89,6 @@ public sealed partial class NotificationSystem : PersistentSingleton<Notificatio
             Host.Log.Write($"NotificationSystem: the clock reads {Host.Clock.Now:yyyy-MM-dd}, too late to schedule reminders; the schedule is left as it was");
             return;
         }
-        plugin.CancelAll();
-        foreach (var notification in pending) plugin.Schedule(notification);
+        plugin.Replace(pending);
     }
 }

@@ -76,10 +76,23 @@ public sealed class ReminderFile : ILocalNotifications
 
     public void Schedule(LocalNotification notification)
     {
+        Add(notification);
+        Save();
+    }
+
+    // one write for the whole schedule: a write per reminder made the launch's set-up rewrite the file dozens of times
+    public void Replace(IReadOnlyList<LocalNotification> notifications)
+    {
+        reminders.Clear();
+        foreach (var notification in notifications) Add(notification);
+        Save();
+    }
+
+    private void Add(LocalNotification notification)
+    {
         var moment = clock.Now + notification.Delay;
         moment = moment.AddTicks(-(moment.Ticks % TimeSpan.TicksPerSecond));
         reminders.Add(new ScheduledReminder(moment, notification.Title, notification.Message, notification.SmallIcon, notification.Silent));
-        Save();
     }
 
     private void Save()

@@ -83,14 +83,17 @@ public sealed class MainGameSceneTests : IDisposable
         return n;
     }
 
-    [Fact]
-    public void A_level_waiting_for_its_shot_allocates_nothing_per_frame()
+    // a plain level, and a turning field whose buddy's idle clips change every few seconds
+    [Theory]
+    [InlineData(5)]
+    [InlineData(18)]
+    public void A_level_waiting_for_its_shot_allocates_nothing_per_frame(int level)
     {
-        Open(5);
-        host.Step(60);
+        Open(level);
+        host.Step(600); // past the first clip changes, which make the entries later ones reuse
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
+        host.Step(900);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

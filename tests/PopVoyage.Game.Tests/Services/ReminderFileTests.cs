@@ -18,7 +18,7 @@ public sealed class ReminderFileTests : IDisposable
         new(TimeSpan.FromSeconds(seconds), title, text, icon, NotificationSystem.SMALL_ICON_COLOR, Silent: false);
 
     [Fact]
-    public void The_schedule_round_trips_to_the_second_and_cancelling_empties_it()
+    public void The_schedule_round_trips_to_the_second_replacing_swaps_it_and_cancelling_empties_it()
     {
         var file = ReminderFile.Open(dir, clock, log);
         Assert.Empty(file.Reminders);
@@ -33,6 +33,10 @@ public sealed class ReminderFileTests : IDisposable
         ], reopened.Reminders);
         Assert.Equal([ReminderFile.FileName], Directory.GetFiles(dir).Select(Path.GetFileName));
         Assert.Empty(log.Lines);
+
+        reopened.Replace([Notification(120, "a", "b")]);
+        Assert.Equal([new ScheduledReminder(new DateTime(2026, 3, 9, 8, 32, 15), "a", "b", NotificationIcon.Star, false)],
+            ReminderFile.Open(dir, clock, log).Reminders);
 
         reopened.CancelAll();
         Assert.Empty(ReminderFile.Open(dir, clock, log).Reminders);

@@ -77,4 +77,10 @@ internal sealed class RecordingNotifications(IClock clock) : ILocalNotifications
     }
 
     public void Schedule(LocalNotification notification) => Scheduled.Add((clock.Now + notification.Delay, notification));
+
+    public void Replace(IReadOnlyList<LocalNotification> notifications)
+    {
+        CancelAll();
+        foreach (var notification in notifications) Schedule(notification);
+    }
 }

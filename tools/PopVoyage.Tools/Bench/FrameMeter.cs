@@ -15,6 +15,9 @@ internal sealed class FrameMeter(string name, int capacity)
     private long bytes, startedAt, bytesAtStart;
     private int gen1AtStart, gen1;
 
+    // the first call into libc binds the import, which allocates: done here, not in a measured frame
+    static FrameMeter() => ThreadCpuNanoseconds();
+
     public string Name => name;
 
     public int Frames { get; private set; }

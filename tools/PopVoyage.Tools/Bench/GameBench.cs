@@ -17,8 +17,9 @@ namespace PopVoyage.Tools.Bench;
 /// closes tutorial cards as the bot does, warms up for a second of wall time, then measures
 /// stretches of frames: the ball in hand with nothing touched, a finger held and moving
 /// while the dotted line follows it, the bot playing the level out (shots, pops, drops,
-/// cascades) and the win that follows. For each it prints the thread's CPU time per frame
-/// (mean, p99, max), the bytes allocated per frame and the gen1 collections; the game's
+/// cascades) and the win that follows, then the level once more on the same store, so the
+/// first play's spikes from code compiled on first use stand apart. For each it prints the
+/// thread's CPU time per frame (mean, p99, max), the bytes allocated per frame and the gen1 collections; the game's
 /// goals are 60 frames a second with room to spare, nothing allocated and no gen1 in play.
 /// </summary>
 public static class GameBench
@@ -41,7 +42,8 @@ public static class GameBench
         var store = dataDir == null ? new MemoryStore() : KeyValueStoreFactory.Open(dataDir, new MemoryLog());
         try
         {
-            using var run = new LevelRun(level, Seed, GameAtlas.Build(), store);
+            var atlas = GameAtlas.Build();
+            using var run = new LevelRun(level, Seed, atlas, store);
             var headless = run.Headless;
             if (!run.ReachAim(1800))
             {
@@ -58,15 +60,10 @@ public static class GameBench
             Console.WriteLine(Stretch(headless, "aiming", frames));
             Console.WriteLine($"(the aiming line held {headless.Host.Services.Get<ObjectInstanceManager>().gunController!.listDotActive.Count} dots at the end)");
 
-            var play = new FrameMeter("play (bot)", MostPlayFrames);
-            var win = new FrameMeter("win", WinFrames + 60 * 10);
-            run.EachFrame = step => (GameSession.Of(headless.Host).GameState.state == GameState.State.GameWin ? win : play).Measure(step);
-            var result = run.PlayToEnd();
-            run.EachFrame = null;
-            while (result.Won && !win.Full && win.Frames < WinFrames) win.Measure(() => headless.Step());
-            Console.WriteLine(play);
-            Console.WriteLine(result.Won ? win : $"(the bot lost the level after {result.Shots} shots: no win stretch)");
-            Console.WriteLine($"(the bot took {result.Shots} shots, score {result.Score})");
+            PlayOut(run, "play (bot)", "win");
+            // the first landings and pops meet code the runtime compiles then; played again, the level shows the game's own cost
+            using var again = new LevelRun(level, Seed, atlas, store);
+            if (again.ReachAim(1800)) PlayOut(again, "play again", "win again");
 #if DEBUG
             Console.WriteLine("note: a Debug build; build with -c Release for figures that count");
 #endif
@@ -77,6 +74,21 @@ public static class GameBench
             (store as IDisposable)?.Dispose();
             if (dataDir != null) Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    // the bot plays the level out, then the win plays on: each measured as a stretch
+    private static void PlayOut(LevelRun run, string playName, string winName)
+    {
+        var headless = run.Headless;
+        var play = new FrameMeter(playName, MostPlayFrames);
+        var win = new FrameMeter(winName, WinFrames + 60 * 10);
+        run.EachFrame = step => (GameSession.Of(headless.Host).GameState.state == GameState.State.GameWin ? win : play).Measure(step);
+        var result = run.PlayToEnd();
+        run.EachFrame = null;
+        while (result.Won && !win.Full && win.Frames < WinFrames) win.Measure(() => headless.Step());
+        Console.WriteLine(play);
+        Console.WriteLine(result.Won ? win : $"(the bot lost the level after {result.Shots} shots: no win stretch)");
+        Console.WriteLine($"(the bot took {result.Shots} shots, score {result.Score})");
     }
 
     private static FrameMeter Stretch(HeadlessHost headless, string name, int frames)
