@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Physics;
+using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
@@ -31,17 +32,21 @@ public sealed partial class UIPopupController
 
         float d = FireBubbleWin();
         shooter?.StartShootWinAnim(d);
-        var fireworks = GetPopup<UIPopupWin>(ShowPopup.Win)?.winFireworks ?? [];
-        for (int i = 0; i < fireworks.Length; i++)
-        {
-            var firework = fireworks[i];
-            Delay(FireworkFirst + FireworkEvery * i, () =>
-            {
-                firework.SetActive(true);
-                PlaySound(TypeAudio.Eff_ClearTop);
-            });
-        }
-        Delay(Math.Max(d + AdvertAfterBonus, AdvertAfterBonus), AdvertThenWinPopup);
+        (fireworks, fireworksShown) = (GetPopup<UIPopupWin>(ShowPopup.Win)?.winFireworks ?? [], 0);
+        for (int i = 0; i < fireworks.Length; i++) Delay(FireworkFirst + FireworkEvery * i, showNextFirework ??= ShowNextFirework);
+        Delay(Math.Max(d + AdvertAfterBonus, AdvertAfterBonus), advertThenWinPopup ??= AdvertThenWinPopup);
+    }
+
+    // the win's fireworks, shown one by one on delayed calls made in order
+    private Node[] fireworks = [];
+    private int fireworksShown;
+    private Action? showNextFirework, advertThenWinPopup;
+
+    private void ShowNextFirework()
+    {
+        if (fireworksShown == fireworks.Length) return;
+        fireworks[fireworksShown++].SetActive(true);
+        PlaySound(TypeAudio.Eff_ClearTop);
     }
 
     private void AdvertThenWinPopup()

@@ -1,3 +1,4 @@
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 
@@ -26,10 +27,12 @@ public partial class Bullet
         else
         {
             gunCtr.boxAnimCtr?.StartShootAnim();
-            Delay(ShotValues.NextBallDelay, () => queue.JumpToGun(0));
+            (jumpToGun ??= new(this, static next => next.JumpToGun(0))).After(ShotValues.NextBallDelay, queue);
         }
         gameCtr?.CheckGameOver(false);
     }
+
+    private DelayedWith<BulletPreload>? jumpToGun;
 
     // Out of moves: nothing more will come from the queue.
     private void HideQueue()
