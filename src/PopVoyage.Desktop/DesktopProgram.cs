@@ -109,11 +109,15 @@ public static class DesktopProgram
         var report = options.ReportPath == null ? null : new RunReport();
         // replayable runs keep to their script: no notifications from their fake clock
         var minimised = options.FixedStep ? null : new MinimisedReminders(reminders, host.Clock, new DesktopNotifier(), log);
+        CodeWarmUp.Start([typeof(Host).Assembly, typeof(MainGameScene).Assembly], WarmUpAfter, log);
         int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised)).Run();
         if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
         return exitCode;
     }
+
+    // the game's code is compiled ahead once the home shows and its intro is under way
+    private static readonly TimeSpan WarmUpAfter = TimeSpan.FromSeconds(3);
 
     private static bool WriteReport(RunReport report, string path, GameWindow window)
     {

@@ -35,7 +35,7 @@ public static class ToolCommands
             SoundCommand.Dump),
         new("bench", "engine", "bench engine [--nodes N] [--frames N]      time and allocations per frame of 1,000 tweens + 1,000 routines (use -c Release)",
             EngineBench.Run),
-        new("bench", "game", "bench game [--level N] [--frames N] [--store memory|sqlite]  CPU (mean, p99, max), allocations and gen1 collections per frame of a level: idle, aiming, played out by the bot, won (use -c Release)",
+        new("bench", "game", "bench game [--level N] [--frames N] [--store memory|sqlite] [--warm yes|no]  CPU (mean, p99, max), allocations and gen1 collections per frame of a level: idle, aiming, played out by the bot, won; --warm compiles the game ahead first, as the program does (use -c Release)",
             GameBench.Run),
         new("bench", "desktop", "bench desktop [--rounds N] [--seconds S] [--level N] [--program PATH] [--before PATH] [--lp-threads N]  start-up, CPU, fps and memory of the Release program beside a bare Raylib floor (needs a display)",
             DesktopBench.Run),

@@ -4,6 +4,7 @@ using PopVoyage.Art;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Logging;
+using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Core;
@@ -32,7 +33,10 @@ public static class GameBench
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--level", "--frames", "--store");
+        var options = new Options(args, "--level", "--frames", "--store", "--warm");
+        string warmKind = options.Text("--warm") ?? "no";
+        if (warmKind is not ("yes" or "no")) throw new UsageException($"--warm takes yes or no, not {warmKind}");
+        bool warm = warmKind == "yes";
         int level = options.Int("--level", DefaultLevel, min: 1);
         int frames = options.Int("--frames", DefaultFrames, min: 1);
         string storeKind = options.Text("--store") ?? "memory";
@@ -60,6 +64,12 @@ public static class GameBench
             Console.WriteLine(Stretch(headless, "aiming", frames));
             Console.WriteLine($"(the aiming line held {headless.Host.Services.Get<ObjectInstanceManager>().gunController!.listDotActive.Count} dots at the end)");
 
+            if (warm)
+            {
+                long start = Stopwatch.GetTimestamp();
+                int count = CodeWarmUp.Prepare([typeof(HeadlessHost).Assembly, typeof(GameState).Assembly]);
+                Console.WriteLine($"(--warm: {count} methods compiled ahead in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms, as the program does after the home shows)");
+            }
             PlayOut(run, "play (bot)", "win");
             // the first landings and pops meet code the runtime compiles then; played again, the level shows the game's own cost
             var again = LevelRun.Reopen(headless, level);
