@@ -59,13 +59,15 @@ public sealed partial class GameController
         GameDefine.DELAY_EFFECT_BUBBLE - GameDefine.DELAY_EFFECT_BUBBLE_REDUCE_STEP * ringsBefore);
 
     private readonly List<Bubble> breakScratch = new(6);
+    private readonly Vec2 breakCell = new(0, 0);
     private int runningSimilarSequences;
 
     // Neighbours that break into another bubble when this entry pops, each taken by the
     // first entry of the sequence that reaches it; they take the entry's colour.
     private void TakeBreakingNeighbours(Bubble entry, List<(Bubble owner, Bubble target)> breakTargets)
     {
-        GetListBubblesNearCell(new Vec2(entry.row, entry.col), breakScratch);
+        (breakCell.R, breakCell.C) = (entry.row, entry.col);
+        GetListBubblesNearCell(breakCell, breakScratch);
         foreach (var near in breakScratch)
         {
             bool breaks = MathUtils.IsBubbleBreakToBubble(near.type);

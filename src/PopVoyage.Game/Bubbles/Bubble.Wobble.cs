@@ -68,9 +68,9 @@ public sealed partial class Bubble
         if (neighbours == null || speed <= minSpeed / PassOn) return;
         cellScratch.R = row;
         cellScratch.C = col;
-        var near = MathUtils.IsGroup7Bubble(type)
-            ? neighbours.GetListBubbles7NearCell(cellScratch)
-            : neighbours.GetListBubblesNearCell(cellScratch);
+        var near = (wobbles ??= Host.Services.Get<BubbleWobbles>()).near;
+        if (MathUtils.IsGroup7Bubble(type)) neighbours.GetListBubbles7NearCell(cellScratch, near);
+        else neighbours.GetListBubblesNearCell(cellScratch, near);
         foreach (var other in near)
         {
             if (other == this || other.running) continue;

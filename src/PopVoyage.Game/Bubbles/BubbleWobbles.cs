@@ -17,6 +17,9 @@ public sealed class BubbleWobbles : Component
 
     internal void Add(Bubble bubble) => wobbling.Add(bubble);
 
+    /// <summary>A struck piece's neighbours while it passes its blow on (no pass-on runs inside another).</summary>
+    internal readonly List<Bubble> near = new(12);
+
     protected override void Awake() => Host.Services.Put(this);
 
     protected override void OnDestroy() => Host.Services.Remove(this);

@@ -66,7 +66,11 @@ internal sealed class FakeNeighbours : IBubbleNeighbours
 {
     public readonly Dictionary<(int, int), List<Bubble>> near = new();
 
-    public List<Bubble> GetListBubblesNearCell(Vec2 cell) => near.GetValueOrDefault((cell.R, cell.C)) ?? [];
+    public void GetListBubblesNearCell(Vec2 cell, List<Bubble> result)
+    {
+        result.Clear();
+        if (near.TryGetValue((cell.R, cell.C), out var pieces)) result.AddRange(pieces);
+    }
 
-    public List<Bubble> GetListBubbles7NearCell(Vec2 cell) => GetListBubblesNearCell(cell);
+    public void GetListBubbles7NearCell(Vec2 cell, List<Bubble> result) => GetListBubblesNearCell(cell, result);
 }
