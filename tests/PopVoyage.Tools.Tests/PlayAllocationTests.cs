@@ -13,7 +13,7 @@ public sealed class PlayAllocationTests
 
     // Reached so far; what is left is a score label's text at every change, the shot's and
     // the popped pieces' routines, and the wings flown off the top row (docs/performance.md).
-    private const double MostPlayBytesPerFrame = 155, MostWinBytesPerFrame = 105;
+    private const double MostPlayBytesPerFrame = 140, MostWinBytesPerFrame = 105;
 
     [Fact]
     public void A_level_played_again_allocates_at_most_what_is_left_per_frame_in_play_and_in_the_win()
