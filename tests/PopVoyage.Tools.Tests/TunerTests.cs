@@ -50,8 +50,11 @@ public sealed class TunerTests
         Assert.Equal(22, Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves);
         // a beginner who needed 25 gets 3 to spare
         Assert.Equal(28, Tuner.Tune(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }, greedyTarget: 0.97, variant: 0).Moves);
-        Assert.Null(Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }));
-        Assert.Equal("the novice bot lost", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Loss] }));
+        Assert.Null(Tuner.Unfit(probe with { Greedy = [Win(18, 4000)], Novice = [Win(16, 3000), Win(25, 3000)] }));
+        Assert.Equal("the novice bot lost", Tuner.Unfit(probe with { Greedy = [Win(18, 4000)], Novice = [Win(16, 3000), Loss] }));
+        // the greedy bot needs 33 on average where the level may give 22: only the search bot could win it
+        Assert.Equal("the greedy bot needs far more than the search bot", Tuner.Unfit(probe with { Greedy = [Win(30, 4000), Win(36, 4000)] }));
+        Assert.Null(Tuner.Unfit(probe with { Greedy = [Win(18, 4000), Win(24, 4000)] }));
 
         // a run of bad balls: the search bot's own room is kept though it is over twice its average
         Assert.Equal(30, Tuner.Tune(Probe([Win(6, 5000, 6), Win(6, 5000, 6), Win(22, 5000, 22)], []), 0.5, 0).Moves);

@@ -38,14 +38,16 @@ public static class Tuner
 
     /// <summary>
     /// Why the level must be drawn again (null when it is fit): the search bot lost a run,
-    /// it won in a few shots, the greedy bot lost every run, or the novice bot (on the first
-    /// levels) lost a run.
+    /// it won in a few shots, the greedy bot lost every run or needs more than the level may
+    /// give (a level only the search bot can win), or the novice bot (on the first levels) lost a run.
     /// </summary>
     public static string? Unfit(Probe probe)
     {
         if (probe.Search.Any(r => !r.Won)) return "the search bot lost";
         if (probe.Search.Average(r => r.Shots) < FewestShots) return "a few shots clear it";
         if (probe.Greedy.Count > 0 && probe.Greedy.All(r => !r.Won)) return "the greedy bot never wins";
+        if (probe.Greedy.Where(r => r.Won).Select(Need).DefaultIfEmpty(0).Average() > MostMoves(probe.Search))
+            return "the greedy bot needs far more than the search bot";
         if (probe.Novice.Any(r => !r.Won)) return "the novice bot lost";
         return null;
     }
