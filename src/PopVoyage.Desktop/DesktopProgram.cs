@@ -94,8 +94,11 @@ public static class DesktopProgram
         using var renderer = new RaylibRenderer(fontPath, log);
         var (monitorWidth, monitorHeight) = window.MonitorSize;
         if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
-        var sounds = makingSounds.Result;
-        log.Write($"Sounds: {sounds.Clips.Count} clips made in {sounds.BuildTime.TotalMilliseconds:F0} ms");
+        var sounds = makingSounds.ContinueWith(made =>
+        {
+            log.Write($"Sounds: {made.Result.Clips.Count} clips made in {made.Result.BuildTime.TotalMilliseconds:F0} ms");
+            return made.Result;
+        }, TaskScheduler.Default);
         var reminders = ReminderFile.Open(dataDir, host.Clock, log);
         var services = new ProcessServices(
             FireBaseServices.ForDesktop(dataDir, options.RemoteConfig, host.Clock, log),

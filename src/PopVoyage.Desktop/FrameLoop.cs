@@ -102,6 +102,7 @@ public sealed class FrameLoop
     private static void ReleaseStartupMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     // what drawing would have done: input events read, and the rest of the frame's time slept

@@ -18,8 +18,12 @@ namespace PopVoyage.Desktop;
 /// <summary>Registers the scenes the program can open and loads the one the options ask for.</summary>
 public static class StartScene
 {
-    /// <summary>False (after saying why) when the chosen scene cannot be opened. The level scene also gets the sound manager over <paramref name="sounds"/>.</summary>
-    public static bool Open(Host host, DesktopOptions options, ILog log, SoundSet sounds, ProcessServices services)
+    /// <summary>
+    /// False (after saying why) when the chosen scene cannot be opened. The first scene also gets
+    /// the sound manager over <paramref name="sounds"/>; a run that is not replayed starts before
+    /// they are made, silent, and its sounds (the home's music with them) come in when they are.
+    /// </summary>
+    public static bool Open(Host host, DesktopOptions options, ILog log, Task<SoundSet> sounds, ProcessServices services)
     {
         if (options.Gallery)
         {
@@ -36,8 +40,17 @@ public static class StartScene
             return true;
         }
 
-        var soundTable = SoundTable.Build(sounds);
-        RegisterGameScenes(host, options, soundTable, services);
+        // a replayed run waits for them: whether a sound is playing decides the spare players' random pitch
+        bool late = !options.FixedStep && !sounds.IsCompleted;
+        var soundTable = late ? SoundTable.WithoutClips() : SoundTable.Build(sounds.Result);
+        var clipsMade = late ? sounds.ContinueWith(made => SoundTable.Build(made.Result), TaskScheduler.Default) : null;
+        SoundManager CreateSoundManager(Scene scene)
+        {
+            var manager = SoundManager.Create(scene, soundTable);
+            if (clipsMade != null) manager.TakeClipsWhenMade(clipsMade);
+            return manager;
+        }
+        RegisterGameScenes(host, options, soundTable, CreateSoundManager, services);
         if (options.Map)
         {
             host.Scenes.LoadScene(SelectLevelScene.Name);
@@ -62,7 +75,7 @@ public static class StartScene
             {
                 var stage = LevelPreviewScene.Build(scene, map, level, options.HudDemo);
                 if (options.Popup is { } popup) PopupPreview.Build(scene, stage, popup);
-                SoundManager.Create(scene, soundTable);
+                CreateSoundManager(scene);
             });
             host.Scenes.LoadScene(LevelPreviewScene.Name);
             return true;
@@ -73,7 +86,8 @@ public static class StartScene
 
     // the four scenes of a run; a run starts in "Loading", which brings up "Home", and every
     // later change goes by scene name through the loading manager
-    private static void RegisterGameScenes(Host host, DesktopOptions options, AudioTableData soundTable, ProcessServices services)
+    private static void RegisterGameScenes(Host host, DesktopOptions options, AudioTableData soundTable,
+        Func<Scene, SoundManager> createSoundManager, ProcessServices services)
     {
         Register(LoadingScene.Name, scene => LoadingScene.Build(scene, soundTable));
         Register(HomeScene.Name, scene => HomeScene.Build(scene, RunAnalytics.Of(host).Events, StillMotionSensor.Instance, options.Developer));
@@ -85,7 +99,7 @@ public static class StartScene
         void Register(string name, Action<Scene> build) => host.Scenes.Register(name, scene =>
         {
             services.AddTo(scene);
-            if (host.Services.Find<SoundManager>() == null) SoundManager.Create(scene, soundTable);
+            if (host.Services.Find<SoundManager>() == null) createSoundManager(scene);
             build(scene);
         });
     }

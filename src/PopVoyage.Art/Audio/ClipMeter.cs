@@ -13,7 +13,7 @@ public static class ClipMeter
 {
     public const double WindowSeconds = 0.05;
 
-    public static ClipStats Measure(AudioClip clip) => Measure(clip.Samples, clip.SampleRate);
+    public static ClipStats Measure(AudioClip clip) => Measure(clip.ToFloats(), clip.SampleRate);
 
     public static ClipStats Measure(float[] samples, int sampleRate)
     {

@@ -30,13 +30,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private Sound SoundOf(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Pcm)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples.Length, // counts frames, whatever the name says
+                SampleCount = (uint)clip.Pcm.Length, // counts frames, whatever the name says
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };
@@ -51,9 +51,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private byte[] WavOf(AudioClip clip)
     {
         if (wavs.TryGetValue(clip, out var pinned)) return pinned;
-        var bytes = WavEncoder.Encode(clip);
-        pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
-        bytes.CopyTo(pinned, 0);
+        pinned = WavEncoder.Encode(clip, pinned: true);
         wavs[clip] = pinned;
         return pinned;
     }

@@ -14,8 +14,8 @@ namespace PopVoyage.Desktop.Backends;
 /// front; textures are uploaded once (again when their version changes) with mipmaps,
 /// and drawn with straight-alpha blending, which is how the atlas is stored. Software GL
 /// spends nearly all its time filling pixels, so a frame that draws what the last one drew
-/// is not drawn at all, and the settled back layers come from one picture
-/// (<see cref="SettledLayers"/>).
+/// is not drawn at all, and the settled back layers and the slow backdrop come from one
+/// picture (<see cref="SettledLayers"/>).
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -46,9 +46,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public bool Draw(DrawList list, string? screenshotPath = null, bool force = false)
     {
         changes.Observe(list);
-        if (changes.Unchanged && screenshotPath == null && !force) return false;
+        bool exact = screenshotPath != null;
+        if (changes.Unchanged && !exact && !force) return false;
         current = list;
-        settled.Prepare(list, changes, drawLeading);
+        bool remade = settled.Prepare(list, changes, drawLeading, exact);
+        // only the backdrop moved, and its picture is not due: the screen would show the same
+        if (!remade && !exact && !force && settled.Count > 0 && changes.StableTail >= list.Count - settled.Count)
+        {
+            current = null;
+            return false;
+        }
         Raylib.BeginDrawing();
         if (settled.Count > 0) settled.Draw();
         else Raylib.ClearBackground(ToRaylib(list.Background));

@@ -5,28 +5,48 @@ using Raylib_cs;
 namespace PopVoyage.Desktop.Backends;
 
 /// <summary>
-/// The leading commands of the draw list that have stopped changing (the sky, hills, field
-/// frame, map decor), drawn once into a screen-sized picture that then stands in for them:
-/// one unblended, unfiltered screen of fill instead of several blended, filtered ones. The
-/// picture is made again when more commands settle, and dropped when one of them changes.
+/// The back layers of the draw list drawn once into a screen-sized picture that then stands in
+/// for them: one unblended, unfiltered screen of fill instead of several blended, filtered ones.
+/// It holds the leading commands that have stopped changing (the sky, hills, map decor) and the
+/// list's backdrop (<see cref="DrawList.BackdropCount"/>: a level's sky, rays, cloud and frame).
+/// A change among the settled ones makes the picture again at once; the backdrop's slow motion
+/// is caught up <see cref="BackdropRate"/> times a second, and at once when the view moves.
 /// </summary>
 internal sealed class SettledLayers : IDisposable
 {
+    /// <summary>Pictures of a moving backdrop a second: the rays turn and the cloud drifts slowly enough that 60 look the same.</summary>
+    public const double BackdropRate = 12;
+
     private RenderTexture2D target;
     private int width, height;
+    private Matrix3x2 view;
+    private double madeAt = double.NegativeInfinity;
+    private bool backdropMoved;
 
     /// <summary>How many leading commands the picture holds; 0 when there is none.</summary>
     public int Count { get; private set; }
 
     /// <summary>
-    /// Brings the picture up to date with this frame's list before drawing begins;
-    /// <paramref name="drawCommands"/> draws the commands [0, count) of the list.
+    /// Brings the picture up to date with this frame's list before drawing begins (with
+    /// <paramref name="exact"/>, the backdrop too, as for a screenshot); true when it was made
+    /// again. <paramref name="drawCommands"/> draws the commands [0, count) of the list.
     /// </summary>
-    public void Prepare(DrawList list, FrameChanges changes, Action<int> drawCommands)
+    public bool Prepare(DrawList list, FrameChanges changes, Action<int> drawCommands, bool exact)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (changes.StableCount < Count || w != width || h != height) Count = 0;
-        if (changes.SettledCount <= Count) return;
+        if (w != width || h != height) Count = 0;
+        int backdrop = list.BackdropCount;
+        int wanted = Math.Max(changes.SettledCount, backdrop);
+        if (changes.StableCount < Count)
+        {
+            // past the backdrop nothing waits; in it, the motion waits for its turn
+            if (changes.StableCount >= backdrop) Count = 0;
+            else backdropMoved = true;
+        }
+        double now = Raylib.GetTime();
+        bool catchUp = backdropMoved && (exact || list.WorldToScreen != view || now - madeAt >= 1.0 / BackdropRate);
+        if (wanted == 0) Count = 0;
+        if (wanted == 0 || (wanted == Count && !catchUp)) return false;
         if (w != width || h != height || target.Id == 0)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -35,9 +55,13 @@ internal sealed class SettledLayers : IDisposable
         }
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(RaylibRenderer.ToRaylib(list.Background));
-        drawCommands(changes.SettledCount);
+        drawCommands(wanted);
         Raylib.EndTextureMode();
-        Count = changes.SettledCount;
+        Count = wanted;
+        view = list.WorldToScreen;
+        madeAt = now;
+        backdropMoved = false;
+        return true;
     }
 
     /// <summary>Covers the screen with the picture, without blending (it already holds the background).</summary>

@@ -11,6 +11,7 @@ public sealed class AudioSource : Component
     private AudioClip? clip;
     private IAudioVoice? voice;
     private float volume = 1f;
+    private bool loopAwaitingClip;
 
     public AudioClip? Clip
     {
@@ -20,6 +21,7 @@ public sealed class AudioSource : Component
             if (value == clip) return;
             ReleaseVoice();
             clip = value;
+            if (loopAwaitingClip && clip != null) Play();
         }
     }
 
@@ -45,12 +47,18 @@ public sealed class AudioSource : Component
 
     public void Play()
     {
+        // a loop asked for before its clip is made starts when the clip comes
+        loopAwaitingClip = clip == null && Loop;
         if (clip == null) return;
         voice ??= Host.Audio.Backend.CreateVoice(clip);
         voice.Play(EffectiveVolume, Pitch, Loop);
     }
 
-    public void Stop() => voice?.Stop();
+    public void Stop()
+    {
+        loopAwaitingClip = false;
+        voice?.Stop();
+    }
 
     private float EffectiveVolume => volume * Host.Audio.MasterVolume;
 

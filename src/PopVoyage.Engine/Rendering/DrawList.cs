@@ -32,6 +32,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => new(commands, 0, Count);
 
+    /// <summary>How many leading commands come from <see cref="Renderer.Backdrop"/> renderers.</summary>
+    public int BackdropCount { get; private set; }
+
     /// <summary>The frame (host frame count) this list was built in.</summary>
     public int Frame { get; private set; }
 
@@ -51,6 +54,7 @@ public sealed class DrawList
     {
         Array.Clear(commands, 0, Count); // drop references to texts and owners
         Count = 0;
+        BackdropCount = 0;
         Frame = frame;
         BuildNumber++;
         ScreenSize = screenSize;
@@ -69,6 +73,7 @@ public sealed class DrawList
     public void Add(in DrawCommand command)
     {
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        if (BackdropCount == Count && command.Owner is Renderer { Backdrop: true }) BackdropCount++;
         commands[Count++] = command;
     }
 

@@ -28,6 +28,9 @@ public sealed class FrameChanges
     /// <summary>How many leading commands draw what they drew the frame before.</summary>
     public int StableCount { get; private set; }
 
+    /// <summary>How many trailing commands draw what they drew the frame before (0 when the count changed).</summary>
+    public int StableTail { get; private set; }
+
     /// <summary>
     /// How many leading commands have drawn the same for the last <see cref="SettleFrames"/>
     /// frames (it shrinks at once when one of them changes).
@@ -45,6 +48,10 @@ public sealed class FrameChanges
             while (stable < shared && commands[stable].DrawsSameAs(in previous[stable])) stable++;
         }
         StableCount = stable;
+        int tail = 0;
+        if (sameFrame && commands.Length == previousCount)
+            while (tail < commands.Length && commands[^(tail + 1)].DrawsSameAs(in previous[previousCount - 1 - tail])) tail++;
+        StableTail = tail;
         Unchanged = sameFrame && stable == commands.Length && stable == previousCount;
 
         recentStable[nextSlot] = stable;

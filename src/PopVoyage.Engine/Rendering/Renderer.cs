@@ -40,6 +40,13 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>
+    /// Scenery behind the play that moves slowly if at all (a level's sky, its turning rays and
+    /// drifting cloud, the field's frame): a backend may show the leading run of such commands
+    /// from a picture it makes again only a few times a second.
+    /// </summary>
+    public bool Backdrop { get; set; }
+
     /// <summary>Order within the layer; higher draws on top.</summary>
     public int SortingOrder
     {

@@ -74,8 +74,15 @@ public abstract class Component
         routines.Clear();
     }
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/>; cancelled if the node is destroyed.</summary>
-    public DelayedCall Delay(float seconds, Action action, bool unscaled = false) =>
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="seconds"/>; dropped if the node is
+    /// destroyed. Allocates nothing when the action is a kept delegate.
+    /// </summary>
+    public void Delay(float seconds, Action action, bool unscaled = false) =>
+        Host.Delays.Run(seconds, action, unscaled, Node);
+
+    /// <summary>As <see cref="Delay"/>, with a handle to cancel the call.</summary>
+    public DelayedCall DelayCancellable(float seconds, Action action, bool unscaled = false) =>
         Host.Delays.Add(seconds, action, unscaled, Node);
 
     /// <summary>Removes this component from its node (applied with the frame's removals).</summary>

@@ -2,23 +2,23 @@ using PopVoyage.Engine.Scene;
 
 namespace PopVoyage.Engine.Timing;
 
-/// <summary>A call scheduled after a delay; the handle that <c>Delay</c> returns.</summary>
+/// <summary>A call scheduled after a delay; the handle that <c>DelayCancellable</c> returns.</summary>
 public sealed class DelayedCall
 {
-    internal readonly Action Action;
-    internal readonly bool Unscaled;
-    internal readonly Node? Owner;
-    internal readonly int CreatedFrame;
+    internal Action Action = null!;
+    internal bool Unscaled;
+    internal Node? Owner;
+    internal int CreatedFrame;
     internal float Remaining;
 
-    internal DelayedCall(float seconds, Action action, bool unscaled, Node? owner, int createdFrame)
+    /// <summary>No one holds this call, so it goes back to its host's spares once done.</summary>
+    internal bool Recycled;
+
+    internal DelayedCall Set(float seconds, Action action, bool unscaled, Node? owner, int createdFrame)
     {
-        Remaining = seconds;
-        Action = action;
-        Unscaled = unscaled;
-        Owner = owner;
-        CreatedFrame = createdFrame;
+        (Remaining, Action, Unscaled, Owner, CreatedFrame) = (seconds, action, unscaled, owner, createdFrame);
         IsPending = true;
+        return this;
     }
 
     /// <summary>True until the call has run or was cancelled.</summary>

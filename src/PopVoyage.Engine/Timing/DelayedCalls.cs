@@ -12,16 +12,33 @@ public sealed class DelayedCalls
     private const float Epsilon = (float)GameTime.Tolerance;
     private readonly Host host;
     private readonly List<DelayedCall> calls = new();
+    private readonly Stack<DelayedCall> spares = new();
+    private readonly Predicate<DelayedCall> isDone;
 
-    internal DelayedCalls(Host host) => this.host = host;
+    internal DelayedCalls(Host host)
+    {
+        this.host = host;
+        isDone = IsDone;
+    }
 
     public int Count => calls.Count;
 
+    /// <summary>Schedules a call and gives its handle, to cancel it or ask whether it ran.</summary>
     public DelayedCall Add(float seconds, Action action, bool unscaled = false, Node? owner = null)
     {
-        var call = new DelayedCall(seconds, action, unscaled, owner, host.Time.FrameCount);
+        var call = new DelayedCall().Set(seconds, action, unscaled, owner, host.Time.FrameCount);
         calls.Add(call);
         return call;
+    }
+
+    /// <summary>
+    /// Schedules a call no one needs to cancel: its entry is used again once it is done, so
+    /// with a delegate kept by the caller, scheduling allocates nothing.
+    /// </summary>
+    public void Run(float seconds, Action action, bool unscaled = false, Node? owner = null)
+    {
+        var call = spares.Count > 0 ? spares.Pop() : new DelayedCall { Recycled = true };
+        calls.Add(call.Set(seconds, action, unscaled, owner, host.Time.FrameCount));
     }
 
     /// <summary>True while a call owned by <paramref name="owner"/> waits to run.</summary>
@@ -57,12 +74,23 @@ public sealed class DelayedCalls
                 host.ReportError(e, "delayed call");
             }
         }
-        calls.RemoveAll(static c => !c.IsPending);
+        calls.RemoveAll(isDone);
     }
 
     internal void CancelAll()
     {
         foreach (var call in calls) call.IsPending = false;
-        calls.Clear();
+        calls.RemoveAll(isDone);
+    }
+
+    private bool IsDone(DelayedCall call)
+    {
+        if (call.IsPending) return false;
+        if (call.Recycled)
+        {
+            (call.Action, call.Owner) = (null!, null);
+            spares.Push(call);
+        }
+        return true;
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class GameController
     /// </summary>
     public void EffectListSimilar(List<Bubble> listSimilarBubbles, Vec2 cell)
     {
-        var breakTargets = new List<(Bubble owner, Bubble target)>();
+        var rings = spareRings.Count > 0 ? spareRings.Pop() : new PopRings(this);
+        var breakTargets = rings.breakTargets;
         foreach (var entry in listSimilarBubbles)
         {
             if (entry.type == BubbleType.DoubleNormal) continue;
@@ -43,14 +44,10 @@ public sealed partial class GameController
         int poppedRings = 0;
         for (int ring = 0; ring < Math.Max(row, col); ring++)
         {
-            bool any = false;
             foreach (var entry in listSimilarBubbles)
-            {
-                if (Math.Max(Math.Abs(entry.row - first.row), Math.Abs(entry.col - first.col)) != ring) continue;
-                any = true;
-                Delay(d, () => PopRingEntry(entry, breakTargets));
-            }
-            if (!any) continue;
+                if (Math.Max(Math.Abs(entry.row - first.row), Math.Abs(entry.col - first.col)) == ring) rings.Add(entry);
+            if (!rings.CloseRing()) continue;
+            Delay(d, rings.PopNextRing);
             d += RingStep(poppedRings);
             poppedRings++;
         }
@@ -72,10 +69,17 @@ public sealed partial class GameController
         foreach (var near in breakScratch)
         {
             bool breaks = MathUtils.IsBubbleBreakToBubble(near.type);
-            if (!(breaks || near.type == BubbleType.Cloud) || breakTargets.Exists(t => t.target == near)) continue;
+            if (!(breaks || near.type == BubbleType.Cloud) || IsTaken(near, breakTargets)) continue;
             if (breaks) near.preSwitchColor = entry.data.color;
             breakTargets.Add((entry, near));
         }
+    }
+
+    private static bool IsTaken(Bubble near, List<(Bubble owner, Bubble target)> breakTargets)
+    {
+        foreach (var (_, target) in breakTargets)
+            if (target == near) return true;
+        return false;
     }
 
     private void PopRingEntry(Bubble entry, List<(Bubble owner, Bubble target)> breakTargets)

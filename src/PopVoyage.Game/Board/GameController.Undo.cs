@@ -14,22 +14,37 @@ public sealed partial class GameController
     /// <summary>One piece as it stood: its main cell, catalogue record and its own copy of the record (counters, colour).</summary>
     public readonly record struct PieceState(int Row, int Col, int ID, BubbleData Data, BubbleColor LastChangeColor, BubbleColor PreSwitchColor);
 
-    /// <summary>The field between two shots.</summary>
-    public sealed record FieldState(
-        int Row, int Col, Vector2[,] LocalPos, PieceState[] Pieces, Vec2 MapCenter, float MapEuler,
-        float MapY, float MapTop, int MoveCount, int Score, bool[] TopWings);
-
-    /// <summary>The field as it stands now; call it only while nothing moves on it.</summary>
-    public FieldState CaptureField()
+    /// <summary>The field between two shots; filled again at each capture, so a shot allocates nothing.</summary>
+    public sealed class FieldState
     {
-        var pieces = new List<PieceState>();
+        public int Row, Col, MoveCount, Score;
+        public Vector2[,] LocalPos = new Vector2[0, 0];
+        public readonly List<PieceState> Pieces = new();
+        public Vec2 MapCenter = null!;
+        public float MapEuler, MapY, MapTop;
+        public bool[] TopWings = [];
+    }
+
+    /// <summary>Fills <paramref name="state"/> with the field as it stands now; call it only while nothing moves on it.</summary>
+    public void CaptureField(FieldState state)
+    {
+        state.Pieces.Clear();
         for (int r = 0; r < row; r++)
             for (int c = 0; c < col; c++)
                 if (grid[r, c] is { } piece && piece.IsMain(r, c))
-                    pieces.Add(new(r, c, bubbleManager!.GetID((piece.type, piece.data.color)), piece.data, piece.lastChangeBubbleColor, piece.preSwitchColor));
-        var wings = swingTopController?.swingTop.Select(wing => wing != null).ToArray() ?? [];
-        return new FieldState(row, col, (Vector2[,])localPos.Clone(), pieces.ToArray(), mapCenter, mapEuler,
-            MapY, GameDefine.MAP_TOP, mapMoverController?.moveCount ?? 0, currentScore, wings);
+                    state.Pieces.Add(new(r, c, bubbleManager!.GetID((piece.type, piece.data.color)), piece.data, piece.lastChangeBubbleColor, piece.preSwitchColor));
+        var wings = swingTopController?.swingTop ?? [];
+        if (state.TopWings.Length != wings.Length) state.TopWings = new bool[wings.Length];
+        for (int i = 0; i < wings.Length; i++) state.TopWings[i] = wings[i] != null;
+        CopyInto(ref state.LocalPos, localPos);
+        (state.Row, state.Col, state.MapCenter, state.MapEuler) = (row, col, mapCenter, mapEuler);
+        (state.MapY, state.MapTop, state.MoveCount, state.Score) = (MapY, GameDefine.MAP_TOP, mapMoverController?.moveCount ?? 0, currentScore);
+    }
+
+    private static void CopyInto(ref Vector2[,] to, Vector2[,] from)
+    {
+        if (to.GetLength(0) != from.GetLength(0) || to.GetLength(1) != from.GetLength(1)) to = new Vector2[from.GetLength(0), from.GetLength(1)];
+        Array.Copy(from, to, from.Length);
     }
 
     /// <summary>
@@ -42,7 +57,9 @@ public sealed partial class GameController
         ClearPieces();
         model.Reset(state.Row, state.Col);
         (GameDefine.ROW, GameDefine.COL) = (row, col);
-        localPos = (Vector2[,])state.LocalPos.Clone();
+        var positions = localPos;
+        CopyInto(ref positions, state.LocalPos);
+        localPos = positions;
         mapCenter = state.MapCenter;
         StopRoutine(doRotate);
         (rotateSpeed, rotating, mapEuler) = (0f, false, state.MapEuler);

@@ -19,9 +19,19 @@ namespace PopVoyage.Game.Board;
 /// </summary>
 public sealed class ShotUndo : GameComponent
 {
-    private sealed record LevelState(
-        GameController.FieldState Field, UITopController.TopState Top, BubbleData InHand, BulletType HandType, BubbleData Queued, BubbleData SecondQueued,
-        int Moves, int Combo, float BoosterSteps, bool BoosterReady);
+    // filled again at each throw
+    private sealed class LevelState
+    {
+        public readonly GameController.FieldState Field = new();
+        public UITopController.TopState Top;
+        public BubbleData InHand, Queued, SecondQueued;
+        public BulletType HandType;
+        public int Moves, Combo;
+        public float BoosterSteps;
+        public bool BoosterReady;
+    }
+
+    private readonly LevelState kept = new();
 
     private readonly GameController board;
     private readonly GunController gun;
@@ -78,8 +88,11 @@ public sealed class ShotUndo : GameComponent
     private LevelState Capture()
     {
         var queue = gun.bulletPreload!;
-        return new LevelState(board.CaptureField(), top.CaptureTop(), bullet.bulletData, bullet.type, queue.bulletData, queue.bulletSubPreload.bulletData,
-            GameDefine.NUMBER_SHOTS, GameDefine.NUMBER_SUCCESS, boosters?.currentRefillNum ?? 0f, boosters?.boosterReady ?? false);
+        var state = kept;
+        board.CaptureField(state.Field);
+        (state.Top, state.InHand, state.HandType, state.Queued, state.SecondQueued) = (top.CaptureTop(), bullet.bulletData, bullet.type, queue.bulletData, queue.bulletSubPreload.bulletData);
+        (state.Moves, state.Combo, state.BoosterSteps, state.BoosterReady) = (GameDefine.NUMBER_SHOTS, GameDefine.NUMBER_SUCCESS, boosters?.currentRefillNum ?? 0f, boosters?.boosterReady ?? false);
+        return state;
     }
 
     private void Restore()

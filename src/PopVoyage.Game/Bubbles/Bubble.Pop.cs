@@ -18,6 +18,19 @@ public sealed partial class Bubble
     private bool IsShown => Node.ActiveInHierarchy;
 
     /// <summary>
+    /// The level-end sweep's pop of a bonus ball, <paramref name="seconds"/> from now, for
+    /// <paramref name="points"/>; dropped if <paramref name="owner"/> is destroyed first.
+    /// </summary>
+    public void EffectLater(float seconds, int points, Engine.Scene.Node owner)
+    {
+        laterPoints = points;
+        Host.Delays.Run(seconds, effectLater ??= () => Effect(true, laterPoints), owner: owner);
+    }
+
+    private int laterPoints;
+    private Action? effectLater;
+
+    /// <summary>
     /// Pops the piece as its own kind. <paramref name="bubbleWin"/> marks the level-end
     /// sweep, which scores <paramref name="scoreWin"/> without the combo bonus.
     /// </summary>

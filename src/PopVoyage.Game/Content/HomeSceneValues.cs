@@ -38,7 +38,7 @@ public static class HomeSceneValues
 
     // scenery
     public static readonly Vector2 SkyCentre = new(0f, 20f);
-    public static readonly Vector2 SkySize = new(40f, 70f);
+    public static readonly Vector2 SkySize = new(80f, 70f);
     /// <summary>Clouds: position and scale, from high above down to the hills.</summary>
     public static readonly (Vector2 Position, float Scale)[] Clouds =
     [
@@ -47,9 +47,13 @@ public static class HomeSceneValues
     ];
     public static readonly Vector2 HillsFarPosition = new(0f, -1.2f), HillsNearPosition = new(0f, -4.4f);
     public const float HillsScale = 1.1f;
+    /// <summary>Width of one painted range in the world (its 1200 pixels at 100 a unit, scaled), and how
+    /// many mirrored copies go on each side: past the edges of a 32:9 window (68 units wide) as it tilts.</summary>
+    public const float HillsWidth = 12f * HillsScale;
+    public const int HillsRepeats = 3;
     /// <summary>Ground below the near hills, down past the bottom of the tallest screens.</summary>
     public static readonly Color Ground = Color.FromHex("#3E9A3A");
-    public static readonly Vector2 GroundCentre = new(0f, -12.5f), GroundSize = new(30f, 12f);
+    public static readonly Vector2 GroundCentre = new(0f, -12.5f), GroundSize = new(80f, 12f);
     /// <summary>Behind the far hills' lower edge, so no sky shows between the two ranges.</summary>
     public static readonly Color FarGround = Color.FromHex("#6CB85E");
     public static readonly Vector2 FarGroundCentre = new(0f, -8.8f);

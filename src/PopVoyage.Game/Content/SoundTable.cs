@@ -1,4 +1,5 @@
 using PopVoyage.Art.Audio;
+using PopVoyage.Engine.Audio;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Content;
@@ -79,8 +80,11 @@ public static class SoundTable
 
     /// <summary>The table over the clips of <paramref name="sounds"/>; every clip it names is part of the set.</summary>
     public static AudioTableData Build(SoundSet sounds) =>
-        new(Rows.Select(row => new InputAudio(row.type,
-                sounds.Find(row.clip) ?? throw new KeyNotFoundException($"the sound set has no clip '{row.clip}'"),
-                row.loop, row.volume))
-            .ToArray());
+        Table(clip => sounds.Find(clip) ?? throw new KeyNotFoundException($"the sound set has no clip '{clip}'"));
+
+    /// <summary>The table before the sounds are made: every row in place, playing nothing until its clip comes.</summary>
+    public static AudioTableData WithoutClips() => Table(_ => null);
+
+    private static AudioTableData Table(Func<string, AudioClip?> clipOf) =>
+        new([.. Rows.Select(row => new InputAudio(row.type, clipOf(row.clip), row.loop, row.volume))]);
 }

@@ -7,7 +7,10 @@ using static PopVoyage.Game.Content.GameSceneValues;
 
 namespace PopVoyage.Game.Level;
 
-/// <summary>The scene's decoration: sky with turning sun rays and a drifting cloud, walls, launcher area.</summary>
+/// <summary>
+/// The scene's decoration: sky with turning sun rays and a drifting cloud, walls, launcher area.
+/// All of it is backdrop, which the desktop shows from a picture made a few times a second.
+/// </summary>
 public static partial class GameSceneStaging
 {
     private static Node CreateSky(Engine.Scene.Scene scene, Camera camera)
@@ -18,6 +21,7 @@ public static partial class GameSceneStaging
         picture.SpriteName = "bg_sky";
         picture.Size = SkySize;
         picture.SortingOrder = SkyOrder;
+        picture.Backdrop = true;
         var cover = sky.AddComponent<CoverView>();
         cover.view = camera;
         cover.pictureSize = SkySize;
@@ -32,6 +36,7 @@ public static partial class GameSceneStaging
             ray.Thickness = SunRayThickness;
             ray.Color = SunRayTint;
             ray.SortingOrder = SunRayOrder;
+            ray.Backdrop = true;
         }
 
         var cloud = new Node("Cloud", sky);
@@ -53,6 +58,7 @@ public static partial class GameSceneStaging
         puff.Size = new Vector2(2f * radius);
         puff.Color = color;
         puff.SortingOrder = CloudOrder;
+        puff.Backdrop = true;
     }
 
     /// <summary>Pillars flush with the frame on both sides, hidden until a wide screen shows them.</summary>
@@ -96,6 +102,7 @@ public static partial class GameSceneStaging
         shape.Size = size;
         shape.Color = color;
         shape.SortingOrder = order;
+        shape.Backdrop = true;
     }
 
     private static void Disc(Node parent, float radius, Color color, int order)
@@ -105,5 +112,6 @@ public static partial class GameSceneStaging
         shape.Radius = radius;
         shape.Color = color;
         shape.SortingOrder = order;
+        shape.Backdrop = true;
     }
 }

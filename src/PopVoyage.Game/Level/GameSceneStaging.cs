@@ -73,6 +73,7 @@ public static partial class GameSceneStaging
         picture.SpriteName = "field_frame";
         picture.Size = new Vector2(FieldWidth + 2f * FrameMargin, top - FrameBottom);
         picture.SortingOrder = FrameOrder;
+        picture.Backdrop = true;
         return node;
     }
 

@@ -45,7 +45,7 @@ public sealed partial class UISelectLevelController
                 chestAnim.Skeleton.SetToSetupPose();
             }
         }
-        delayShowFinger = Delay(FingerHintDelay, () =>
+        delayShowFinger = DelayCancellable(FingerHintDelay, () =>
         {
             if (showPopup == ShowPopup.SelectLevel && !isHiding && tutFinger is { Node.ActiveSelf: false }) ShowFinger(0);
         });

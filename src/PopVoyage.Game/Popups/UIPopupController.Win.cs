@@ -83,8 +83,8 @@ public sealed partial class UIPopupController
         if (n <= 0) return 0f;
         int points = BonusPointsPerBubble(n, Host.Services.Get<UITopController>().currentScore, GameDefine.GOLD_SCORE);
         board?.SetEnableBottomColider();
-        var start = shooter?.FirstSlotPosition ?? MoveBonusStart;
-        for (int i = 0; i < n; i++) Delay(BonusEvery * i, () => LaunchBonusBubble(start, points));
+        (bonusStart, bonusPoints) = (shooter?.FirstSlotPosition ?? MoveBonusStart, points);
+        for (int i = 0; i < n; i++) Delay(BonusEvery * i, launchBonusBubble ??= LaunchBonusBubble);
         shooter?.ResetFinishGame();
         return BonusEvery * n + BonusTail;
     }
@@ -97,8 +97,14 @@ public sealed partial class UIPopupController
         return Math.Max(share, BonusPoints);
     }
 
-    private void LaunchBonusBubble(Vector2 start, int points)
+    // the volley's start and points, for its delayed launches
+    private Vector2 bonusStart;
+    private int bonusPoints;
+    private Action? launchBonusBubble;
+
+    private void LaunchBonusBubble()
     {
+        var (start, points) = (bonusStart, bonusPoints);
         shooter?.UpdateMove(-1);
         PlaySound(TypeAudio.Eff_BubbleShootBonus);
         int id = Host.Random.Range(1, 8);
@@ -112,7 +118,7 @@ public sealed partial class UIPopupController
         float side = Host.Random.Range(BonusPushMin, BonusPushMax);
         int force = Host.Random.Range(BonusForceMin, BonusForceMax);
         bubble.ballCol.rb.AddForce(new Vector2(side, 1f) * force);
-        Delay(Host.Random.Range(BonusPopMin, BonusPopMax), () => bubble.Effect(true, points));
+        bubble.EffectLater(Host.Random.Range(BonusPopMin, BonusPopMax), points, Node);
     }
 
     /// <summary>

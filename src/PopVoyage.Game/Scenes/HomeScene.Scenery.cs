@@ -23,15 +23,27 @@ public static partial class HomeScene
 
         var hills = Layer(scene, "HillLayer", home, sensor, HillDrift);
         Sprite(hills, "FarSoil", "white", FarGroundCentre, HillsFarOrder, GroundSize).Color = FarGround;
-        Sprite(hills, "HillsFar", HomeSprites.HillsFar, HillsFarPosition, HillsFarOrder).Node.LocalScale = new Vector2(HillsScale);
+        Range(hills, "HillsFar", HomeSprites.HillsFar, HillsFarPosition, HillsFarOrder);
 
         var ground = scene.CreateNode("Ground");
-        Sprite(ground, "HillsNear", HomeSprites.HillsNear, HillsNearPosition, HillsNearOrder).Node.LocalScale = new Vector2(HillsScale);
+        Range(ground, "HillsNear", HomeSprites.HillsNear, HillsNearPosition, HillsNearOrder);
         var soil = Sprite(ground, "Soil", "white", GroundCentre, HillsNearOrder, GroundSize);
         soil.Color = Ground;
 
         home.groupTree_1 = Trees(scene, "GroupTree_1", TreesLeft);
         home.groupTree_2 = Trees(scene, "GroupTree_2", TreesRight);
+    }
+
+    // A range of hills as wide as the widest window: the painted ridge with mirrored copies on
+    // each side, so every seam meets itself and the crest runs on unbroken to the window's edges.
+    private static void Range(Node parent, string name, string sprite, Vector2 centre, int order)
+    {
+        for (int i = -HillsRepeats; i <= HillsRepeats; i++)
+        {
+            var hill = Sprite(parent, name, sprite, centre + new Vector2(i * HillsWidth, 0f), order);
+            hill.Node.LocalScale = new Vector2(HillsScale);
+            hill.FlipX = i % 2 != 0;
+        }
     }
 
     // a scenery layer that tilts with the device after the intro (switched off until then)

@@ -33,7 +33,7 @@ public sealed class AdsItem : GameComponent
         numberClick = entry.numberClick;
         picture.Start(entry.imageUrl, AppImage, services.Pictures, Host);
         reveal?.Cancel();
-        reveal = Delay(HouseAdValues.TILE_REVEAL_SECONDS, () =>
+        reveal = DelayCancellable(HouseAdValues.TILE_REVEAL_SECONDS, () =>
         {
             isLoaded = true;
             AppStoreUrl = entry.storeUrl;

@@ -36,7 +36,7 @@ public sealed class BoxAnimController : Component
     {
         CancelBackToIdle();
         Play(shootAnimStr, loop: false, speed: 1.5f);
-        backToIdle = Delay(ShootAnimTime, StartIdleAnim);
+        backToIdle = DelayCancellable(ShootAnimTime, StartIdleAnim);
     }
 
     /// <summary>"shoot" looping at speed 2, until something calls StartIdleAnim.</summary>

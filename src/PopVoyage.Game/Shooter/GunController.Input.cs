@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Popups;
@@ -149,13 +150,18 @@ public sealed partial class GunController
         Thrown?.Invoke();
         foreach (var dot in listDotActive) dot.dot.SetActive(false);
         mainCharCtr?.ThrowBall();
-        Delay(mainCharCtr?.throwBallTime ?? 0f, () =>
-        {
-            bullet?.ShootBullet(direction);
-            shotsFired++;
-            lastShootTime = Time.Time;
-            ResetDirectLine(true);
-        });
+        (release ??= new(this, LetGo)).After(mainCharCtr?.throwBallTime ?? 0f, direction);
+    }
+
+    private DelayedWith<Vector2>? release;
+
+    // the ball leaves the hand
+    private void LetGo(Vector2 direction)
+    {
+        bullet?.ShootBullet(direction);
+        shotsFired++;
+        lastShootTime = Time.Time;
+        ResetDirectLine(true);
     }
 
     /// <summary>

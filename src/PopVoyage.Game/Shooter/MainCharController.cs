@@ -2,6 +2,7 @@ using System.Numerics;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;
@@ -113,9 +114,14 @@ public sealed partial class MainCharController : Component
         ShowOverride(overrideHead, headAngle);
         Play(throwAnimStr, loop: false, ThrowSpeed);
         state = CharacterState.Throw;
-        Delay(ThrowSoundDelay, () => Host.Services.Get<SoundManager>().PlayThrowSound());
-        Delay(ThrowEndDelay, () => EndThrow(bodyAngle, headAngle));
+        Delay(ThrowSoundDelay, playThrowSound ??= PlayThrowSound);
+        (endThrow ??= new(this, EndThrow)).After(ThrowEndDelay, (bodyAngle, headAngle));
     }
+
+    private Action? playThrowSound;
+    private DelayedWith<(float Body, float Head)>? endThrow;
+
+    private void PlayThrowSound() => Host.Services.Get<SoundManager>().PlayThrowSound();
 
     /// <summary>Unless already winning: one of three celebrations, drawn from the game's random.</summary>
     public void StartWinAnimation()
@@ -165,8 +171,9 @@ public sealed partial class MainCharController : Component
         if (state == CharacterState.IdleStart) Play(idleMidAnimStr, loop: false);
     }
 
-    private void EndThrow(float bodyAngle, float headAngle)
+    private void EndThrow((float Body, float Head) angles)
     {
+        var (bodyAngle, headAngle) = angles;
         if (state != CharacterState.Throw) return; // a win or loss came first
         tempAngleBody = bodyAngle;
         tempAngleHead = headAngle;

@@ -32,11 +32,8 @@ public sealed partial class SoundManager
         Delay(player.ClipLength, spareReturns[Array.IndexOf(additionSoundFxSources, spare)], unscaled: true);
     }
 
-    /// <summary>Stops the own player of <paramref name="type"/> if it is playing.</summary>
-    public void StopSound(TypeAudio type)
-    {
-        if (PlayerOf(type) is { IsPlaying: true } player) player.Stop();
-    }
+    /// <summary>Stops the own player of <paramref name="type"/>, also a track still waiting for its clip.</summary>
+    public void StopSound(TypeAudio type) => PlayerOf(type)?.Stop();
 
     /// <summary>Whether the own player of <paramref name="type"/> is playing (spares are not counted).</summary>
     public bool IsPlaying(TypeAudio type) => audioDict.TryGetValue(type, out var player) && player.IsPlaying;

@@ -18,7 +18,7 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
         Assert.Equal(SoundSet.Names, fixture.Sounds.Clips.Select(c => c.Name));
         Assert.Equal(SoundSet.Names.Count, SoundSet.Names.Distinct().Count());
         for (int i = 0; i < fixture.Sounds.Clips.Count; i++)
-            Assert.True(fixture.Sounds.Clips[i].Samples.AsSpan().SequenceEqual(fixture.Again.Clips[i].Samples), fixture.Sounds.Clips[i].Name);
+            Assert.True(fixture.Sounds.Clips[i].Pcm.AsSpan().SequenceEqual(fixture.Again.Clips[i].Pcm), fixture.Sounds.Clips[i].Name);
     }
 
     [Fact]
@@ -32,7 +32,6 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
             Assert.True(stats.Peak <= 0.9f, $"{clip.Name} peaks at {stats.Peak}");
             Assert.True(heard is > 0.15f and < 0.25f, $"{clip.Name} is heard at {heard}");
             Assert.True(stats.Rms > 0.03f, $"{clip.Name} is nearly silent: RMS {stats.Rms}");
-            Assert.DoesNotContain(clip.Samples, float.IsNaN);
         });
     }
 
@@ -42,8 +41,9 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
         Assert.All(Effects, clip =>
         {
             Assert.InRange(clip.Length, 0.05f, 2.5f);
-            Assert.True(Math.Abs(clip.Samples[0]) < 1e-3f, $"{clip.Name} starts at {clip.Samples[0]}");
-            Assert.True(Math.Abs(clip.Samples[^1]) < 1e-3f, $"{clip.Name} ends at {clip.Samples[^1]}");
+            var samples = clip.ToFloats();
+            Assert.True(Math.Abs(samples[0]) < 1e-3f, $"{clip.Name} starts at {samples[0]}");
+            Assert.True(Math.Abs(samples[^1]) < 1e-3f, $"{clip.Name} ends at {samples[^1]}");
         });
     }
 
@@ -53,8 +53,9 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
         Assert.All(Loops, clip =>
         {
             Assert.InRange(clip.Length, 55f, 90f);
-            Assert.True(SeamStep(clip.Samples) <= LargestStep(clip.Samples) * 0.5f,
-                $"{clip.Name}: seam step {SeamStep(clip.Samples)}, largest step inside {LargestStep(clip.Samples)}");
+            var samples = clip.ToFloats();
+            float seam = SeamStep(samples), largest = LargestStep(samples);
+            Assert.True(seam <= largest * 0.5f, $"{clip.Name}: seam step {seam}, largest step inside {largest}");
         });
     }
 
@@ -72,8 +73,8 @@ public sealed class SoundSetTests(SoundSetFixture fixture) : IClassFixture<Sound
     {
         AudioClip Ring(bool loop) => new Sketch(0.5, seed: 1, loop).Tone(0.45, 440, decay: 0.1).Finish("ring");
 
-        var looped = Ring(loop: true).Samples;
-        var cut = Ring(loop: false).Samples;
+        var looped = Ring(loop: true).ToFloats();
+        var cut = Ring(loop: false).ToFloats();
 
         Assert.True(looped[..2000].Max(Math.Abs) > 0.1f, "the tail should ring on at the start");
         Assert.True(SeamStep(looped) <= LargestStep(looped));

@@ -44,17 +44,18 @@ public sealed class FrameChangesTests : IDisposable
         Assert.Equal(3, changes.SettledCount);
     }
 
-    public static TheoryData<string, int> Changes => new()
+    // the leading and trailing commands that stay the same
+    public static TheoryData<string, int, int> Changes => new()
     {
-        { "front moves", 2 },
-        { "middle turns", 1 },
-        { "back fades", 0 },
-        { "the window is resized", 0 },
+        { "front moves", 2, 0 },
+        { "middle turns", 1, 1 },
+        { "back fades", 0, 2 },
+        { "the window is resized", 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void The_leading_commands_before_a_change_stay_stable_and_the_settled_ones_shrink_at_once(string change, int stable)
+    public void The_commands_before_and_after_a_change_stay_stable_and_the_settled_ones_shrink_at_once(string change, int stable, int tail)
     {
         for (int i = 0; i <= FrameChanges.SettleFrames; i++) Frame();
         Assert.Equal(3, changes.SettledCount);
@@ -70,7 +71,21 @@ public sealed class FrameChangesTests : IDisposable
 
         Assert.False(changes.Unchanged);
         Assert.Equal(stable, changes.StableCount);
+        Assert.Equal(tail, changes.StableTail);
         Assert.Equal(stable, changes.SettledCount);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, 2)]
+    [InlineData(true, false, true, 1)]  // only the leading run counts
+    [InlineData(false, true, true, 0)]
+    public void The_list_counts_its_leading_backdrop_commands(bool backBackdrop, bool middleBackdrop, bool frontBackdrop, int count)
+    {
+        (back.Backdrop, middle.Backdrop, front.Backdrop) = (backBackdrop, middleBackdrop, frontBackdrop);
+
+        Frame();
+
+        Assert.Equal(count, fixture.List.BackdropCount);
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public sealed class SoundTableTests
         Assert.Equal(table.Length, table.Select(r => r.audioClip).Distinct().Count());
         Assert.All(table, r => Assert.Equal(r.type < TypeAudio.Eff_BubbleShoot, r.loop));
         Assert.All(table, r => Assert.InRange(r.volume, 0.3f, 1f));
-        Assert.All(table.Where(r => r.loop), r => Assert.Contains(r.audioClip.Name, SoundSet.MusicNames));
+        Assert.All(table.Where(r => r.loop), r => Assert.Contains(r.audioClip!.Name, SoundSet.MusicNames));
         // each loop is mastered for the volume it is heard at; the win track is faded up to full
         Assert.All(table.Where(r => r.loop), r =>
-            Assert.Equal(r.type == TypeAudio.BG_Win ? 1f : r.volume, SoundSet.MusicPlayedAt[r.audioClip.Name]));
+            Assert.Equal(r.type == TypeAudio.BG_Win ? 1f : r.volume, SoundSet.MusicPlayedAt[r.audioClip!.Name]));
     }
 }

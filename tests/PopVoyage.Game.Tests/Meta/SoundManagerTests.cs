@@ -197,4 +197,43 @@ public sealed class SoundManagerTests
         Assert.Contains("SoundManager: no sound for Eff_Rocket", scene.Log.Lines);
         Assert.Empty(scene.Audio.Starts);
     }
+
+    [Fact]
+    public void Made_without_clips_it_plays_nothing_until_they_come_then_starts_the_track_asked_for_meanwhile()
+    {
+        var types = Enum.GetValues<TypeAudio>();
+        using var scene = new SoundScene(table: [.. types.Select(type => SoundScene.Record(type) with { audioClip = null })]);
+        var manager = scene.Manager;
+        var clips = new TaskCompletionSource<AudioTableData>();
+        manager.TakeClipsWhenMade(clips.Task);
+
+        manager.PlaySound(TypeAudio.BG_Home);
+        manager.PlaySound(Pop);
+        manager.PlaySound(TypeAudio.BG_Music);
+        manager.StopSound(TypeAudio.BG_Music);
+        scene.Step(10);
+        Assert.Empty(scene.Audio.Starts);
+
+        clips.SetResult(new AudioTableData([.. types.Select(SoundScene.Record)]));
+        scene.Step();
+        // the home's track, asked for and not stopped, starts; an effect long past does not
+        Assert.Equal([nameof(TypeAudio.BG_Home)], scene.Audio.Starts.Select(s => s.Clip));
+        Assert.True(manager.IsPlaying(TypeAudio.BG_Home));
+        manager.PlaySound(Pop);
+        Assert.Equal(nameof(TypeAudio.Eff_NormalBubbleBreak), scene.Audio.Starts[^1].Clip);
+        Assert.DoesNotContain(scene.Log.Lines, line => line.Contains("SoundManager"));
+    }
+
+    [Fact]
+    public void Sounds_that_fail_to_be_made_leave_the_game_silent_with_a_log_line()
+    {
+        using var scene = new SoundScene(table: [SoundScene.Record(TypeAudio.BG_Home) with { audioClip = null }]);
+        scene.Manager.TakeClipsWhenMade(Task.FromException<AudioTableData>(new InvalidOperationException("no memory")));
+        scene.Manager.PlaySound(TypeAudio.BG_Home);
+
+        scene.Step(2);
+
+        Assert.Contains("SoundManager: the sounds could not be made; the game plays silent (no memory)", scene.Log.Lines);
+        Assert.Empty(scene.Audio.Starts);
+    }
 }

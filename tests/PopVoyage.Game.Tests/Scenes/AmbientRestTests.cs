@@ -1,5 +1,4 @@
 using System.Numerics;
-using PopVoyage.Art;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
 using PopVoyage.Engine.Rendering;
@@ -13,8 +12,6 @@ namespace PopVoyage.Game.Tests.Scenes;
 /// <summary>The home, the map and a level left alone come to rest, so the window has nothing to draw; the mouse wakes them.</summary>
 public class AmbientRestTests
 {
-    private static readonly Lazy<SpriteAtlas> Atlas = new(() => GameAtlas.Build(typeface: null));
-
     public static TheoryData<string> Screens => new() { "home", "map", "level" };
 
     [Theory]
@@ -51,11 +48,11 @@ public class AmbientRestTests
     {
         if (screen == "level")
         {
-            var level = new LevelInPlay(5, atlas: Atlas.Value);
+            var level = new LevelInPlay(5, atlas: GameArt.Atlas);
             return (level.Host, level);
         }
         var flow = new HomeFlowScene(realMap: true);
-        flow.Host.Host.Sprites.LoadAtlas(Atlas.Value);
+        flow.Host.Host.Sprites.LoadAtlas(GameArt.Atlas);
         if (screen == "home") flow.StartToHome();
         else
         {
