@@ -47,7 +47,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         changes.Observe(list);
         bool exact = screenshotPath != null;
-        if (changes.Unchanged && !exact && !force) return false;
+        // a still frame is not drawn, unless the backdrop came to rest between two of its pictures
+        if (changes.Unchanged && !exact && !force && !settled.Behind) return false;
         current = list;
         bool remade = settled.Prepare(list, changes, drawLeading, exact);
         // only the backdrop moved, and its picture is not due: the screen would show the same

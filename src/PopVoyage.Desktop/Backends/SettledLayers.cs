@@ -26,6 +26,9 @@ internal sealed class SettledLayers : IDisposable
     /// <summary>How many leading commands the picture holds; 0 when there is none.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The backdrop has moved since the picture was made, which still shows it where it was.</summary>
+    public bool Behind => backdropMoved;
+
     /// <summary>
     /// Brings the picture up to date with this frame's list before drawing begins (with
     /// <paramref name="exact"/>, the backdrop too, as for a screenshot); true when it was made

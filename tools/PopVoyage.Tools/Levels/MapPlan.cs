@@ -26,8 +26,8 @@ public static class MapPlan
     /// <summary>
     /// The planned share of wins of the greedy bot on level <paramref name="number"/> (from 1):
     /// 97 % on the easiest, 20 points lower on the hardest. The greedy bot needs only about a
-    /// tenth more shots than the search bot, so moves the search bot wins with on nearly every
-    /// run leave the greedy one no less than about three wins in four.
+    /// seventh more shots than the search bot, so moves the search bot wins with on nearly every
+    /// run leave the greedy one about three wins in four or more.
     /// </summary>
     public static double GreedyTarget(int number) => 0.97 - GreedySpan * Hardness(number);
 
