@@ -1,3 +1,4 @@
+using PopVoyage.Testing;
 using System.Numerics;
 using PopVoyage.Engine.Input;
 
@@ -120,10 +121,7 @@ public sealed class InputStateTests
         var source = new ScriptedInputSource(events);
         Step(source);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Step(source);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Over(300, () => Step(source)));
     }
 
     private TouchPhase Step(IInputSource source)

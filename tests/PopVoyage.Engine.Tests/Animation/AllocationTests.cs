@@ -1,3 +1,4 @@
+using PopVoyage.Testing;
 using PopVoyage.Engine.Animation;
 
 namespace PopVoyage.Engine.Tests.Animation;
@@ -25,11 +26,7 @@ public class AllocationTests
         }
         for (int i = 0; i < 10; i++) Frame(); // warm up
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Over(300, Frame));
         Assert.True(completes > 0);
         Assert.Equal("Bend", state.GetCurrent(0)!.Clip.Name);
     }

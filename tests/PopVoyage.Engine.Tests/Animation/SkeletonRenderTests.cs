@@ -1,3 +1,4 @@
+using PopVoyage.Testing;
 using System.Numerics;
 using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Rendering;
@@ -74,11 +75,7 @@ public sealed class SkeletonRenderTests : IDisposable
         anim.SetAnimation(1, "Grip", loop: true);
         fixture.Step(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        fixture.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Over(120, () => fixture.Step(1)));
         Assert.NotEmpty(Commands());
     }
 

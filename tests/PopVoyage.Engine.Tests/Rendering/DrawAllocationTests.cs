@@ -1,3 +1,4 @@
+using PopVoyage.Testing;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.UI;
@@ -40,9 +41,7 @@ public class DrawAllocationTests
         fixture.Step(10);
         Assert.True(button.IsPressed);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        fixture.Step(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Over(100, () => fixture.Step(1));
 
         Assert.True(fixture.List.Count > 60);
         Assert.Equal(0, allocated);

@@ -1,3 +1,4 @@
+using PopVoyage.Testing;
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
@@ -39,11 +40,7 @@ public class AllocationTests
         stage.Tweens.DelayedCall(1000f, () => value = -1f);
 
         stage.Step(60); // warm up: starts, first loops, lambdas cached
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Over(120, () => stage.Step(1)));
         Assert.Equal(102, stage.Tweens.Count);
     }
 }

@@ -1,3 +1,4 @@
+using PopVoyage.Testing;
 using System.Numerics;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
@@ -92,10 +93,7 @@ public sealed class MainGameSceneTests : IDisposable
         Open(level);
         host.Step(600); // past the first clip changes, which make the entries later ones reuse
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(900);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Over(900, () => host.Step(1)));
     }
 
     [Fact]
