@@ -2,7 +2,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;

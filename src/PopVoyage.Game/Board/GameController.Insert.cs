@@ -2,7 +2,6 @@ using PopVoyage.Engine.Animation;
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Board;
 

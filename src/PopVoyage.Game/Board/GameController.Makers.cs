@@ -3,7 +3,6 @@ using PopVoyage.Engine.Animation;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Board;
 

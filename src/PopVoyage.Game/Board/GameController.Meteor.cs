@@ -4,7 +4,6 @@ using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;

@@ -4,7 +4,6 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Loading;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Sound;
 using PopVoyage.Game.Tutorials;

@@ -4,7 +4,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Board;
 

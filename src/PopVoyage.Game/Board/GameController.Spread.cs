@@ -1,6 +1,5 @@
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Board;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Board;
 

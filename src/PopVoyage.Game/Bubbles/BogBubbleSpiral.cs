@@ -2,7 +2,6 @@ using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Tweening;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Bubbles;
 

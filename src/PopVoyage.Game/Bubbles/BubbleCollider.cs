@@ -1,7 +1,6 @@
 using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Store;
 
 namespace PopVoyage.Game.Bubbles;

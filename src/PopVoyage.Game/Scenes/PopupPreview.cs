@@ -5,7 +5,6 @@ using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Store;
 

@@ -5,7 +5,6 @@ using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
 
 namespace PopVoyage.Game.Shooter;

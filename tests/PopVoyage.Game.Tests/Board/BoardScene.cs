@@ -1,4 +1,3 @@
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Store;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;

@@ -4,7 +4,6 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Board;

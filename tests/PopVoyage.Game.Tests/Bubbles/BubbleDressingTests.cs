@@ -4,7 +4,6 @@ using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Tests.Bubbles;
 

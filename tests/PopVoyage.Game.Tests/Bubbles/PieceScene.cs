@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Game.Board;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Meta;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Scene;

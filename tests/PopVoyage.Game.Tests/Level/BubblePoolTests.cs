@@ -3,7 +3,6 @@ using PopVoyage.Engine.Physics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Tests.Bubbles;
 
 namespace PopVoyage.Game.Tests.Level;

@@ -5,7 +5,6 @@ using PopVoyage.Game.Core;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Hud;
 using PopVoyage.Game.Level;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Scenes;
 
 namespace PopVoyage.Game.Tests.Level;

@@ -7,7 +7,6 @@ using PopVoyage.Game.Board;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Hud;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Popups;
 using PopVoyage.Game.Scenes;
 using PopVoyage.Game.Shooter;

@@ -5,7 +5,6 @@ using PopVoyage.Engine.Scene;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
-using PopVoyage.Game.Pools;
 using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Tests.Shooter;
