@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
@@ -9,7 +10,9 @@ namespace PopVoyage.Game.Hud;
 /// A short UI text of digits, '-' and '/' drawn with the atlas's outlined number sprites,
 /// centred in its rectangle: glyphs as tall as the rectangle, <see cref="advance"/> of a
 /// height apart. The slash has no sprite; it is an outlined bar. The glyph images are made
-/// once; setting <see cref="Text"/> only renames and places them.
+/// once; setting <see cref="Text"/> only renames and places them, and <see cref="Number"/> and
+/// <see cref="ShowFraction"/> show numbers without making a string (the score changes with
+/// every pop).
 /// </summary>
 public sealed class SpriteNumberText : Component
 {
@@ -22,7 +25,8 @@ public sealed class SpriteNumberText : Component
 
     private readonly Image[] glyphs = new Image[MaxGlyphs];
     private readonly Image[] slashFills = new Image[MaxGlyphs];
-    private string text = "";
+    private readonly char[] chars = new char[MaxGlyphs];
+    private int length;
     private float laidOutHeight = -1f;
 
     /// <summary>Space from one glyph's centre to the next, as a share of the text height.</summary>
@@ -55,19 +59,44 @@ public sealed class SpriteNumberText : Component
     /// <summary>The text shown (laid out at the end of the frame); characters other than digits, '-' and '/' show as gaps.</summary>
     public string Text
     {
-        get => text;
+        get => new(chars, 0, length);
+        set => Show(value);
+    }
+
+    /// <summary>A whole number, as <see cref="Text"/> would show its invariant digits.</summary>
+    public int Number
+    {
         set
         {
-            if (value == text) return;
-            text = value;
-            laidOutHeight = -1f;
+            Span<char> digits = stackalloc char[11];
+            value.TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture);
+            Show(digits[..written]);
         }
+    }
+
+    /// <summary>Shows "<paramref name="done"/>/<paramref name="total"/>", as a goal counter reads.</summary>
+    public void ShowFraction(int done, int total)
+    {
+        Span<char> fraction = stackalloc char[23];
+        done.TryFormat(fraction, out int first, provider: CultureInfo.InvariantCulture);
+        fraction[first] = '/';
+        total.TryFormat(fraction[(first + 1)..], out int second, provider: CultureInfo.InvariantCulture);
+        Show(fraction[..(first + 1 + second)]);
+    }
+
+    private void Show(ReadOnlySpan<char> value)
+    {
+        value = value[..Math.Min(value.Length, MaxGlyphs)];
+        if (value.SequenceEqual(chars.AsSpan(0, length))) return;
+        value.CopyTo(chars);
+        length = value.Length;
+        laidOutHeight = -1f;
     }
 
     private void Layout()
     {
         float height = laidOutHeight = rect.SizeDelta.Y;
-        int count = Math.Min(text.Length, MaxGlyphs);
+        int count = length;
         float step = height * advance;
         float left = -step * (count - 1) / 2f;
         for (int i = 0; i < MaxGlyphs; i++)
@@ -76,7 +105,7 @@ public sealed class SpriteNumberText : Component
             bool used = i < count;
             glyph.Node.SetActive(used);
             if (!used) continue;
-            char ch = text[i];
+            char ch = chars[i];
             var place = glyph.RectTransform;
             place.AnchoredPosition = new Vector2(left + step * i, 0f);
             glyph.Node.LocalRotation = ch == '/' ? SlashTilt : 0f;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
@@ -123,8 +122,7 @@ public sealed partial class UITopController
         Host.Services.Get<PoolManager>().GetEffectTarget(at);
     }
 
-    private void ShowTargetCount(int shown) =>
-        targetCountTxt.Text = string.Create(CultureInfo.InvariantCulture, $"{shown}/{targetTotal}");
+    private void ShowTargetCount(int shown) => targetCountTxt.ShowFraction(shown, targetTotal);
 
     private void DrawOverUi(Node piece, int order)
     {

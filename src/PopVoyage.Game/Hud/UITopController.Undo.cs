@@ -25,7 +25,7 @@ public sealed partial class UITopController
             var landing = showStars[star];
             for (int i = landing.ChildCount - 1; i >= 0; i--) landing.GetChild(i).Destroy();
         }
-        scoreTxt.Text = currentScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        scoreTxt.Number = currentScore;
         iProgressStar.FillAmount = StarBarTarget();
         ShowTargetCount(Math.Min(countUI, targetTotal));
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PopVoyage.Engine.Scene;
 using PopVoyage.Engine.Timing;
@@ -99,7 +98,7 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
     public void UpdateScore(int value, bool useNumberSuccess)
     {
         int total = score.Add(value + ComboBonus(useNumberSuccess));
-        scoreTxt.Text = total.ToString(CultureInfo.InvariantCulture);
+        scoreTxt.Number = total;
         if (!updatingStarBar) StartRoutine(FillStarBar());
         AwardStars();
     }

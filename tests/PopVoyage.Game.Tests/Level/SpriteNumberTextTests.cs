@@ -1,5 +1,6 @@
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Hud;
+using PopVoyage.Testing;
 
 namespace PopVoyage.Game.Tests.Level;
 
@@ -23,5 +24,24 @@ public sealed class SpriteNumberTextTests
         Assert.Equal(sprites, shown.Select(g => g.SpriteName));
         Assert.Equal(0f, shown.Sum(g => g.RectTransform.AnchoredPosition.X), 1e-3f);
         Assert.All(shown.Where(g => g.SpriteName != null), g => Assert.Equal(40f, g.RectTransform.SizeDelta.Y, 1e-3f));
+    }
+
+    [Fact]
+    public void Numbers_and_fractions_read_as_their_text_and_change_without_making_strings()
+    {
+        using var scene = new TestScene<SpriteNumberText>(new SpriteNumberText());
+        var number = scene.Component;
+        number.Number = -1234;
+        Assert.Equal("-1234", number.Text);
+        number.ShowFraction(12, 30);
+        Assert.Equal("12/30", number.Text);
+
+        int score = 0;
+        Assert.Equal(0, Allocations.Over(100, () =>
+        {
+            number.Number = score += 50;
+            number.ShowFraction(score % 7, 30);
+            scene.Host.Step();
+        }));
     }
 }
