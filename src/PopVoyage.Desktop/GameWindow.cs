@@ -112,13 +112,11 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A first frame of one colour, shown before any picture is made, so the window never sits empty.</summary>
-    public void ShowLoadingFrame(Engine.Rendering.Color color)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibRenderer.ToRaylib(color));
-        Raylib.EndDrawing();
-    }
+    /// <summary>
+    /// A first frame of one colour, shown before any picture is made, so the window never sits
+    /// empty; answers whether the back buffer keeps the last frame (<see cref="BackBuffer"/>).
+    /// </summary>
+    public bool ShowLoadingFrame(Engine.Rendering.Color color) => BackBuffer.KeepsLastFrame(RaylibRenderer.ToRaylib(color));
 
     /// <summary>Waits for <paramref name="work"/> while the window keeps answering the desktop (moves, close button).</summary>
     public void WaitResponsive(Task work)
