@@ -14,7 +14,6 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Pop Voyage";
     private bool audioOpen;
-    private int appliedFrameRate = int.MinValue;
 
     /// <summary>Opens the window; when that fails (Raylib has said why), <see cref="IsOpen"/> is false and nothing else may be called.</summary>
     /// <param name="kept">where the window stood last time; used when it still fits the screen and no size was asked for</param>
@@ -99,17 +98,12 @@ public sealed class GameWindow : IDisposable
         return new RaylibAudioBackend();
     }
 
-    /// <summary>Copies the window's size into the engine's screen info, and the frame rate the game asks for into the window.</summary>
-    public void Sync(ScreenInfo screen, int targetFrameRate)
+    /// <summary>Copies the window's size into the engine's screen info (the frame loop keeps the pace; Raylib never waits).</summary>
+    public void Sync(ScreenInfo screen)
     {
         screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var dpiScale = Raylib.GetWindowScaleDPI();
         screen.Dpi = 96f * dpiScale.X;
-        if (targetFrameRate != appliedFrameRate)
-        {
-            Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
-            appliedFrameRate = targetFrameRate;
-        }
     }
 
     /// <summary>
