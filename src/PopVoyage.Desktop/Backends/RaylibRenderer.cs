@@ -29,7 +29,7 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
     private readonly ChangedAreas areas = new();
     private readonly bool backBufferKept;
     private readonly BackBuffer backBuffer = new();
-    private readonly Action<int> drawLeading;
+    private readonly Action<int> drawOne;
     private DrawList? current;
     private readonly RaylibFont font;
     private readonly ILog log;
@@ -40,7 +40,7 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
         this.log = log;
         this.backBufferKept = backBufferKept;
         font = new RaylibFont(fontPath, log);
-        drawLeading = count => DrawRange(0, count);
+        drawOne = index => Draw(in current!.Commands[index]);
     }
 
     /// <summary>
@@ -56,15 +56,15 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
         // a still frame is not drawn, unless the backdrop came to rest between two of its pictures
         if (changes.Unchanged && !exact && !force && !settled.Behind) return false;
         current = list;
-        bool remade = settled.Prepare(list, changes, drawLeading, exact);
+        bool remade = settled.Prepare(list, changes, drawOne, this, exact);
         // only the backdrop moved, and its picture is not due: the screen would show the same
         if (!remade && !exact && !force && settled.Count > 0 && changes.StableTail >= list.Count - settled.Count)
         {
             current = null;
             return false;
         }
-        bool screenKnown = backBufferKept && !remade && !exact && !force && backBuffer.StillHoldsShown();
-        areas.Update(list, settled.Count, this, screenKnown);
+        bool screenKnown = backBufferKept && !settled.RemadeWhole && !exact && !force && backBuffer.StillHoldsShown();
+        areas.Update(list, settled.Count, list.Count, this, screenKnown, settled.RemadeAreas);
         if (!areas.Whole && areas.Areas.IsEmpty)
         {
             current = null;

@@ -49,19 +49,21 @@ public sealed class ChangedAreas
     public Rect BoundsOf(int index) => keptBounds[index - keptFrom];
 
     /// <summary>
-    /// Compares commands [<paramref name="from"/>, Count) of the list with those of the last
-    /// frame given, and keeps them as what the screen now shows. With
+    /// Compares commands [<paramref name="from"/>, <paramref name="to"/>) of the list with those
+    /// of the last frame given, and keeps them as what the screen now shows. With
     /// <paramref name="screenKnown"/> false (the back buffer cannot be trusted, or what is under
-    /// the commands changed) the frame is whole.
+    /// the commands changed) the frame is whole; <paramref name="alsoChanged"/> are areas known
+    /// to have changed under the commands.
     /// </summary>
-    public void Update(DrawList list, int from, ITextMeasure text, bool screenKnown)
+    public void Update(DrawList list, int from, int to, ITextMeasure text, bool screenKnown, ReadOnlySpan<Rect> alsoChanged = default)
     {
         screen = list.ScreenSize;
-        var commands = list.Commands[from..];
+        var commands = list.Commands[from..to];
         Keep(commands, text);
         bool comparable = screenKnown && keptCount >= 0 && from == keptFrom && list.ScreenSize == keptSize
             && list.Background == keptBackground;
         areaCount = 0;
+        foreach (var area in alsoChanged) Add(area);
         Whole = !comparable || !Compare();
         (kept, current) = (current, kept);
         (keptBounds, currentBounds) = (currentBounds, keptBounds);

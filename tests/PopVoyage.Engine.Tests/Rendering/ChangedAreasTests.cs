@@ -23,7 +23,7 @@ public sealed class ChangedAreasTests : IDisposable
     private DrawCommand[] Frame(int from = 0, bool screenKnown = true)
     {
         fixture.Step();
-        areas.Update(fixture.List, from, FixedWidthText.Instance, screenKnown);
+        areas.Update(fixture.List, from, fixture.List.Count, FixedWidthText.Instance, screenKnown);
         return fixture.List.Commands.ToArray();
     }
 
@@ -53,6 +53,21 @@ public sealed class ChangedAreasTests : IDisposable
         Frame();
         Assert.False(areas.Whole);
         Assert.True(areas.Areas.IsEmpty);
+    }
+
+    [Fact]
+    public void Areas_that_changed_under_the_commands_are_drawn_again_with_the_commands_own()
+    {
+        var box = Box(0, 0);
+        Frame();
+        fixture.Step();
+        var under = new Rect(10.5f, 20f, 30f, 40f);
+
+        areas.Update(fixture.List, 0, fixture.List.Count, FixedWidthText.Instance, screenKnown: true, [under]);
+
+        Assert.False(areas.Whole);
+        Assert.True(Within(under, areas.Areas));
+        Assert.False(Within(DrawBounds.Of(in fixture.List.Commands[0], FixedWidthText.Instance), areas.Areas));
     }
 
     public static TheoryData<string> Changes => ["moves", "goes", "comes", "turns", "is recoloured", "comes to the front"];
