@@ -31,6 +31,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Node> Children => children;
 
+    // the list itself, for the engine's per-frame walks (no interface calls)
+    internal List<Node> ChildList => children;
+
     public int ChildCount => children.Count;
 
     public Node GetChild(int index) => children[index];

@@ -50,7 +50,7 @@ public sealed partial class Canvas
 
     private static void LayOutChildren(Node node, in Matrix3x2 toScreen, Rect rect, Camera? camera, int frame)
     {
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -70,9 +70,21 @@ public sealed partial class Canvas
     /// The rect of a child this canvas walks; null for a hidden child, a nested canvas (it
     /// walks itself) or a world object hung under the UI (it draws itself).
     /// </summary>
-    private static RectTransform? RectToWalk(Node child) =>
-        !child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null ? null
-        : child.GetComponent<RectTransform>();
+    private static RectTransform? RectToWalk(Node child)
+    {
+        if (!child.ActiveSelf || child.IsDestroyed) return null;
+        // one pass for both finds: this runs for every UI node twice a frame
+        RectTransform? rect = null;
+        var components = child.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
+            if (component is Canvas) return null;
+            if (rect == null && component is RectTransform found) rect = found;
+        }
+        return rect;
+    }
 
     private static void SyncWorld(Node node, Vector2 screenPoint, Camera? camera)
     {
@@ -83,7 +95,7 @@ public sealed partial class Canvas
 
     private void DrawNode(DrawList list, Node node, in Matrix3x2 toScreen, Rect rect, float alpha, bool blocksRaycasts)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
@@ -106,7 +118,7 @@ public sealed partial class Canvas
             if (graphic == Host.UI.Focus.Target) (focusDrawn, focusToScreen, focusRect) = (true, toScreen, rect);
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
