@@ -46,6 +46,26 @@ public sealed partial class GameController
         return null;
     }
 
+    /// <summary>
+    /// A world height below which a point touches no piece: there its cell and the rows on
+    /// either side of it are empty, with a row to spare for rounding. Negative infinity while
+    /// the field is turned. The tracer walks most of its steps through that open field.
+    /// </summary>
+    public float OpenBelow()
+    {
+        if (mapEuler != 0) return float.NegativeInfinity;
+        return GameDefine.MAP_TOP - (LowestFilledRow() + 3.5f) * GameDefine.ROW_HEIGHT;
+    }
+
+    // -1 on an empty field
+    private int LowestFilledRow()
+    {
+        for (int r = row - 1; r >= 0; r--)
+            for (int c = 0; c < col; c++)
+                if (grid[r, c] != null) return r;
+        return -1;
+    }
+
     /// <summary>True when the cell of world point <paramref name="pos"/> or a neighbour of it can take a shot.</summary>
     public bool IsHaveNearCell(Vector2 pos)
     {

@@ -38,6 +38,9 @@ public interface IShotBoard : IBoardColors
 
     Bubble? CheckPos(Vector2 pos);
 
+    /// <summary>A world height below which <see cref="CheckPos"/> finds nothing at any point.</summary>
+    float OpenBelow();
+
     bool IsHaveNearCell(Vector2 pos);
 
     Vec2 GetFreeGridInRadius(Vector2 pos);

@@ -51,6 +51,40 @@ public sealed class SnappingTests : IDisposable
         Assert.Null(board.CheckPos(board.GetWorldPos(4, 8)));
     }
 
+    // the tracer skips CheckPos below OpenBelow, so nothing may be found there, in a lifted field too
+    [Theory]
+    [InlineData(-1, 0f)]
+    [InlineData(0, 0f)]
+    [InlineData(4, 0f)]
+    [InlineData(4, 2f)]
+    [InlineData(8, 0f)]
+    public void Below_the_open_height_no_point_touches_a_piece(int lowestRow, float liftRows)
+    {
+        var board = scene.Grid(9);
+        scene.Mover.mapY = liftRows * GameDefine.ROW_HEIGHT;
+        GameDefine.MAP_TOP += scene.Mover.mapY;
+        if (lowestRow >= 0)
+            for (int c = 0; c < board.col - 1; c++) scene.Put(BubbleType.Normal, lowestRow, c);
+
+        float open = board.OpenBelow();
+        for (float y = open - 0.0001f; y > open - 3 * GameDefine.ROW_HEIGHT; y -= 0.05f)
+            for (float x = GameDefine.LEFT; x <= GameDefine.RIGHT; x += 0.05f)
+                Assert.Null(board.CheckPos(new Vector2(x, y)));
+        if (lowestRow < 0) return;
+        // a point just under the lowest row still touches it, well above the open height
+        var under = board.GetWorldPos(lowestRow, 4) - new Vector2(0f, 0.6f);
+        Assert.NotNull(board.CheckPos(under));
+        Assert.True(under.Y > open);
+    }
+
+    [Fact]
+    public void A_turned_field_has_no_open_height()
+    {
+        var board = scene.Grid(9);
+        board.mapEuler = 12f;
+        Assert.Equal(float.NegativeInfinity, board.OpenBelow());
+    }
+
     [Fact]
     public void The_odd_rows_last_column_never_takes_a_landing_shot_except_in_Buddy_Middle()
     {
