@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Board;
 
@@ -47,15 +48,24 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// A world height below which a point touches no piece: there its cell and the rows on
-    /// either side of it are empty, with a row to spare for rounding. Negative infinity while
-    /// the field is turned. The tracer walks most of its steps through that open field.
+    /// Where a point touches no piece (see <see cref="OpenField"/>): below a height that
+    /// leaves the lowest filled row and the rows on either side of it a row to spare, or,
+    /// while the field is turned, farther from its centre than any filled cell by a margin
+    /// wider than a cell and a touch. The tracer walks most of its steps through that space.
     /// </summary>
-    public float OpenBelow()
+    public OpenField OpenField()
     {
-        if (mapEuler != 0) return float.NegativeInfinity;
-        return GameDefine.MAP_TOP - (LowestFilledRow() + 3.5f) * GameDefine.ROW_HEIGHT;
+        if (mapEuler == 0)
+            return new OpenField(GameDefine.MAP_TOP - (LowestFilledRow() + 3.5f) * GameDefine.ROW_HEIGHT, default, float.PositiveInfinity);
+        var centre = CenterPos;
+        float farthest = 0f;
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++)
+                if (grid[r, c] != null) farthest = MathF.Max(farthest, Vector2.Distance(localPos[r, c], centre));
+        return new OpenField(float.NegativeInfinity, centre, farthest + OpenMargin);
     }
+
+    private const float OpenMargin = 2f;
 
     // -1 on an empty field
     private int LowestFilledRow()

@@ -39,10 +39,10 @@ public partial class Bullet
     {
         // straightening leaves a direction it already passed as it is, so only a new one is looked at
         var straightened = new Vector2(float.NaN);
-        float openBelow = gameCtr?.OpenBelow() ?? float.NegativeInfinity;
+        var open = gameCtr?.OpenField() ?? default;
         while (true)
         {
-            var touched = pos.Y < openBelow ? null : gameCtr?.CheckPos(pos);
+            var touched = open.Contains(pos) ? null : gameCtr?.CheckPos(pos);
             if (pos.Y < GameDefine.BOTTOM || path.Count > MaxPathPoints) return;
             if (touched != null)
             {

@@ -38,8 +38,8 @@ public interface IShotBoard : IBoardColors
 
     Bubble? CheckPos(Vector2 pos);
 
-    /// <summary>A world height below which <see cref="CheckPos"/> finds nothing at any point.</summary>
-    float OpenBelow();
+    /// <summary>Where <see cref="CheckPos"/> finds nothing at any point, as the field stands now.</summary>
+    OpenField OpenField();
 
     bool IsHaveNearCell(Vector2 pos);
 

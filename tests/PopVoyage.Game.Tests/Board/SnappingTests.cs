@@ -51,38 +51,40 @@ public sealed class SnappingTests : IDisposable
         Assert.Null(board.CheckPos(board.GetWorldPos(4, 8)));
     }
 
-    // the tracer skips CheckPos below OpenBelow, so nothing may be found there, in a lifted field too
+    // the tracer skips CheckPos in the open field, so nothing may be found there, in a lifted or turned field too
     [Theory]
-    [InlineData(-1, 0f)]
-    [InlineData(0, 0f)]
-    [InlineData(4, 0f)]
-    [InlineData(4, 2f)]
-    [InlineData(8, 0f)]
-    public void Below_the_open_height_no_point_touches_a_piece(int lowestRow, float liftRows)
+    [InlineData(-1, 0f, 0f)]
+    [InlineData(0, 0f, 0f)]
+    [InlineData(4, 0f, 0f)]
+    [InlineData(4, 2f, 0f)]
+    [InlineData(8, 0f, 0f)]
+    [InlineData(4, 0f, 37f)]
+    [InlineData(8, 0f, -150f)]
+    public void No_point_of_the_open_field_touches_a_piece(int lowestRow, float liftRows, float turned)
     {
         var board = scene.Grid(9);
         scene.Mover.mapY = liftRows * GameDefine.ROW_HEIGHT;
         GameDefine.MAP_TOP += scene.Mover.mapY;
         if (lowestRow >= 0)
             for (int c = 0; c < board.col - 1; c++) scene.Put(BubbleType.Normal, lowestRow, c);
+        board.mapEuler = turned;
 
-        float open = board.OpenBelow();
-        for (float y = open - 0.0001f; y > open - 3 * GameDefine.ROW_HEIGHT; y -= 0.05f)
-            for (float x = GameDefine.LEFT; x <= GameDefine.RIGHT; x += 0.05f)
-                Assert.Null(board.CheckPos(new Vector2(x, y)));
+        var open = board.OpenField();
+        int inOpen = 0;
+        for (float y = GameDefine.BOTTOM; y < GameDefine.MAP_TOP + 2f; y += 0.05f)
+            for (float x = GameDefine.LEFT - 2f; x <= GameDefine.RIGHT + 2f; x += 0.05f)
+            {
+                var point = new Vector2(x, y);
+                if (!open.Contains(point)) continue;
+                inOpen++;
+                Assert.Null(board.CheckPos(point));
+            }
+        Assert.True(inOpen > 1000, $"only {inOpen} points in the open field");
         if (lowestRow < 0) return;
-        // a point just under the lowest row still touches it, well above the open height
+        // a point just under the lowest row still touches it, outside the open field
         var under = board.GetWorldPos(lowestRow, 4) - new Vector2(0f, 0.6f);
         Assert.NotNull(board.CheckPos(under));
-        Assert.True(under.Y > open);
-    }
-
-    [Fact]
-    public void A_turned_field_has_no_open_height()
-    {
-        var board = scene.Grid(9);
-        board.mapEuler = 12f;
-        Assert.Equal(float.NegativeInfinity, board.OpenBelow());
+        Assert.False(open.Contains(under));
     }
 
     [Fact]
