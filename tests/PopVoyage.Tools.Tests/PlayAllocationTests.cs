@@ -1,3 +1,4 @@
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Tools.Play;
 
@@ -18,7 +19,7 @@ public sealed class PlayAllocationTests
     [Fact]
     public void A_level_played_again_allocates_at_most_what_is_left_per_frame_in_play_and_in_the_win()
     {
-        using var warmUp = new LevelRun(Level, Seed, atlas: null);
+        using var warmUp = new LevelRun(Level, Seed, atlas: null, sounds: SoundTable.WithoutClips());
         Assert.True(warmUp.PlayToEnd().Won);
         var run = LevelRun.Reopen(warmUp.Headless, Level);
         var play = new Tally();

@@ -7,6 +7,7 @@ using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Tools.Play;
@@ -47,7 +48,8 @@ public static class GameBench
         try
         {
             var atlas = GameAtlas.Build();
-            using var run = new LevelRun(level, Seed, atlas, store);
+            // the program's sound table, so asking for a sound costs what it does in the game
+            using var run = new LevelRun(level, Seed, atlas, store, sounds: SoundTable.WithoutClips());
             var headless = run.Headless;
             if (!run.ReachAim(1800))
             {
