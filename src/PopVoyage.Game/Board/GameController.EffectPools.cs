@@ -1,5 +1,6 @@
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Pools;
 
 namespace PopVoyage.Game.Board;
 
@@ -8,8 +9,8 @@ public sealed partial class GameController
     private readonly Dictionary<(BubbleType, BubbleColor), int> piecesOfPair = new();
 
     // Before play the level's effects are made for the field it holds: every piece can pop or
-    // drop once, with its kind's effect and a floating score, so a cascade or the win takes
-    // copies ready instead of making them in a frame of play.
+    // drop once, with its kind's effect and a floating score, and every goal piece bursts once
+    // as it leaves, so a cascade or the win takes copies ready instead of making them in play.
     private void PrepareEffects()
     {
         if (Host.Services.Get<ObjectInstanceManager>().effectController is not { } effects) return;
@@ -25,5 +26,6 @@ public sealed partial class GameController
             }
         foreach (var (pair, count) in piecesOfPair) effects.Prepare(pair, count);
         effects.PrepareScores(pieces);
+        Host.Services.Find<PoolManager>()?.Prepare(targetBursts: GameManager.countTarget);
     }
 }

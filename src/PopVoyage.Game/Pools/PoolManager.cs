@@ -38,6 +38,16 @@ public sealed partial class PoolManager : Component
         flashReturns = new(this, waiting => PutBack(waiting.Copy, waiting.Idle, resetScale: false));
     }
 
+    /// <summary>
+    /// Makes idle copies before play: <paramref name="targetBursts"/> goal bursts (one per goal
+    /// piece can show at once) and the one collect burst the counter shows at a time.
+    /// </summary>
+    public void Prepare(int targetBursts)
+    {
+        Fill(effectCollectTarget, nameof(effectCollectTarget), listEffectsCollectTarget, targetBursts);
+        Fill(effectCollect, nameof(effectCollect), listEffectsCollect, 1);
+    }
+
     protected override void OnDestroy()
     {
         Host.Services.Remove(this);
@@ -103,6 +113,15 @@ public sealed partial class PoolManager : Component
         copy.SetParent(Node);
         if (resetScale) copy.LocalScale = Vector2.One;
         idle.Return(copy);
+    }
+
+    private void Fill(Func<Node>? template, string templateName, NodePool<Node> idle, int count)
+    {
+        while (idle.Count < count && Make(template, templateName) is { } copy)
+        {
+            copy.SetActive(false);
+            idle.Return(copy);
+        }
     }
 
     private Node? Make(Func<Node>? template, string templateName)
