@@ -59,6 +59,7 @@ public sealed partial class EffectController
     {
         var pools = Host.Services.Get<PoolManager>();
         while (pools.listEffectScore.Count < count && MakeScore() is { } visual) pools.AddEffectScore(visual);
+        keepScore.Reserve(count);
     }
 
     // A hidden floating-score visual; null without a template.

@@ -124,6 +124,7 @@ public sealed partial class EffectController : GameComponent
         if (!effDatas.ContainsKey(pair)) pair = FallbackPair;
         if (!effDatas.TryGetValue(pair, out var ready)) return;
         while (ready.Count < count) ready.ReturnUnchecked(MakeCopy(pair));
+        putAways[pair].Reserve(count);
     }
 
     // Back under this node as well: a copy left under a piece would follow it, and die with it.

@@ -46,6 +46,7 @@ public sealed partial class PoolManager : Component
     {
         Fill(effectCollectTarget, nameof(effectCollectTarget), listEffectsCollectTarget, targetBursts);
         Fill(effectCollect, nameof(effectCollect), listEffectsCollect, 1);
+        collectReturns.Reserve(targetBursts + 1);
     }
 
     protected override void OnDestroy()
