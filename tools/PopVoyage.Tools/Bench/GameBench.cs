@@ -69,7 +69,7 @@ public static class GameBench
             if (warm)
             {
                 long start = Stopwatch.GetTimestamp();
-                int count = CodeWarmUp.Prepare([typeof(HeadlessHost).Assembly, typeof(GameState).Assembly]);
+                int count = CodeWarmUp.Prepare([.. CodeWarmUp.EngineAssemblies, typeof(GameState).Assembly]);
                 Console.WriteLine($"(--warm: {count} methods compiled ahead in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms, as the program does after the home shows)");
             }
             PlayOut(run, "play (bot)", "win");
