@@ -10,12 +10,13 @@ namespace PopVoyage.Desktop;
 
 /// <summary>
 /// One displayed frame: window state into the engine, one host step, sound streams fed,
-/// the draw list drawn. Normal play steps the frame's wall time, clamped to 1/30 s;
-/// replayable runs (--seed, --script) step fixed 1/60 s frames, each frame begun on a steady
-/// schedule (<see cref="FrameSchedule"/>). A frame that would look like the last one is not
-/// drawn; the loop then only polls input, and still draws twice a second so a window uncovered meanwhile is painted again. A
-/// minimised window draws nothing, and in the background (minimised or without the focus)
-/// the ambient decor comes to rest at once, so such frames cost next to nothing.
+/// the draw list drawn, and the rest of the frame slept out on a steady schedule
+/// (<see cref="FrameSchedule"/>). Normal play steps the frame's wall time, clamped to 1/30 s;
+/// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look like
+/// the last one is not drawn; the loop then only polls input, and still draws twice a second
+/// so a window uncovered meanwhile is painted again. A minimised window draws nothing, and in
+/// the background (minimised or without the focus) the ambient decor comes to rest at once,
+/// so such frames cost next to nothing.
 /// </summary>
 public sealed class FrameLoop
 {
