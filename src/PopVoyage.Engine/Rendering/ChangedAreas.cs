@@ -29,9 +29,12 @@ public sealed class ChangedAreas
     // merging two areas that leave out less than this many pixels costs less than a pass more
     private const float MergeSlack = 64 * 64;
 
+    // the frame last given and the one being compared with it; the two pairs of arrays swap
+    // roles at each frame, each with the count of commands it holds
     private DrawCommand[] kept = new DrawCommand[256], current = new DrawCommand[256];
     private Rect[] keptBounds = new Rect[256], currentBounds = new Rect[256];
-    private int keptCount = -1, currentCount;
+    private int keptCount, currentCount;
+    private bool anyKept;
     private int keptFrom;
     private Vector2 keptSize;
     private Color keptBackground;
@@ -60,21 +63,22 @@ public sealed class ChangedAreas
         screen = list.ScreenSize;
         var commands = list.Commands[from..to];
         Keep(commands, text);
-        bool comparable = screenKnown && keptCount >= 0 && from == keptFrom && list.ScreenSize == keptSize
+        bool comparable = screenKnown && anyKept && from == keptFrom && list.ScreenSize == keptSize
             && list.Background == keptBackground;
         areaCount = 0;
         foreach (var area in alsoChanged) Add(area);
         Whole = !comparable || !Compare();
         (kept, current) = (current, kept);
         (keptBounds, currentBounds) = (currentBounds, keptBounds);
-        keptCount = currentCount;
+        (keptCount, currentCount) = (currentCount, keptCount);
+        anyKept = true;
         keptFrom = from;
         keptSize = list.ScreenSize;
         keptBackground = list.Background;
     }
 
     /// <summary>Forgets the screen, so the next frame is drawn whole.</summary>
-    public void Forget() => keptCount = -1;
+    public void Forget() => anyKept = false;
 
     private void Keep(ReadOnlySpan<DrawCommand> commands, ITextMeasure text)
     {
@@ -84,7 +88,7 @@ public sealed class ChangedAreas
             current = new DrawCommand[size];
             currentBounds = new Rect[size];
         }
-        else Array.Clear(current, commands.Length, Math.Max(0, currentCount - commands.Length)); // let go of old owners and texts
+        else if (currentCount > commands.Length) Array.Clear(current, commands.Length, currentCount - commands.Length); // let go of old owners and texts
         commands.CopyTo(current);
         for (int i = 0; i < commands.Length; i++) currentBounds[i] = DrawBounds.Of(in commands[i], text);
         currentCount = commands.Length;

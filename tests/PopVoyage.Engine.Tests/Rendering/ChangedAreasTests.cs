@@ -103,6 +103,22 @@ public sealed class ChangedAreasTests : IDisposable
     private static IEnumerable<DrawCommand> LeftOver(DrawCommand[] these, DrawCommand[] others) =>
         these.Where(c => !others.Any(o => o.DrawsSameAs(in c)));
 
+    [Fact]
+    public void A_list_that_outgrows_its_room_and_shrinks_again_is_still_compared()
+    {
+        var many = new List<Image>();
+        for (int i = 0; i < 300; i++) many.Add(Box(-260 + i % 50 * 10, -400 + i / 50 * 10, 4f));
+        Frame();
+        foreach (var box in many.Skip(20)) box.Node.SetActive(false);
+        Frame();
+
+        foreach (var box in many.Skip(20)) box.Node.SetActive(true);
+        Frame();
+
+        Assert.False(areas.Whole);
+        Assert.True(Within(DrawBounds.Of(in fixture.List.Commands[^1], FixedWidthText.Instance), areas.Areas));
+    }
+
     public static TheoryData<string> Unknowns => ["the screen is not known", "the window is resized", "the picture under the list grew", "the background changed"];
 
     [Theory]
