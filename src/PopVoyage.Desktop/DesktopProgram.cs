@@ -57,11 +57,6 @@ public static class DesktopProgram
             }
         }
 
-        // one search of the font folders serves the atlas's numbers and the window's text
-        string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
-        // pictures and sounds are made on other threads while the window opens and shows it is loading
-        var makingSounds = Task.Run(SoundSet.Build);
-        var art = new StartupArt(fontPath, log);
         var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
         using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)
@@ -72,6 +67,12 @@ public static class DesktopProgram
         bool backBufferKept = window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
         log.Write(backBufferKept ? "Back buffer keeps the last frame: only changed areas are drawn" : "Back buffer not kept: every frame is drawn whole");
+        // pictures and sounds are made on other threads from here on: begun before the window,
+        // they took the cores it needed to open and about doubled the wait for its first frame
+        // one search of the font folders serves the atlas's numbers and the window's text
+        string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
+        var makingSounds = Task.Run(SoundSet.Build);
+        var art = new StartupArt(fontPath, log);
         art.Wait(window);
         if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);

@@ -5,7 +5,7 @@ using PopVoyage.Engine.Rendering;
 namespace PopVoyage.Desktop;
 
 /// <summary>
-/// The atlas, drawn on other threads from the moment the program starts. It is handed to
+/// The atlas, drawn on other threads from the moment the first frame is shown. It is handed to
 /// the sprite library once and then forgotten here, so that once the renderer has uploaded
 /// it nothing holds its 64 MB of pixels any longer.
 /// </summary>
