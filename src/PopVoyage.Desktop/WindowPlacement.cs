@@ -42,10 +42,14 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         if (!File.Exists(path)) return null;
         try
         {
-            var kept = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
-            if (kept != null) return kept;
+            // read by hand: it comes before the window opens, and the serializer's first use
+            // (its reflection over the record) took 30-80 ms of that wait
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            var kept = json.RootElement;
+            if (kept.ValueKind == JsonValueKind.Object)
+                return new WindowPlacement(Number(kept, nameof(X)), Number(kept, nameof(Y)), Number(kept, nameof(Width)), Number(kept, nameof(Height)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             log.Write($"Window: {FileName} cannot be read ({e.Message}); the window opens at its first size");
             return null;
@@ -53,6 +57,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         log.Write($"Window: {FileName} holds no placement; the window opens at its first size");
         return null;
     }
+
+    private static int Number(JsonElement kept, string name) => kept.GetProperty(name).GetInt32();
 
     public void Save(string dataDir, ILog log)
     {

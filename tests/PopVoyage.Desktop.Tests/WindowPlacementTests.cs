@@ -17,7 +17,7 @@ public class WindowPlacementTests
     }
 
     [Fact]
-    public void A_kept_placement_comes_back_and_one_off_the_screen_or_damaged_does_not()
+    public void A_kept_placement_comes_back_and_one_off_the_screen_does_not_fit()
     {
         string dir = Directory.CreateTempSubdirectory("window-test-").FullName;
         try
@@ -28,8 +28,28 @@ public class WindowPlacementTests
             Assert.Equal(kept, WindowPlacement.Load(dir, log));
             Assert.True(kept.FitsOn(0, 0, 1366, 768));
             Assert.False(kept.FitsOn(0, 0, 1024, 600)); // a smaller screen than last time
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 
-            File.WriteAllText(Path.Combine(dir, WindowPlacement.FileName), "{ not json");
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("[50, 40, 600, 700]")]
+    [InlineData("{\"X\": 50, \"Y\": 40, \"Width\": 600}")]
+    [InlineData("{\"X\": \"left\", \"Y\": 40, \"Width\": 600, \"Height\": 700}")]
+    [InlineData("{\"X\": 50.5, \"Y\": 40, \"Width\": 600, \"Height\": 700}")]
+    [InlineData("{\"X\": 50, \"Y\": 40, \"Width\": 600, \"Height\": 99999999999}")]
+    public void A_damaged_placement_file_is_said_and_the_window_opens_at_its_first_size(string contents)
+    {
+        string dir = Directory.CreateTempSubdirectory("window-test-").FullName;
+        try
+        {
+            var log = new MemoryLog();
+            File.WriteAllText(Path.Combine(dir, WindowPlacement.FileName), contents);
             Assert.Null(WindowPlacement.Load(dir, log));
             Assert.Contains(log.Lines, line => line.Contains(WindowPlacement.FileName));
         }
