@@ -61,6 +61,19 @@ public sealed class EffectTemplatesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_effect_shown_in_a_run_nobody_watches_starts_no_tween()
+    {
+        host.Host.Rendering.Watched = false;
+        var copy = EffectTemplates.Find("Pop_Green")!();
+        copy.SetParent(scene.CreateNode("Effects"));
+        int before = host.Host.Tweens.Count;
+        copy.SetActive(false);
+        copy.SetActive(true);
+        host.Step();
+        Assert.Equal(before, host.Host.Tweens.Count);
+    }
+
     [Theory]
     [InlineData(16, "num_1 num_6")]
     [InlineData(0, "num_0")]
