@@ -61,11 +61,13 @@ public sealed class EffectTemplatesTests : IDisposable
         }
     }
 
-    [Fact]
-    public void An_effect_shown_in_a_run_nobody_watches_starts_no_tween()
+    [Theory]
+    [InlineData("Pop_Green")]
+    [InlineData("score")]
+    public void An_effect_or_a_score_shown_in_a_run_nobody_watches_starts_no_tween(string effect)
     {
         host.Host.Rendering.Watched = false;
-        var copy = EffectTemplates.Find("Pop_Green")!();
+        var copy = effect == "score" ? EffectTemplates.Score() : EffectTemplates.Find(effect)!();
         copy.SetParent(scene.CreateNode("Effects"));
         int before = host.Host.Tweens.Count;
         copy.SetActive(false);
