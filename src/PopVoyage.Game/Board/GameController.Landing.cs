@@ -71,7 +71,7 @@ public sealed partial class GameController
                 AfterBooster(bulletType);
                 break;
         }
-        yield return Wait.For(FinishShoot(finishDelay, cell));
+        FinishShoot(finishDelay, cell);
     }
 
     // The shot becomes a piece and the field gives a little where it struck; answers the bog
