@@ -16,7 +16,7 @@ public sealed partial class GameController
     public int flightsInAir;
 
     /// <summary>
-    /// The end of a shot, started by the shot's course alone (<see cref="ShotCourse"/>): after
+    /// The end of a shot, started by the shot's course alone (<see cref="InsertBullet"/>): after
     /// <paramref name="delay"/> seconds, the group's pops and the stars' and meteors'
     /// flights, what hangs on nothing falls,
     /// the praise may play, the time poisons tick, the field grows and scrolls, a cleared Drop_The_Buddies field is
