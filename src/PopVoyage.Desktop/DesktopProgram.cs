@@ -69,8 +69,9 @@ public static class DesktopProgram
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
-        window.ShowLoadingFrame(HomeSceneValues.SkyTop);
+        bool backBufferKept = window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
+        log.Write(backBufferKept ? "Back buffer keeps the last frame: only changed areas are drawn" : "Back buffer not kept: every frame is drawn whole");
         art.Wait(window);
         if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
@@ -91,7 +92,7 @@ public static class DesktopProgram
         host.InputSource = script ?? (IInputSource)windowInput!;
         art.LoadInto(host.Sprites);
 
-        using var renderer = new RaylibRenderer(fontPath, log);
+        using var renderer = new RaylibRenderer(fontPath, log, backBufferKept);
         var (monitorWidth, monitorHeight) = window.MonitorSize;
         if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
         var sounds = makingSounds.ContinueWith(made =>
