@@ -83,6 +83,7 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
         SetupTarget();
         UpdateScore(0, true);
         PlaceStarMarkers();
+        PrepareStars();
         countStar = 0;
     }
 
