@@ -73,8 +73,7 @@ public static class DesktopProgram
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
         var makingSounds = Task.Run(SoundSet.Build);
         var art = new StartupArt(fontPath, log);
-        art.Wait(window);
-        if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
+        // what needs no picture is made while the art is drawn
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         // the game is the file's only writer, so its reads (the lives clock's, every few frames)
         // come from memory; declared before the host, so the file closes after the host's last OnDestroy
@@ -91,11 +90,7 @@ public static class DesktopProgram
         if (options.Mute) host.Audio.MasterVolume = 0f;
         using var windowInput = script == null ? new RaylibInputSource() : null;
         host.InputSource = script ?? (IInputSource)windowInput!;
-        art.LoadInto(host.Sprites);
-
         using var renderer = new RaylibRenderer(fontPath, log, backBufferKept);
-        var (monitorWidth, monitorHeight) = window.MonitorSize;
-        if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
         var sounds = makingSounds.ContinueWith(made =>
         {
             log.Write($"Sounds: {made.Result.Clips.Count} clips made in {made.Result.BuildTime.TotalMilliseconds:F0} ms");
@@ -107,6 +102,11 @@ public static class DesktopProgram
             reminders,
             AdFill: !options.NoAdFill,
             SaveFile: Path.Combine(dataDir, SaveTransfer.FileName));
+        art.Wait(window);
+        if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
+        art.LoadInto(host.Sprites);
+        var (monitorWidth, monitorHeight) = window.MonitorSize;
+        if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         var report = options.ReportPath == null ? null : new RunReport();
         // replayable runs keep to their script: no notifications from their fake clock
