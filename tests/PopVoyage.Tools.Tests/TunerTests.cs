@@ -27,17 +27,16 @@ public sealed class TunerTests
     }
 
     [Fact]
-    public void Moves_cover_the_search_bot_with_room_and_grow_with_the_greedy_rate_the_plan_asks_for()
+    public void Moves_cover_most_search_runs_with_room_and_grow_with_the_greedy_rate_the_plan_asks_for()
     {
         var probe = Probe([Win(12, 5000), Win(14, 5000)], [Win(17, 4000), Win(19, 4000)]);
 
         int even = Tuner.Tune(probe, greedyTarget: 0.5, variant: 0).Moves;
         int easy = Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves;
 
-        Assert.Equal(20, even);   // 14 x 1.25 + 2, which also meets greedy's middle need of 18
-        Assert.InRange(easy, even + 1, 24);
-        Assert.Equal(0, Probe([Win(12, 5000)], [Loss]).Greedy.Count(r => r.Won));
-        Assert.Equal(20, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
+        Assert.Equal(18, even);   // nine in ten of the search runs need 13.8: with a tenth and 2 on top, 18, which also meets greedy's middle need
+        Assert.InRange(easy, even + 1, 26);
+        Assert.Equal(18, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
     }
 
     [Fact]
@@ -56,29 +55,36 @@ public sealed class TunerTests
         Assert.Equal("the greedy bot needs far more than the search bot", Tuner.Unfit(probe with { Greedy = [Win(30, 4000), Win(36, 4000)] }));
         Assert.Null(Tuner.Unfit(probe with { Greedy = [Win(18, 4000), Win(24, 4000)] }));
 
-        // a run of bad balls: the search bot's own room is kept though it is over twice its average
-        Assert.Equal(30, Tuner.Tune(Probe([Win(6, 5000, 6), Win(6, 5000, 6), Win(22, 5000, 22)], []), 0.5, 0).Moves);
+        // a run of bad balls: covering the search bot takes over twice its average, so the level is drawn
+        // again, and if kept the search bot's cover stands
+        var swinging = Probe([.. Enumerable.Repeat(Win(6, 5000, 6), 5), Win(40, 5000, 40)], []);
+        Assert.Equal("the search bot's need swings widely", Tuner.Unfit(swinging));
+        Assert.Equal(28, Tuner.Tune(swinging, 0.5, 0).Moves);
         // a move bubble left the search bot more moves than it was given after 8 shots: the level gives it no fewer
         Assert.InRange(Tuner.Tune(Probe([Win(-3, 5000, 8), Win(-1, 5000, 8)], [Win(12, 4000), Win(14, 4000)]), 0.97, 0).Moves, 16, 18);
     }
 
     [Fact]
-    public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
+    public void Three_stars_ask_for_own_points_most_search_runs_make_on_top_of_the_goal_pieces_two_stars()
     {
-        // at 20 moves the search runs leave 8 and 6: their probe scores lose the bonus of the extra moves left
+        // at 18 moves the search runs leave 6 and 4: their probe scores lose the bonus of the extra moves left
         var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(15, 4000), Win(17, 3800)]);
 
         var tuning = Tuner.Tune(probe, greedyTarget: 0.5, variant: 3);
 
         var (one, two, three) = (tuning.Scores[0], tuning.Scores[1], tuning.Scores[2]);
-        // the weaker search run: 5000 less 50 for each of the 58 - 8 moves no longer left
-        int own = (int)Math.Round((5000 - 50 * (58 - 8)) * 0.98 / 50) * 50;
-        Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
+        // own points at 18 moves: 5000 - 50 x (58 - 6) = 2400 and 5100 - 50 x (56 - 4) = 2500; a third of the way up is 2435
+        Assert.Equal((3, 18, 2450, 4900), (tuning.Variant, tuning.Moves, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
 
-        // of six runs the weakest is passed over: three stars ask for the second weakest
-        var six = Probe([Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 4000), Win(12, 4000), Win(14, 4000)], []);
-        Assert.Equal(2 * (int)Math.Round((3000 - 50 * (58 - 8)) * 0.98 / 50) * 50, Tuner.Tune(six, 0.5, 0).Scores[2]);
+        // of six search runs the weakest third falls short, and so does a greedy run that pops a little less and needs 3 moves more
+        RunResult[] six = [Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 4100), Win(12, 4200), Win(12, 4300)];
+        var sixTuning = Tuner.Tune(Probe(six, []), 0.5, 0);
+        Assert.Equal([false, false, true, true, true, true], six.Select(r => Tuner.Outcome(r, sixTuning).ThreeStars));
+        Assert.Equal((true, false), Tuner.Outcome(Win(15, 3700), sixTuning));
+        // a win with more than 9 moves left tops the score up to three stars; a run needing more than the moves loses
+        Assert.Equal((true, true), Tuner.Outcome(Win(12 - 8, 100), sixTuning));
+        Assert.Equal((false, false), Tuner.Outcome(Win(sixTuning.Moves + 1, 9000), sixTuning));
     }
 
     [Theory]

@@ -24,8 +24,13 @@ public static class Tuner
     /// <summary>A level the search bot wins in fewer shots than this is cleared by accident.</summary>
     public const double FewestShots = 6;
 
-    /// <summary>Share of the search bot's most moves that a level gives (before 2 more): its runs on other seeds need up to this much more.</summary>
-    public const double SearchSpare = 1.25;
+    /// <summary>The share of the search bot's runs whose need the moves cover, read off its probe runs.</summary>
+    public const double SearchCover = 0.9;
+
+    /// <summary>Share of that need a level gives, and moves on top: runs on other seeds need more than the few probe runs show.</summary>
+    public const double SearchSpare = 1.1;
+
+    public const int SearchExtra = 2;
 
     /// <summary>Moves to spare over the novice bot's most on the first levels, where a lost run teaches nothing.</summary>
     public const int NoviceSpare = 3;
@@ -33,18 +38,26 @@ public static class Tuner
     /// <summary>A level gives others at most this many times the moves the search bot needs on average: more is no challenge to a player.</summary>
     public const double MostOverSearch = 2;
 
+    /// <summary>
+    /// The share of the search bot's probe runs whose own points (pops, falls, the bonus of the moves left)
+    /// fall short of three stars: it reaches them on most of its wins, a player who needs more shots less often.
+    /// </summary>
+    public const double ThreeStarShortfall = 0.35;
+
     /// <summary>The probe runs of one level, by bot.</summary>
     public sealed record Probe(IReadOnlyList<RunResult> Search, IReadOnlyList<RunResult> Greedy, IReadOnlyList<RunResult> Novice);
 
     /// <summary>
     /// Why the level must be drawn again (null when it is fit): the search bot lost a run,
-    /// it won in a few shots, the greedy bot lost every run or needs more than the level may
-    /// give (a level only the search bot can win), or the novice bot (on the first levels) lost a run.
+    /// it won in a few shots, its need swings so widely that covering it gives over twice its
+    /// average need, the greedy bot lost every run or needs more than the level may give (a
+    /// level only the search bot can win), or the novice bot (on the first levels) lost a run.
     /// </summary>
     public static string? Unfit(Probe probe)
     {
         if (probe.Search.Any(r => !r.Won)) return "the search bot lost";
         if (probe.Search.Average(r => r.Shots) < FewestShots) return "a few shots clear it";
+        if (SearchMoves(probe.Search) > MostMoves(probe.Search)) return "the search bot's need swings widely";
         if (probe.Greedy.Count > 0 && probe.Greedy.All(r => !r.Won)) return "the greedy bot never wins";
         if (probe.Greedy.Where(r => r.Won).Select(Need).DefaultIfEmpty(0).Average() > MostMoves(probe.Search))
             return "the greedy bot needs far more than the search bot";
@@ -53,20 +66,20 @@ public static class Tuner
     }
 
     /// <summary>
-    /// Moves: the most the search bot needed with a quarter and 2 to spare, raised until the
-    /// greedy bot's needs (taken as normally spread) are met at the plan's rate
-    /// <paramref name="greedyTarget"/>, but never above twice the search bot's average need
-    /// (nor below what it gets for itself); then raised until every novice run is met with 3
+    /// Moves: what covers nine in ten of the search bot's runs, with a tenth and 2 to spare,
+    /// raised until the greedy bot's needs (taken as normally spread) are met at the plan's
+    /// rate <paramref name="greedyTarget"/>, but never above twice the search bot's average
+    /// need (unless its own cover is more); then raised until every novice run is met with 3
     /// to spare, as the first levels must be won by a beginner.
     /// Stars: the goal pieces bring the two-star score, so three stars ask for as many own
-    /// points as the search bot's second weakest run in six made (less a fiftieth); two
-    /// stars are that same figure, one star 45 % of three.
+    /// points as all but the weakest third of the search bot's runs made with those moves;
+    /// two stars are that same figure, one star 45 % of three.
     /// </summary>
     public static Tuning Tune(Probe probe, double greedyTarget, int variant)
     {
         var search = probe.Search.Where(r => r.Won).ToList();
         if (search.Count == 0) return new Tuning(variant, ProbeMoves, Tuning.Untuned().Scores);
-        int searchMoves = (int)Math.Ceiling(search.Max(Need) * SearchSpare) + 2, moves = searchMoves;
+        int searchMoves = SearchMoves(search), moves = searchMoves;
         var greedy = probe.Greedy.Where(r => r.Won).Select(r => (double)Need(r)).ToList();
         if (greedy.Count > 0)
         {
@@ -82,29 +95,48 @@ public static class Tuner
         moves = Math.Min(moves, ProbeMoves);
 
         // a win's goal pieces share out the two-star score, so a win has two stars; three take own
-        // points (pops, falls, bonus) as high as the search bot's second weakest in six, so that
-        // it reaches them on most runs and a weaker player less often; that is the two-star score too
-        var scores = search.Select(r => ScoreWith(r, moves)).Order().ToList();
-        int own = Math.Max(100, RoundTo50(scores[scores.Count / 6] * 0.98));
+        // points (pops, falls, bonus) as high as most of the search bot's runs make; that is the two-star score too
+        int own = Math.Max(100, RoundTo50(Quantile([.. search.Select(r => ScoreWith(r, moves))], ThreeStarShortfall)));
         int two = own, three = two + own;
         int one = Math.Min(RoundTo50(three * 0.45), two - 50);
         return new Tuning(variant, moves, [one, two, three]);
     }
 
+    /// <summary>What <paramref name="tuning"/> gives a probe run: a win or not, and three stars or not.</summary>
+    public static (bool Won, bool ThreeStars) Outcome(RunResult run, Tuning tuning)
+    {
+        int left = tuning.Moves - Need(run);
+        if (!run.Won || left < 0) return (false, false);
+        return (true, left > PlainBonusMoves || tuning.Scores[1] + ScoreWith(run, tuning.Moves) >= tuning.Scores[2]);
+    }
+
     // moves the run used: those of the probe less those left at the win
     private static int Need(RunResult run) => ProbeMoves - run.MovesLeft;
 
-    // the most moves a level may give others: twice the search bot's average need (a move bubble can
-    // leave it more moves than it was given, so no less than its shots), but no fewer than its most and 2
+    // moves that cover most of the search bot's runs, with room for the runs other seeds bring
+    private static int SearchMoves(IReadOnlyList<RunResult> search) =>
+        (int)Math.Ceiling(Quantile([.. search.Where(r => r.Won).Select(r => (double)Need(r))], SearchCover) * SearchSpare) + SearchExtra;
+
+    // the most moves a level may give: twice the search bot's average need (a move bubble can
+    // leave it more moves than it was given, so no less than its shots)
     private static int MostMoves(IReadOnlyList<RunResult> search)
     {
         var won = search.Where(r => r.Won).ToList();
-        return won.Count == 0 ? ProbeMoves : Math.Max((int)Math.Ceiling(MostOverSearch * won.Average(r => Math.Max(Need(r), r.Shots))), won.Max(Need) + 2);
+        return won.Count == 0 ? ProbeMoves : (int)Math.Ceiling(MostOverSearch * won.Average(r => Math.Max(Need(r), r.Shots)));
     }
 
     // the score the run would reach with this many moves: one bonus bubble fewer or more per move
     private static double ScoreWith(RunResult run, int moves) =>
         run.Score + BonusPerMove * (Math.Min(moves - Need(run), PlainBonusMoves) - run.MovesLeft);
+
+    // the value below which a share p of the values lie, between the two nearest (as a spreadsheet's PERCENTILE)
+    private static double Quantile(List<double> values, double p)
+    {
+        values.Sort();
+        double at = p * (values.Count - 1);
+        int below = (int)Math.Floor(at);
+        return below + 1 >= values.Count ? values[^1] : values[below] + (at - below) * (values[below + 1] - values[below]);
+    }
 
     private static double StandardDeviation(List<double> values)
     {

@@ -24,7 +24,7 @@ public static class ReportCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--runs", "--seed", "--jobs", "--root", "--out", "--levels");
+        var options = new Options(args, "--runs", "--seed", "--jobs", "--root", "--out", "--levels", "--cache");
         int runs = options.Int("--runs", DefaultRuns, min: 1);
         int seed = options.Int("--seed", DefaultSeed);
         string root = ResourceFolders.Resolve(options.Text("--root"), mustBeSource: false);
@@ -42,7 +42,7 @@ public static class ReportCommand
                 if (level <= NoviceUpTo) jobs.Add(new RunJob(level, BotKind.Novice, seed + run));
             }
         long started = Stopwatch.GetTimestamp();
-        var results = RunPool.Play(jobs, root, PlayCommand.Jobs(options));
+        var results = RunPool.Play(jobs, root, PlayCommand.Jobs(options), RunCache.Open(options.Text("--cache")));
         var byLevel = jobs.GroupBy(j => j.Level).ToDictionary(g => g.Key, g => g.ToList());
         BotFigures Of(int level, BotKind bot) => BotFigures.Of([.. byLevel[level].Where(j => j.Bot == bot).Select(j => results[j])]);
         var figures = sample.Select(level => new LevelFigures(level, MapPlan.GreedyTarget(level), Of(level, BotKind.Search),
