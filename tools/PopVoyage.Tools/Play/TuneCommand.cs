@@ -13,9 +13,10 @@ public static class TuneCommand
 {
     // probe seeds stay apart from the seeds "levels play" and "levels report" check with
     private const int SearchSeed = 101, GreedySeed = 201, NoviceSeed = 301;
-    // two search runs per level left a tenth of the checked levels short on other seeds;
-    // "--runs" asks for more of the search and novice runs on levels whose need swings widely
-    private const int DefaultRuns = 6, MostRuns = 100, GreedyRuns = 3;
+    // the moves cover nine in ten of the search runs, which ten runs show and two left a tenth of
+    // the checked levels short on other seeds; "--runs" asks for more of the search and novice
+    // runs on levels whose need swings widely
+    private const int DefaultRuns = 10, MostRuns = 100, GreedyRuns = 3;
     private const int TeachingLevels = 10;
 
     public static int Run(string[] args)

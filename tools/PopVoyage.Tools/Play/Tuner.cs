@@ -27,10 +27,16 @@ public static class Tuner
     /// <summary>The share of the search bot's runs whose need the moves cover, read off its probe runs.</summary>
     public const double SearchCover = 0.9;
 
-    /// <summary>Share of that need a level gives, and moves on top: runs on other seeds need more than the few probe runs show.</summary>
-    public const double SearchSpare = 1.1;
-
+    /// <summary>
+    /// Moves on top of that need, for the runs other seeds bring, and one more for every 5 points
+    /// (<see cref="PlanMoves"/> a whole) the plan's greedy rate lies above <see cref="PlainRate"/>
+    /// (one fewer below it), so that the greedy bot's rate falls where the plan's does. The room is
+    /// counted in moves, not as a share of the need: a win with more than 9 moves left has three
+    /// stars whatever its points, so a share would hand them out on the long levels.
+    /// </summary>
     public const int SearchExtra = 2;
+
+    public const double PlainRate = 0.8, PlanMoves = 20;
 
     /// <summary>Moves to spare over the novice bot's most on the first levels, where a lost run teaches nothing.</summary>
     public const int NoviceSpare = 3;
@@ -39,17 +45,18 @@ public static class Tuner
     public const double MostOverSearch = 2;
 
     /// <summary>
-    /// The share of the search bot's probe runs whose own points (pops, falls, the bonus of the moves left)
-    /// fall short of three stars: it reaches them on most of its wins, a player who needs more shots less often.
+    /// Three stars ask for the own points (pops, falls, the bonus of the moves left) that this share of the
+    /// search bot's probe runs fall short of: a run that ends with more than 9 moves left has them anyway, so
+    /// the search bot still has three stars on most of its wins, and a player who needs more shots less often.
     /// </summary>
-    public const double ThreeStarShortfall = 0.35;
+    public const double ThreeStarQuantile = 0.65;
 
     /// <summary>The probe runs of one level, by bot.</summary>
     public sealed record Probe(IReadOnlyList<RunResult> Search, IReadOnlyList<RunResult> Greedy, IReadOnlyList<RunResult> Novice);
 
     /// <summary>
     /// Why the level must be drawn again (null when it is fit): the search bot lost a run,
-    /// it won in a few shots, its need swings so widely that covering it gives over twice its
+    /// it won in a few shots, its need swings so widely that covering it takes over twice its
     /// average need, the greedy bot lost every run or needs more than the level may give (a
     /// level only the search bot can win), or the novice bot (on the first levels) lost a run.
     /// </summary>
@@ -57,7 +64,8 @@ public static class Tuner
     {
         if (probe.Search.Any(r => !r.Won)) return "the search bot lost";
         if (probe.Search.Average(r => r.Shots) < FewestShots) return "a few shots clear it";
-        if (SearchMoves(probe.Search) > MostMoves(probe.Search)) return "the search bot's need swings widely";
+        if (Quantile([.. probe.Search.Select(CoverNeed)], SearchCover) + SearchExtra > MostMoves(probe.Search))
+            return "the search bot's need swings widely";
         if (probe.Greedy.Count > 0 && probe.Greedy.All(r => !r.Won)) return "the greedy bot never wins";
         if (probe.Greedy.Where(r => r.Won).Select(Need).DefaultIfEmpty(0).Average() > MostMoves(probe.Search))
             return "the greedy bot needs far more than the search bot";
@@ -66,37 +74,28 @@ public static class Tuner
     }
 
     /// <summary>
-    /// Moves: what covers nine in ten of the search bot's runs, with a tenth and 2 to spare,
-    /// raised until the greedy bot's needs (taken as normally spread) are met at the plan's
-    /// rate <paramref name="greedyTarget"/>, but never above twice the search bot's average
-    /// need (unless its own cover is more); then raised until every novice run is met with 3
-    /// to spare, as the first levels must be won by a beginner.
-    /// Stars: the goal pieces bring the two-star score, so three stars ask for as many own
-    /// points as all but the weakest third of the search bot's runs made with those moves;
-    /// two stars are that same figure, one star 45 % of three.
+    /// Moves: what covers nine in ten of the search bot's runs, 2 on top, and a few more or fewer
+    /// by the plan's greedy rate <paramref name="greedyTarget"/> (at 86 % one more); never
+    /// above twice the search bot's average need (a level whose need swings that widely is drawn
+    /// again); then raised until every novice run is met with 3 to spare, as the first levels must
+    /// be won by a beginner.
+    /// Stars: the goal pieces bring the two-star score, so three stars ask for own points that
+    /// two in three of the search bot's runs fall short of with those moves (see
+    /// <see cref="ThreeStarQuantile"/>); two stars are that same figure, one star 45 % of three.
     /// </summary>
     public static Tuning Tune(Probe probe, double greedyTarget, int variant)
     {
         var search = probe.Search.Where(r => r.Won).ToList();
         if (search.Count == 0) return new Tuning(variant, ProbeMoves, Tuning.Untuned().Scores);
-        int searchMoves = SearchMoves(search), moves = searchMoves;
-        var greedy = probe.Greedy.Where(r => r.Won).Select(r => (double)Need(r)).ToList();
-        if (greedy.Count > 0)
-        {
-            double mean = greedy.Average();
-            double spread = Math.Max(Math.Max(StandardDeviation(greedy), 0.12 * mean), 1);
-            // a lost probe run means the greedy bot needs more than it showed
-            double lostShare = 1 - (double)greedy.Count / probe.Greedy.Count;
-            moves = Math.Max(moves, (int)Math.Ceiling(mean + (Z(greedyTarget) + lostShare) * spread));
-        }
-        moves = Math.Min(moves, Math.Max(MostMoves(search), searchMoves));
+        int moves = SearchMoves(search, greedyTarget);
         var novice = probe.Novice.Where(r => r.Won).ToList();
         if (novice.Count > 0) moves = Math.Max(moves, novice.Max(Need) + NoviceSpare);
         moves = Math.Min(moves, ProbeMoves);
 
         // a win's goal pieces share out the two-star score, so a win has two stars; three take own
-        // points (pops, falls, bonus) as high as most of the search bot's runs make; that is the two-star score too
-        int own = Math.Max(100, RoundTo50(Quantile([.. search.Select(r => ScoreWith(r, moves))], ThreeStarShortfall)));
+        // points (pops, falls, bonus) above most of the search bot's runs, which the top-up of many moves left
+        // makes up; that is the two-star score too
+        int own = Math.Max(100, RoundTo50(Quantile([.. search.Select(r => ScoreWith(r, moves))], ThreeStarQuantile)));
         int two = own, three = two + own;
         int one = Math.Min(RoundTo50(three * 0.45), two - 50);
         return new Tuning(variant, moves, [one, two, three]);
@@ -113,9 +112,17 @@ public static class Tuner
     // moves the run used: those of the probe less those left at the win
     private static int Need(RunResult run) => ProbeMoves - run.MovesLeft;
 
-    // moves that cover most of the search bot's runs, with room for the runs other seeds bring
-    private static int SearchMoves(IReadOnlyList<RunResult> search) =>
-        (int)Math.Ceiling(Quantile([.. search.Where(r => r.Won).Select(r => (double)Need(r))], SearchCover) * SearchSpare) + SearchExtra;
+    // a move bubble can leave a run more moves than it was given, but only once it pops: the bot takes
+    // them early, so a level gives at least half the shots of such a run
+    private static double CoverNeed(RunResult run) => Math.Max(Need(run), run.Shots / 2.0);
+
+    // moves that cover most of the search bot's runs, with the room the plan gives over them, within twice its need
+    private static int SearchMoves(IReadOnlyList<RunResult> search, double greedyTarget)
+    {
+        double cover = Quantile([.. search.Where(r => r.Won).Select(CoverNeed)], SearchCover);
+        int moves = (int)Math.Ceiling(cover + SearchExtra + PlanMoves * (greedyTarget - PlainRate));
+        return Math.Min(moves, Math.Max(MostMoves(search), (int)Math.Ceiling(cover) + SearchExtra));
+    }
 
     // the most moves a level may give: twice the search bot's average need (a move bubble can
     // leave it more moves than it was given, so no less than its shots)

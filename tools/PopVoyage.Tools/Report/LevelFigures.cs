@@ -18,5 +18,9 @@ public sealed record BotFigures(int Wins, int Runs, double MovesLeft, double Sta
     }
 }
 
-/// <summary>A sampled level: the plan's greedy win rate for it and each bot's figures (novice only on the first levels).</summary>
-public sealed record LevelFigures(int Level, double Planned, BotFigures Search, BotFigures Greedy, BotFigures? Novice);
+/// <summary>A sampled level: the plan's greedy win rate for it, its moves and each bot's figures (novice only on the first levels).</summary>
+public sealed record LevelFigures(int Level, double Planned, int Moves, BotFigures Search, BotFigures Greedy, BotFigures? Novice)
+{
+    /// <summary>The moves given over the search bot's shots: how much room the level leaves a good player.</summary>
+    public double MovesOverSearch => Search.Shots > 0 ? Moves / Search.Shots : 0;
+}

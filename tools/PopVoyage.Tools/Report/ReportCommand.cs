@@ -45,7 +45,8 @@ public static class ReportCommand
         var results = RunPool.Play(jobs, root, PlayCommand.Jobs(options), RunCache.Open(options.Text("--cache")));
         var byLevel = jobs.GroupBy(j => j.Level).ToDictionary(g => g.Key, g => g.ToList());
         BotFigures Of(int level, BotKind bot) => BotFigures.Of([.. byLevel[level].Where(j => j.Bot == bot).Select(j => results[j])]);
-        var figures = sample.Select(level => new LevelFigures(level, MapPlan.GreedyTarget(level), Of(level, BotKind.Search),
+        var loader = new MapLoader(new ResourceLoader(root, new MemoryLog()), new MemoryLog());
+        var figures = sample.Select(level => new LevelFigures(level, MapPlan.GreedyTarget(level), loader.GetMap(level - 1)?.steps_num ?? 0, Of(level, BotKind.Search),
             Of(level, BotKind.Greedy), level <= NoviceUpTo ? Of(level, BotKind.Novice) : null)).ToList();
         double minutes = Stopwatch.GetElapsedTime(started).TotalMinutes;
 

@@ -31,7 +31,7 @@ public static class ReportText
                  $"The sample is levels 1-10, the last 11, and places {string.Join(", ", ReportCommand.ChapterPlaces.Select(p => p + 1))} " +
                  "of every chapter of 25 (its first level, the fifth of its saw-tooth, a middle one and its hard last level). ") +
              "The moves and stars of every level come from `levels tune` (see docs/levels.md), from probe runs of the search bot (six, more " +
-             "where its need swings widely), two of the greedy bot and six of the novice on levels 1-10, all on seeds of their own; " +
+             "where its need swings widely), three of the greedy bot and six of the novice on levels 1-10, all on seeds of their own; " +
              "this report checks them with other seeds." + (played.WholeMap ? "" : " The levels outside the sample are not checked here."));
         Line();
         Line($"![win rates, stars and shots over the map]({ChartFile})");
@@ -69,10 +69,14 @@ public static class ReportText
         line($"| stars: greedy under 2 on a win (see below) | greedy {greedyStars:F2}, search {searchStars:F2} on average |");
         line($"| search bot reaches 3 stars on most levels | {searchThree} of {levels.Count} levels with 3 stars on most of its wins |");
         line($"| three stars separate good play | wins with 3 stars: search {ThreeShare(l => l.Search)}, greedy {ThreeShare(l => l.Greedy)} |");
+        var room = levels.Where(l => l.Search.Shots > 0).Select(l => l.MovesOverSearch).Order().ToList();
+        line($"| moves no more than about twice the search bot's need | moves over its shots: median {room[room.Count / 2]:F1}, " +
+             $"over 2.5 on {room.Count(r => r > 2.5)} levels, over 3 on {room.Count(r => r > 3)} |");
         line("");
         line("A win always brings two stars: the goal pieces share out the two-star score between them (each is worth the two-star " +
              "score divided by the goal count), so the greedy bot cannot average under 2 on a win without changing that rule. The third " +
-             "star asks for the own points (pops, falls, the bonus of the moves left) of the search bot's second weakest probe run.");
+             "star asks for the own points (pops, falls, the bonus of the moves left) that all but the weakest third of the search bot's " +
+             "probe runs made; a win with more than 9 moves left is topped up to three stars.");
         line("");
     }
 
