@@ -27,16 +27,27 @@ public sealed class TunerTests
     }
 
     [Theory]
-    [InlineData(0.8, 16)]    // nine in ten of the search runs need 13.8: 2 on top
-    [InlineData(0.86, 17)]   // one more where the plan asks the greedy bot to win 86 %
+    [InlineData(0.8, 16)]    // the second most a search run needed is 14: 2 on top
+    [InlineData(0.86, 18)]   // 1.2 more where the plan asks the greedy bot to win 86 %, rounded up
     [InlineData(0.97, 20)]
     [InlineData(0.77, 16)]
-    public void Moves_cover_most_search_runs_with_room_by_the_greedy_rate_the_plan_asks_for(double greedyTarget, int moves)
+    public void Moves_cover_all_but_the_worst_search_run_with_room_by_the_greedy_rate_the_plan_asks_for(double greedyTarget, int moves)
     {
-        var probe = Probe([Win(12, 5000), Win(13, 5000), Win(14, 5000)], [Win(17, 4000), Win(19, 4000)]);
+        var probe = Probe([Win(12, 5000), Win(13, 5000), Win(14, 5000), Win(30, 5000)], [Win(15, 4000), Win(16, 4000), Win(19, 4000)]);
 
         Assert.Equal(moves, Tuner.Tune(probe, greedyTarget, variant: 0).Moves);
         Assert.Equal(moves, Tuner.Tune(probe with { Greedy = [] }, greedyTarget, variant: 0).Moves);
+    }
+
+    [Fact]
+    public void A_level_gives_the_greedy_bot_at_least_its_middle_need()
+    {
+        var search = new[] { Win(12, 5000), Win(13, 5000), Win(14, 5000) };
+
+        // the greedy bot needs 23 in the middle of its runs, more than the search bot's 15: it gets 23
+        Assert.Equal(23, Tuner.Tune(Probe(search, [Win(20, 4000), Win(23, 4000), Win(26, 4000)]), 0.8, 0).Moves);
+        // a lost run counts as needing more than any, so two losses of three ask for the most the level may give
+        Assert.Equal(26, Tuner.Tune(Probe(search, [Win(20, 4000), Loss, Loss]), 0.8, 0).Moves);
     }
 
     [Fact]
@@ -44,9 +55,9 @@ public sealed class TunerTests
     {
         // a run of bad balls: covering the search bot takes over twice its average, so the level is drawn
         // again, and if kept it gets that cover and 2 but none of the plan's room
-        var swinging = Probe([.. Enumerable.Repeat(Win(6, 5000, 6), 5), Win(40, 5000, 40)], []);
+        var swinging = Probe([.. Enumerable.Repeat(Win(6, 5000, 6), 4), Win(40, 5000, 40), Win(40, 5000, 40)], []);
         Assert.Equal("the search bot's need swings widely", Tuner.Unfit(swinging));
-        Assert.Equal(25, Tuner.Tune(swinging, 0.97, 0).Moves);
+        Assert.Equal(42, Tuner.Tune(swinging, 0.97, 0).Moves);
 
         var probe = Probe([Win(10, 5000, shots: 10), Win(12, 5000, shots: 12)], [Win(18, 4000)]);
         // a beginner who needed 25 gets 3 to spare
@@ -65,17 +76,17 @@ public sealed class TunerTests
     [Fact]
     public void Three_stars_ask_for_own_points_above_most_search_runs_which_a_win_with_many_moves_left_makes_up()
     {
-        // at 16 moves the search runs leave 4 and 2: their probe scores lose the bonus of the extra moves left
-        var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(15, 4000), Win(17, 3800)]);
+        // at 14 moves the search runs leave 2 and 0: their probe scores lose the bonus of the extra moves left
+        var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(13, 4000), Win(14, 3800)]);
 
         var tuning = Tuner.Tune(probe, greedyTarget: 0.8, variant: 3);
 
         var (one, two, three) = (tuning.Scores[0], tuning.Scores[1], tuning.Scores[2]);
-        // own points at 16 moves: 5000 - 50 x (58 - 4) = 2300 and 5100 - 50 x (56 - 2) = 2400; two thirds of the way up, 2365
-        Assert.Equal((3, 16, 2350, 4700), (tuning.Variant, tuning.Moves, two, three));
+        // own points at 14 moves: 5000 - 50 x (58 - 2) = 2200 and 5100 - 50 x 56 = 2300; three quarters of the way up, 2275
+        Assert.Equal((3, 14, 2300, 4600), (tuning.Variant, tuning.Moves, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
 
-        // of six search runs at 14 moves two in three fall short on points alone
+        // of six search runs at 14 moves (own points -800 to 4200) the mark lies three quarters of the way up, at 2950
         RunResult[] six = [Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 5000), Win(12, 6000), Win(12, 7000)];
         var sixTuning = Tuner.Tune(Probe(six, []), 0.8, 0);
         Assert.Equal(14, sixTuning.Moves);
