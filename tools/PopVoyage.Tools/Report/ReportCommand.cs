@@ -53,7 +53,7 @@ public static class ReportCommand
         Directory.CreateDirectory(output);
         ReportChart.Write(Path.Combine(output, ReportText.ChartFile), figures, MapPlan.GreedyTarget, shipped);
         var files = MeasureFiles(root, shipped);
-        var played = new ReportText.Played(sample.Count == shipped, runs, seed, jobs.Count, minutes);
+        var played = new ReportText.Played(sample.Count == shipped, runs, seed, jobs.Count, minutes, options.Text("--cache") is not null);
         File.WriteAllText(Path.Combine(output, ReportText.ReportFile), ReportText.Write(figures, files, played));
         Console.WriteLine($"played {jobs.Count} runs of {sample.Count} levels in {minutes:F1} min; wrote {Path.Combine(output, ReportText.ReportFile)}");
         var shortOf = figures.Where(f => f.Search.WinRate < ReportText.SearchGoal).Select(f => f.Level).ToList();
