@@ -59,9 +59,11 @@ public static class DesktopProgram
 
         // one search of the font folders serves the atlas's numbers and the window's text
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
-        // pictures and sounds are made on other threads while the window opens and shows it is loading
-        var makingSounds = Task.Run(SoundSet.Build);
-        var art = new StartupArt(fontPath, log);
+        // pictures and sounds are read from the cache of an earlier start, or made, on other
+        // threads while the window opens and shows it is loading
+        var cache = ArtCache.For(CacheFolder.Resolve(), fontPath, log);
+        var makingSounds = Task.Run(() => SoundFile.Make(cache, log));
+        var art = new StartupArt(fontPath, cache, log);
         var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
         using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)
@@ -69,6 +71,8 @@ public static class DesktopProgram
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
+        var (monitorWidth, monitorHeight) = window.MonitorSize;
+        art.SetDetail(AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight) ? 0.5f : 1f);
         window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
         art.Wait(window);
@@ -92,8 +96,6 @@ public static class DesktopProgram
         art.LoadInto(host.Sprites);
 
         using var renderer = new RaylibRenderer(fontPath, log);
-        var (monitorWidth, monitorHeight) = window.MonitorSize;
-        if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
         var sounds = makingSounds.ContinueWith(made =>
         {
             log.Write($"Sounds: {made.Result.Clips.Count} clips made in {made.Result.BuildTime.TotalMilliseconds:F0} ms");
