@@ -62,8 +62,8 @@ public static class DesktopProgram
         // pictures and sounds are read from the cache of an earlier start, or made, on other
         // threads while the window opens and shows it is loading
         var cache = ArtCache.For(CacheFolder.Resolve(), fontPath, log);
-        var makingSounds = Task.Run(() => SoundFile.Make(cache, log));
         var art = new StartupArt(fontPath, cache, log);
+        var makingSounds = Task.Run(() => SoundFile.Make(cache, art.Made));
         var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
         using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)

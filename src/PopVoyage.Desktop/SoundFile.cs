@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using PopVoyage.Art.Audio;
 using PopVoyage.Engine.Audio;
-using PopVoyage.Engine.Logging;
 
 namespace PopVoyage.Desktop;
 
@@ -12,14 +11,26 @@ public static class SoundFile
     public const string Name = "sounds";
     private const int MostClips = 10_000, MostSamples = 1 << 28, MostRate = 1 << 20;
 
-    /// <summary>The sounds from the cache, else made and kept there. Thread-safe; runs beside the rest of start-up.</summary>
-    public static SoundSet Make(ArtCache cache, ILog log)
+    /// <summary>
+    /// The sounds from the cache, else made (once <paramref name="makeAfter"/> has ended) and kept
+    /// there. Thread-safe; runs beside the rest of start-up.
+    /// </summary>
+    public static SoundSet Make(ArtCache cache, Task makeAfter)
     {
         if (cache.Read(Name, Read) is { } kept) return kept;
+        // made beside the atlas's drawing, the scratch memory of both would pile up into one peak;
+        // the game does not wait for its sounds
+        ((IAsyncResult)makeAfter).AsyncWaitHandle.WaitOne();
+        ReleaseScratch();
         var made = SoundSet.Build();
         cache.Write(Name, writer => Write(writer, made));
+        ReleaseScratch();
         return made;
     }
+
+    // drawing the atlas and making the sounds each take several times what they keep in large
+    // scratch buffers, which only a full collection gives back
+    private static void ReleaseScratch() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public static void Write(BinaryWriter writer, SoundSet sounds)
     {

@@ -17,8 +17,14 @@ internal sealed class StartupArt
     private readonly TaskCompletionSource<float> detail = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<SpriteAtlas>? making;
 
-    public StartupArt(string? fontPath, ArtCache cache, ILog log) =>
+    public StartupArt(string? fontPath, ArtCache cache, ILog log)
+    {
         making = Task.Run(() => Make(fontPath, cache, log));
+        Made = making;
+    }
+
+    /// <summary>Ends when the atlas is made, or its making failed.</summary>
+    public Task Made { get; }
 
     /// <summary>Says how much detail the monitor can show: 1, or 0.5 (see <see cref="AtlasDetail"/>); the atlas is finished at that.</summary>
     public void SetDetail(float pixelsPerFramePixel) => detail.TrySetResult(pixelsPerFramePixel);
