@@ -71,8 +71,10 @@ public static class DesktopProgram
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
+        // half the detail while the window shows no more (on a large monitor it is made whole
+        // once the window grows: AtlasUpgrade)
         var (monitorWidth, monitorHeight) = window.MonitorSize;
-        art.SetDetail(AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight) ? 0.5f : 1f);
+        art.SetDetail(AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight) || AtlasDetail.HalfIsEnough(window.Width, window.Height) ? 0.5f : 1f);
         window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
         art.Wait(window);
@@ -112,7 +114,7 @@ public static class DesktopProgram
         // replayable runs keep to their script: no notifications from their fake clock
         var minimised = options.FixedStep ? null : new MinimisedReminders(reminders, host.Clock, new DesktopNotifier(), log);
         CodeWarmUp.Start([typeof(Host).Assembly, typeof(MainGameScene).Assembly], WarmUpAfter, log);
-        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised)).Run();
+        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised, new AtlasUpgrade(fontPath, cache, log))).Run();
         if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
         return exitCode;

@@ -19,7 +19,7 @@ internal sealed class StartupArt
 
     public StartupArt(string? fontPath, ArtCache cache, ILog log)
     {
-        making = Task.Run(() => Make(fontPath, cache, log));
+        making = Task.Run(() => Make(fontPath, cache, log, detail.Task));
         Made = making;
     }
 
@@ -43,13 +43,13 @@ internal sealed class StartupArt
         sprites.LoadAtlas(task.Result);
     }
 
-    private async Task<SpriteAtlas> Make(string? fontPath, ArtCache cache, ILog log)
+    /// <summary>The atlas at <paramref name="detail"/>: from the cache, else drawn (before the detail is known, when no file of this art is there) and kept.</summary>
+    internal static async Task<SpriteAtlas> Make(string? fontPath, ArtCache cache, ILog log, Task<float> detail)
     {
-        // with no file of this art the drawing starts before the window says what detail it needs
-        if (cache.HasAny(AtlasFile.Name) && cache.Read(AtlasFile.NameAt(await detail.Task), AtlasFile.Read) is { } cached) return cached;
+        if (cache.HasAny(AtlasFile.Name) && cache.Read(AtlasFile.NameAt(await detail), AtlasFile.Read) is { } cached) return cached;
         var watch = Stopwatch.StartNew();
         var drawn = GameAtlas.Build(fontPath, log);
-        float wanted = await detail.Task;
+        float wanted = await detail;
         var atlas = wanted < 1f ? AtHalfDetail(drawn) : drawn;
         log.Write($"Art: atlas drawn in {watch.ElapsedMilliseconds} ms");
         cache.Write(AtlasFile.NameAt(atlas.Detail), writer => AtlasFile.Write(writer, atlas));

@@ -65,6 +65,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return true;
     }
 
+    /// <summary>Lets go of the GPU copy of a texture that is no longer drawn (an atlas replaced by another).</summary>
+    public void Forget(Texture texture)
+    {
+        if (textures.Remove(texture, out var known)) Raylib.UnloadTexture(known.Gpu);
+    }
+
     public void Dispose()
     {
         settled.Dispose();
