@@ -28,7 +28,9 @@ internal static class CheckedFile
                     writeBody(body);
                 file.Position = hashAt;
                 file.Write(hashing.Hash);
-                file.Flush(flushToDisk: true);
+                // not forced to the disk, which would hold up a first start: a file the system
+                // loses in a power cut fails its hash and is made again
+                file.Flush();
             }
             File.Move(partial, path, overwrite: true);
         }
