@@ -113,7 +113,7 @@ public static class DesktopProgram
         var report = options.ReportPath == null ? null : new RunReport();
         // replayable runs keep to their script: no notifications from their fake clock
         var minimised = options.FixedStep ? null : new MinimisedReminders(reminders, host.Clock, new DesktopNotifier(), log);
-        CodeWarmUp.Start([typeof(Host).Assembly, typeof(MainGameScene).Assembly], WarmUpAfter, log);
+        CodeWarmUp.Start([.. CodeWarmUp.EngineAssemblies, typeof(MainGameScene).Assembly], WarmUpAfter, log);
         int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised, new AtlasUpgrade(fontPath, cache, log))).Run();
         if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;

@@ -1,3 +1,4 @@
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Tools.Play;
 
@@ -11,14 +12,15 @@ public sealed class PlayAllocationTests
 {
     private const int Level = 2, Seed = 3, WinFrames = 240;
 
-    // Reached so far; what is left is a score label's text at every change, the shot's and
-    // the popped pieces' routines, and the wings flown off the top row (docs/performance.md).
-    private const double MostPlayBytesPerFrame = 140, MostWinBytesPerFrame = 105;
+    // Reached so far (measured 27 and 36); what is left is the shot's course and landing (its
+    // routines and the board's lists), the goal pieces' and stars' flights and the win's
+    // sequence (docs/performance.md).
+    private const double MostPlayBytesPerFrame = 35, MostWinBytesPerFrame = 45;
 
     [Fact]
     public void A_level_played_again_allocates_at_most_what_is_left_per_frame_in_play_and_in_the_win()
     {
-        using var warmUp = new LevelRun(Level, Seed, atlas: null);
+        using var warmUp = new LevelRun(Level, Seed, atlas: null, sounds: SoundTable.WithoutClips());
         Assert.True(warmUp.PlayToEnd().Won);
         var run = LevelRun.Reopen(warmUp.Headless, Level);
         var play = new Tally();

@@ -35,6 +35,13 @@ public sealed class SkeletonAnimation : Renderer, IHasColor
         set => Skeleton.Color = value;
     }
 
+    /// <summary>
+    /// True for a skeleton whose bones only draw (no game code reads them): in a run nobody
+    /// watches its clips move on, with their events and ends, but the bones are not posed;
+    /// a watched frame poses them afresh from the clips.
+    /// </summary>
+    public bool OnlyDraws { get; set; }
+
     /// <summary>Advance with real time, ignoring the host's time scale (for screens shown while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -63,6 +70,7 @@ public sealed class SkeletonAnimation : Renderer, IHasColor
         // looping clips are idle motion and come to rest with the rest of the decor; a clip
         // that ends, or one queued to follow, keeps plain time, since the game may wait on it
         State.Update(State.OnlyLoops ? delta * Time.Ambient.Speed : delta);
+        if (OnlyDraws && !Host.Rendering.Watched) return;
         State.Apply(Skeleton);
         UpdateLocal?.Invoke(this);
         Skeleton.UpdateWorldTransform();

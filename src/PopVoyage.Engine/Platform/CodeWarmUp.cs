@@ -6,14 +6,17 @@ using PopVoyage.Engine.Logging;
 namespace PopVoyage.Engine.Platform;
 
 /// <summary>
-/// Compiles the methods of some assemblies before their first call, so a level's first landing
-/// and pop do not wait for the runtime to compile them (a 9-12 ms frame once per run). Generic
+/// Compiles the methods of some assemblies before their first call, so a level's first landing,
+/// pop and drop do not wait for the runtime to compile them (a 9-12 ms frame once per run). Generic
 /// methods and those of generic types are left to their first call.
 /// </summary>
 public static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>The engine and the libraries it runs play on (physics), to compile ahead with a game's own assembly.</summary>
+    public static IReadOnlyList<Assembly> EngineAssemblies { get; } = [typeof(Host).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly];
 
     /// <summary>Compiles them on a background thread of the lowest priority, <paramref name="after"/> from now, and logs what it did.</summary>
     public static void Start(IReadOnlyList<Assembly> assemblies, TimeSpan after, ILog log)

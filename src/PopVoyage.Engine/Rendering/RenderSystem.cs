@@ -8,18 +8,11 @@ namespace PopVoyage.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem
 {
-    private static readonly Comparison<Renderer> drawOrder = static (a, b) =>
-        a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
-        : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
-        : a.Sequence.CompareTo(b.Sequence);
-
     private readonly Host host;
-    private readonly List<Renderer> renderers = new();
+    private readonly RenderOrder renderers = new();
+    // the canvases among them: all that an unwatched frame walks
+    private readonly RenderOrder screenRenderers = new();
     private readonly List<Camera> cameras = new();
-    // the running renderers in draw order, sorted again only after one joins, leaves or moves
-    private Renderer[] sorted = new Renderer[64];
-    private int sortedCount;
-    private bool orderChanged;
     private long nextSequence;
 
     internal RenderSystem(Host host) => this.host = host;
@@ -43,17 +36,21 @@ public sealed class RenderSystem
     {
         if (renderer.Sequence == 0) renderer.Sequence = ++nextSequence;
         renderers.Add(renderer);
-        orderChanged = true;
+        if (renderer.IsScreenSpace) screenRenderers.Add(renderer);
     }
 
     internal void Unregister(Renderer renderer)
     {
         renderers.Remove(renderer);
-        orderChanged = true;
+        if (renderer.IsScreenSpace) screenRenderers.Remove(renderer);
     }
 
     /// <summary>A running renderer's sorting layer or order changed.</summary>
-    internal void OrderChanged() => orderChanged = true;
+    internal void OrderChanged(Renderer renderer)
+    {
+        renderers.Changed();
+        if (renderer.IsScreenSpace) screenRenderers.Changed();
+    }
 
     internal void AddCamera(Camera camera) => cameras.Add(camera);
 
@@ -66,9 +63,8 @@ public sealed class RenderSystem
         DrawList.Begin(host.Time.FrameCount, host.Screen.Size, camera?.BackgroundColor ?? Color.Black,
             camera?.WorldToScreenMatrix ?? Matrix3x2.Identity);
 
-        if (orderChanged) SortRenderers();
-        // the walk keeps this frame's order whoever joins or leaves meanwhile
-        var order = sorted.AsSpan(0, sortedCount);
+        // world renderers only draw, so a frame nobody watches walks the canvases alone
+        var order = Watched ? renderers.Sorted() : screenRenderers.Sorted();
 
         // layout first: world objects hung under UI nodes follow them in the same frame
         foreach (var renderer in order) Run(renderer, prepare: true);
@@ -79,16 +75,6 @@ public sealed class RenderSystem
             Run(renderer, prepare: false);
         }
         DrawList.SetEmitter(null, DrawSpace.World);
-    }
-
-    private void SortRenderers()
-    {
-        orderChanged = false;
-        Array.Clear(sorted, 0, sortedCount);
-        sortedCount = renderers.Count;
-        if (sorted.Length < sortedCount) Array.Resize(ref sorted, Math.Max(sortedCount, sorted.Length * 2));
-        renderers.CopyTo(sorted);
-        sorted.AsSpan(0, sortedCount).Sort(drawOrder);
     }
 
     private void Run(Renderer renderer, bool prepare)

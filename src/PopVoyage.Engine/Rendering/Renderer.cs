@@ -55,7 +55,7 @@ public abstract class Renderer : Component
         {
             if (value == sortingOrder) return;
             sortingOrder = value;
-            Node?.Scene?.Host?.Rendering.OrderChanged();
+            Node?.Scene?.Host?.Rendering.OrderChanged(this);
         }
     }
 
@@ -63,7 +63,7 @@ public abstract class Renderer : Component
     {
         if (layer == sortingLayer) return;
         sortingLayer = layer;
-        Node?.Scene?.Host?.Rendering.OrderChanged();
+        Node?.Scene?.Host?.Rendering.OrderChanged(this);
     }
 
     /// <summary>Set when the renderer first runs; breaks ties so equal renderers keep their order.</summary>

@@ -62,6 +62,9 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Host.Routines.Start(body, this);
 
+    /// <summary>Calls <paramref name="step"/> now and once a frame until it answers false (<see cref="RoutineRunner.EachFrame"/>).</summary>
+    public void EachFrame(Func<bool> step) => Host.Routines.EachFrame(step, this);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>True while a timed sequence this component started still runs.</summary>

@@ -103,21 +103,26 @@ internal sealed class Lifecycle
         startQueue.RemoveRange(0, count);
     }
 
-    public void RunUpdates()
-    {
-        for (int i = 0; i < updaters.Count; i++)
-        {
-            var c = updaters[i];
-            if (c.IsActiveAndEnabled) Call(c, static x => x.Update(), "Update");
-        }
-    }
+    public void RunUpdates() => RunFrameCalls(updaters, late: false);
 
-    public void RunLateUpdates()
+    public void RunLateUpdates() => RunFrameCalls(lateUpdaters, late: true);
+
+    // the per-frame walks call the method itself rather than through a callback
+    private void RunFrameCalls(List<Component> list, bool late)
     {
-        for (int i = 0; i < lateUpdaters.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = lateUpdaters[i];
-            if (c.IsActiveAndEnabled) Call(c, static x => x.LateUpdate(), "LateUpdate");
+            var c = list[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e) when (!host.RethrowErrors)
+            {
+                host.ReportError(e, $"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{c.Node.Name}'");
+            }
         }
     }
 

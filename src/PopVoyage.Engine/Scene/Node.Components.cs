@@ -7,6 +7,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    // the list itself, for the engine's per-frame walks (no interface calls)
+    internal List<Component> ComponentList => components;
+
     /// <summary>
     /// Adds a component. On a running node Awake and OnEnable run at once and Start is
     /// queued for the next Start phase; on a detached or inactive node they wait until it runs.

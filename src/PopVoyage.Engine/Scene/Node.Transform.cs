@@ -12,7 +12,10 @@ public sealed partial class Node
     private Vector2 localPosition;
     private float localRotation;
     private Vector2 localScale = Vector2.One;
+    // world values, recomputed together after a change here or above
     private Matrix3x2 worldMatrix = Matrix3x2.Identity;
+    private float worldRotation;
+    private Vector2 lossyScale = Vector2.One;
     private bool transformDirty = true;
 
     public Vector2 LocalPosition
@@ -44,14 +47,22 @@ public sealed partial class Node
     /// <summary>World rotation about z in degrees (the sum of the chain's rotations).</summary>
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
+        get
+        {
+            if (transformDirty) RefreshWorld();
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale as the product of the chain's scales (exact without skew).</summary>
     public Vector2 LossyScale
     {
-        get => Parent == null ? localScale : Parent.LossyScale * localScale;
+        get
+        {
+            if (transformDirty) RefreshWorld();
+            return lossyScale;
+        }
         set
         {
             var parentScale = Parent?.LossyScale ?? Vector2.One;
@@ -66,16 +77,29 @@ public sealed partial class Node
     {
         get
         {
-            if (transformDirty)
-            {
-                var local = Matrix3x2.CreateScale(localScale)
-                    * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-                    * Matrix3x2.CreateTranslation(localPosition);
-                worldMatrix = Parent == null ? local : local * Parent.WorldMatrix;
-                transformDirty = false;
-            }
+            if (transformDirty) RefreshWorld();
             return worldMatrix;
         }
+    }
+
+    private void RefreshWorld()
+    {
+        var local = Matrix3x2.CreateScale(localScale)
+            * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(localPosition);
+        if (Parent == null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            worldMatrix = local * Parent.WorldMatrix;
+            worldRotation = Parent.Rotation + localRotation;
+            lossyScale = Parent.LossyScale * localScale;
+        }
+        transformDirty = false;
     }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);

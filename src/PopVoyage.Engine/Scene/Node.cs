@@ -11,6 +11,8 @@ public sealed partial class Node
 {
     private readonly List<Node> children = new();
     private bool activeSelf = true;
+    // activeSelf here and on every ancestor, kept up to date on each change of either
+    private bool activeInHierarchy = true;
 
     public Node(string name = "Node", Node? parent = null)
     {
@@ -29,6 +31,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Node> Children => children;
 
+    // the list itself, for the engine's per-frame walks (no interface calls)
+    internal List<Node> ChildList => children;
+
     public int ChildCount => children.Count;
 
     public Node GetChild(int index) => children[index];
@@ -43,7 +48,7 @@ public sealed partial class Node
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Parent == null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     /// <summary>True when its components receive lifecycle calls: in a live scene and active.</summary>
     internal bool IsRunning => !IsDestroyed && Scene is { IsLive: true } && ActiveInHierarchy;
@@ -57,6 +62,7 @@ public sealed partial class Node
         if (value == activeSelf) return;
         bool wasRunning = IsRunning;
         activeSelf = value;
+        RefreshActiveInHierarchy();
         Scene?.Host?.Lifecycle.OnRunningChanged(this, wasRunning);
     }
 
@@ -78,6 +84,7 @@ public sealed partial class Node
 
         DetachFromParent();
         Parent = parent;
+        RefreshActiveInHierarchy();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -132,6 +139,7 @@ public sealed partial class Node
     {
         DetachFromParent();
         Parent = null;
+        RefreshActiveInHierarchy();
         SetSceneRecursive(scene);
         scene.AddRoot(this);
         MarkTransformDirty();
@@ -141,6 +149,14 @@ public sealed partial class Node
     {
         if (Parent != null) Parent.children.Remove(this);
         else Scene?.RemoveRoot(this);
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        bool active = activeSelf && (Parent == null || Parent.activeInHierarchy);
+        if (active == activeInHierarchy) return;
+        activeInHierarchy = active;
+        foreach (var child in children) child.RefreshActiveInHierarchy();
     }
 
     internal void SetSceneRecursive(Scene? scene)

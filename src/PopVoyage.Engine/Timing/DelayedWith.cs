@@ -26,5 +26,8 @@ public sealed class DelayedWith<T>
         owner.Delay(seconds, runNext);
     }
 
+    /// <summary>Makes room for <paramref name="count"/> values waiting at once, so that many calls do not grow the queue.</summary>
+    public void Reserve(int count) => values.EnsureCapacity(count);
+
     private void RunNext() => action(values.Dequeue());
 }

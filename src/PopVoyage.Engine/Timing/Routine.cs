@@ -6,7 +6,7 @@ namespace PopVoyage.Engine.Timing;
 public sealed class Routine
 {
     internal readonly IEnumerator<Wait> Body;
-    internal readonly Component? Owner;
+    internal Component? Owner;
     internal Wait Current;
     internal float Waited;
     internal int YieldFrame;
@@ -16,6 +16,13 @@ public sealed class Routine
         Body = body;
         Owner = owner;
         IsRunning = true;
+    }
+
+    /// <summary>Runs again from the start with the body's new step (a routine of <see cref="RoutineRunner.EachFrame"/>, used again).</summary>
+    internal void Restart(Func<bool> step, Component owner)
+    {
+        ((FrameSteps)Body).Step = step;
+        (Owner, Current, Waited, YieldFrame, IsRunning) = (owner, default, 0f, 0, true);
     }
 
     /// <summary>False once the body has ended or the routine was stopped.</summary>

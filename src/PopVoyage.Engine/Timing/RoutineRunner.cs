@@ -14,8 +14,15 @@ public sealed class RoutineRunner
     private readonly List<Routine> running = new();
     private List<Routine> endWaiters = new();
     private List<Routine> endResuming = new();
+    // routines of EachFrame that have ended and been swept from the running list, to use again
+    private readonly Stack<Routine> spareSteps = new();
+    private readonly Predicate<Routine> sweep;
 
-    internal RoutineRunner(Host host) => this.host = host;
+    internal RoutineRunner(Host host)
+    {
+        this.host = host;
+        sweep = Sweep;
+    }
 
     public int Count => running.Count;
 
@@ -25,16 +32,47 @@ public sealed class RoutineRunner
     /// </summary>
     public Routine Start(IEnumerator<Wait> body, Component? owner = null)
     {
-        if (owner != null && (owner.IsDestroyed || !owner.Node.IsRunning))
-        {
-            host.Log.Write($"Routine not started: {owner.GetType().Name} on '{owner.Node.Name}' is {(owner.IsDestroyed ? "destroyed" : "not active")}");
-            return Routine.Stopped(body);
-        }
+        if (!MayStart(owner)) return Routine.Stopped(body);
         var routine = new Routine(body, owner);
-        if (owner != null) (owner.routines ??= new List<Routine>()).Add(routine);
+        Launch(routine);
+        return routine;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="step"/> now and then once a frame in the routine phase, until it
+    /// answers false: a routine that yields <see cref="Wait.Frame"/>, with the same rules
+    /// (among the routines in the order they started; it stops with <paramref name="owner"/>),
+    /// but without a handle. Its entry is used again once it has ended, so with a kept delegate
+    /// a start allocates nothing.
+    /// </summary>
+    public void EachFrame(Func<bool> step, Component owner)
+    {
+        if (!MayStart(owner)) return;
+        var routine = spareSteps.Count > 0 ? spareSteps.Pop() : new Routine(new FrameSteps(), owner);
+        routine.Restart(step, owner);
+        Launch(routine);
+    }
+
+    private bool MayStart(Component? owner)
+    {
+        if (owner == null || (!owner.IsDestroyed && owner.Node.IsRunning)) return true;
+        host.Log.Write($"Routine not started: {owner.GetType().Name} on '{owner.Node.Name}' is {(owner.IsDestroyed ? "destroyed" : "not active")}");
+        return false;
+    }
+
+    private void Launch(Routine routine)
+    {
+        if (routine.Owner is { } owner) (owner.routines ??= new List<Routine>()).Add(routine);
         running.Add(routine);
         Advance(routine);
-        return routine;
+    }
+
+    // an ended routine of EachFrame waits to be used again only once it has left the running list
+    private bool Sweep(Routine r)
+    {
+        if (r.IsRunning) return false;
+        if (r.Body is FrameSteps) spareSteps.Push(r);
+        return true;
     }
 
     /// <summary>Resumes the routines whose wait has ended; once per frame, after Update.</summary>
@@ -47,7 +85,7 @@ public sealed class RoutineRunner
             var r = running[i];
             if (r.IsRunning && r.YieldFrame < frame) Advance(r, whenOver: true);
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        running.RemoveAll(sweep);
     }
 
     /// <summary>Resumes the routines that wait for the end of this frame.</summary>

@@ -17,20 +17,32 @@ public sealed partial class Canvas
     private Rect focusRect;
 
     /// <summary>Lays out every UI node below, top-down, and moves their nodes to the world under their pivots.</summary>
+    /// <remarks>
+    /// A frame nobody watches draws nothing, so the same walk notes the pointer targets
+    /// (in the order the draw walk would), and the draw walk is left out.
+    /// </remarks>
     internal override void PrepareFrame()
     {
         GetLayout(out canvasToScreen, out canvasRect);
         var camera = Host.Rendering.MainCamera;
         SyncWorld(Node, canvasToScreen.Translation, camera);
-        LayOutChildren(Node, canvasToScreen, canvasRect, camera, Host.Time.FrameCount);
+        bool noteTargets = !Host.Rendering.Watched && IsActiveAndEnabled;
+        bool blocksRaycasts = true;
+        if (noteTargets)
+        {
+            Host.UI.BeginTargets(Host.Rendering.DrawList.BuildNumber);
+            blocksRaycasts = NoteTargets(Node, canvasToScreen, canvasRect, blocksRaycasts);
+        }
+        LayOutChildren(Node, canvasToScreen, canvasRect, camera, Host.Time.FrameCount, noteTargets, blocksRaycasts);
     }
 
     protected internal override void Collect(DrawList list)
     {
+        if (!Host.Rendering.Watched) return;
         Host.UI.BeginTargets(list.BuildNumber);
         focusDrawn = false;
         DrawNode(list, Node, canvasToScreen, canvasRect, 1f, true);
-        if (focusDrawn && Host.Rendering.Watched) DrawFocusRing(list);
+        if (focusDrawn) DrawFocusRing(list);
     }
 
     // four lines just outside the focused button, over everything this canvas drew
@@ -48,9 +60,9 @@ public sealed partial class Canvas
         list.AddLine(Matrix3x2.Identity, corners.d, corners.a, UIFocus.RingThickness, UIFocus.RingColor);
     }
 
-    private static void LayOutChildren(Node node, in Matrix3x2 toScreen, Rect rect, Camera? camera, int frame)
+    private void LayOutChildren(Node node, in Matrix3x2 toScreen, Rect rect, Camera? camera, int frame, bool noteTargets, bool blocksRaycasts)
     {
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -62,7 +74,8 @@ public sealed partial class Canvas
             rt.LaidOutRect = childRect;
             rt.LaidOutFrame = frame;
             SyncWorld(child, childToScreen.Translation, camera);
-            LayOutChildren(child, childToScreen, childRect, camera, frame);
+            bool childBlocks = noteTargets && NoteTargets(child, childToScreen, childRect, blocksRaycasts);
+            LayOutChildren(child, childToScreen, childRect, camera, frame, noteTargets, childBlocks);
         }
     }
 
@@ -70,9 +83,21 @@ public sealed partial class Canvas
     /// The rect of a child this canvas walks; null for a hidden child, a nested canvas (it
     /// walks itself) or a world object hung under the UI (it draws itself).
     /// </summary>
-    private static RectTransform? RectToWalk(Node child) =>
-        !child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null ? null
-        : child.GetComponent<RectTransform>();
+    private static RectTransform? RectToWalk(Node child)
+    {
+        if (!child.ActiveSelf || child.IsDestroyed) return null;
+        // one pass for both finds: this runs for every UI node twice a frame
+        RectTransform? rect = null;
+        var components = child.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
+            if (component is Canvas) return null;
+            if (rect == null && component is RectTransform found) rect = found;
+        }
+        return rect;
+    }
 
     private static void SyncWorld(Node node, Vector2 screenPoint, Camera? camera)
     {
@@ -83,7 +108,47 @@ public sealed partial class Canvas
 
     private void DrawNode(DrawList list, Node node, in Matrix3x2 toScreen, Rect rect, float alpha, bool blocksRaycasts)
     {
-        var components = node.Components;
+        ApplyGroups(node, ref alpha, ref blocksRaycasts);
+        var context = new UIDrawContext(toScreen, rect, alpha);
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+            list.SetEmitter(graphic, DrawSpace.Screen);
+            graphic.Collect(list, context);
+            NoteTarget(graphic, toScreen, rect, blocksRaycasts);
+        }
+
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (RectToWalk(child) is not { } rt || rt.LaidOutFrame != Host.Time.FrameCount) continue;
+            DrawNode(list, child, rt.LaidOutToScreen, rt.LaidOutRect, alpha, blocksRaycasts);
+        }
+    }
+
+    // The pointer targets of a node in a frame that draws nothing; what its groups leave of the blocking goes on below.
+    private bool NoteTargets(Node node, in Matrix3x2 toScreen, Rect rect, bool blocksRaycasts)
+    {
+        float alpha = 1f;
+        ApplyGroups(node, ref alpha, ref blocksRaycasts);
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) NoteTarget(graphic, toScreen, rect, blocksRaycasts);
+        return blocksRaycasts;
+    }
+
+    private void NoteTarget(Graphic graphic, in Matrix3x2 toScreen, Rect rect, bool blocksRaycasts)
+    {
+        if (blocksRaycasts && graphic.RaycastTarget) Host.UI.AddTarget(graphic, toScreen, rect);
+        if (graphic == Host.UI.Focus.Target) (focusDrawn, focusToScreen, focusRect) = (true, toScreen, rect);
+    }
+
+    // the node's running canvas groups fade it and may let presses through, for it and everything below
+    private static void ApplyGroups(Node node, ref float alpha, ref bool blocksRaycasts)
+    {
+        var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
@@ -91,27 +156,6 @@ public sealed partial class Canvas
                 alpha *= group.Alpha;
                 blocksRaycasts &= group.BlocksRaycasts;
             }
-        }
-        var context = new UIDrawContext(toScreen, rect, alpha);
-        bool watched = Host.Rendering.Watched;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
-            if (watched)
-            {
-                list.SetEmitter(graphic, DrawSpace.Screen);
-                graphic.Collect(list, context);
-            }
-            if (blocksRaycasts && graphic.RaycastTarget) Host.UI.AddTarget(graphic, toScreen, rect);
-            if (graphic == Host.UI.Focus.Target) (focusDrawn, focusToScreen, focusRect) = (true, toScreen, rect);
-        }
-
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (RectToWalk(child) is not { } rt || rt.LaidOutFrame != Host.Time.FrameCount) continue;
-            DrawNode(list, child, rt.LaidOutToScreen, rt.LaidOutRect, alpha, blocksRaycasts);
         }
     }
 }

@@ -56,6 +56,8 @@ public sealed class ColorSymbol : Component
 
     protected override void LateUpdate()
     {
+        // only looks follow from here, and the first watched frame catches up with the carrier
+        if (!Host.Rendering.Watched) return;
         settings ??= AssistSettings.Of(Host);
         bool shown = settings.ColorSymbols && !(hideWithCarrier && (carrier.SpriteName == null || !carrier.Enabled));
         var color = shown ? colorOf() : BubbleColor.None;

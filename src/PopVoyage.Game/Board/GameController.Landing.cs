@@ -8,8 +8,8 @@ namespace PopVoyage.Game.Board;
 
 public sealed partial class GameController
 {
-    /// <summary>The pieces next to the cell the last shot landed in, marked visited; the shot's reactions read it.</summary>
-    public List<Bubble> listNearInsert = new();
+    /// <summary>The pieces next to the cell the last shot landed in, marked visited; the shot's reactions read it. Filled again at each landing.</summary>
+    public readonly List<Bubble> listNearInsert = new(6);
 
     /// <summary>The shot in progress: what it did, read by its end of shot.</summary>
     public readonly ShotInProgress shot = new();
@@ -81,7 +81,7 @@ public sealed partial class GameController
         Insert(cell.R, cell.C, bulletData.ID, true, false);
         Host.Services.Get<ObjectInstanceManager>().bullet?.AddForce(cell, GetDirect(lastDirect));
         ClearVisited();
-        listNearInsert = GetListBubblesNearCell(cell, 0);
+        GetListBubblesNearCell(cell, 0, listNearInsert);
         return CheckBubbleInsertTransform(cell, listNearInsert);
     }
 

@@ -46,6 +46,7 @@ public sealed partial class GameController
         Host.Services.Get<SoundManager>().StopSound(TypeAudio.BG_Home);
         Host.Services.Get<SoundManager>().PlayBgMusic();
         CreateMap();
+        PrepareEffects();
         Host.Services.Get<ObjectInstanceManager>().gunController?.bulletPreload?.CheckLiveOnStart(startQueueColor);
         CheckExtendGrid();
         if (mapMoverController == null) return;

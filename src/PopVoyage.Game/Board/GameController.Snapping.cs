@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
+using PopVoyage.Game.Shooter;
 
 namespace PopVoyage.Game.Board;
 
@@ -44,6 +45,35 @@ public sealed partial class GameController
             if (Inside(r, c) && grid[r, c] is { } near && Vector2.Distance(localPos[r, c], local) < reach) return near;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Where a point touches no piece (see <see cref="OpenField"/>): below a height that
+    /// leaves the lowest filled row and the rows on either side of it a row to spare, or,
+    /// while the field is turned, farther from its centre than any filled cell by a margin
+    /// wider than a cell and a touch. The tracer walks most of its steps through that space.
+    /// </summary>
+    public OpenField OpenField()
+    {
+        if (mapEuler == 0)
+            return new OpenField(GameDefine.MAP_TOP - (LowestFilledRow() + 3.5f) * GameDefine.ROW_HEIGHT, default, float.PositiveInfinity);
+        var centre = CenterPos;
+        float farthest = 0f;
+        for (int r = 0; r < row; r++)
+            for (int c = 0; c < col; c++)
+                if (grid[r, c] != null) farthest = MathF.Max(farthest, Vector2.Distance(localPos[r, c], centre));
+        return new OpenField(float.NegativeInfinity, centre, farthest + OpenMargin);
+    }
+
+    private const float OpenMargin = 2f;
+
+    // -1 on an empty field
+    private int LowestFilledRow()
+    {
+        for (int r = row - 1; r >= 0; r--)
+            for (int c = 0; c < col; c++)
+                if (grid[r, c] != null) return r;
+        return -1;
     }
 
     /// <summary>True when the cell of world point <paramref name="pos"/> or a neighbour of it can take a shot.</summary>

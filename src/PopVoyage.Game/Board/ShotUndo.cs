@@ -53,6 +53,13 @@ public sealed class ShotUndo : GameComponent
     public bool CanUndo => AssistSettings.Of(Host).Undo && !used && before != null && GameState.state is GameState.State.Ingame
         && (boosters == null || boosters.boosterReady == before.BoosterReady);
 
+    // The kept copy is sized when the level is built (room for a full field), so a throw only fills it.
+    protected override void Start()
+    {
+        kept.Field.Pieces.EnsureCapacity(board.row * board.col);
+        if (gun.bulletPreload != null) Capture();
+    }
+
     /// <summary>The launcher is about to throw: remember the level as it stands.</summary>
     public void OnThrow()
     {

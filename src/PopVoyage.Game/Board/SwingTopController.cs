@@ -50,13 +50,17 @@ public sealed class SwingTopController : GameComponent
 
     private readonly List<SpriteRenderer> renders = new();
 
-    /// <summary>When the level's size is known: <paramref name="columns"/> empty slots.</summary>
+    /// <summary>
+    /// When the level's size is known: <paramref name="columns"/> empty slots, and two wings
+    /// ready for each (one marking its cell, one flying to the counter).
+    /// </summary>
     public void Init(int columns)
     {
         col = columns;
         swingTop = new Node?[columns];
         paidTop = new bool[columns];
         targetScale = Vector2.One * fScale;
+        Host.Services.Get<PoolObj>().Prepare(PoolItem.WingTop, 2 * columns);
     }
 
     /// <summary>When the board is built: a wing over every top cell the level file leaves empty.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Sound;
 
@@ -42,7 +42,7 @@ public sealed partial class Bubble
             case BubbleType.Normal:
             case BubbleType.ChangeBubble2:
                 ShowScore(bubbleWin ? scoreWin : PlainPopScore, useNumberSuccess: !bubbleWin);
-                if (IsShown) StartRoutine(ScaleAndDisable());
+                if (IsShown) Shrink();
                 else ToPool();
                 return;
             case BubbleType.DoubleNormal:
@@ -129,20 +129,19 @@ public sealed partial class Bubble
         Delay(delay, ToPool);
     }
 
-    /// <summary>The shrink of a plain pop, frame by frame, then its sound and effect on the board and back to the pool.</summary>
-    public IEnumerator<Wait> ScaleAndDisable()
+    private Tween shrink;
+    private Action? endShrink;
+
+    // The shrink of a plain pop, from full size, then its sound and effect on the board and back
+    // to the pool; hiding the piece stops it (OnDisable).
+    private void Shrink()
     {
-        if (!IsShown)
-        {
-            ToPool();
-            yield break;
-        }
-        for (float t = 0; t < durationEffectOut; t += Host.Time.DeltaTime)
-        {
-            Node.LocalScale = Vector2.Lerp(Vector2.One, targetScaleOut, t / durationEffectOut);
-            yield return Wait.Frame;
-        }
-        Node.LocalScale = targetScaleOut;
+        Node.LocalScale = Vector2.One;
+        shrink = Node.DoScale(targetScaleOut, durationEffectOut).SetEase(Ease.Linear).OnComplete(endShrink ??= EndShrink);
+    }
+
+    private void EndShrink()
+    {
         Play(TypeAudio.Eff_NormalBubbleBreak);
         ShowEffect((BubbleType.Normal, data.color), Node.Parent);
         ToPool();

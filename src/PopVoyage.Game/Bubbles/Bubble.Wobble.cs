@@ -1,5 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Timing;
+using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Core;
 
 namespace PopVoyage.Game.Bubbles;
@@ -90,8 +91,12 @@ public sealed partial class Bubble
     /// <summary>True while a wobble moves the ball or waits out its delay.</summary>
     public bool IsWobbling => wobblePhase != WobblePhase.None;
 
-    // a hidden or destroyed piece's wobble ends where it is
-    protected override void OnDisable() => wobblePhase = WobblePhase.None;
+    // a hidden or destroyed piece's wobble ends where it is, and so does its pop's shrink
+    protected override void OnDisable()
+    {
+        wobblePhase = WobblePhase.None;
+        shrink.Kill();
+    }
 
     /// <summary>Displacement after <paramref name="t"/> seconds from speed <paramref name="v"/> under deceleration <paramref name="g"/>.</summary>
     public static float GetSpeed(float v, float g, float t) => v * t + 0.5f * g * t * t;

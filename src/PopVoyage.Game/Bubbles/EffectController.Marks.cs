@@ -39,23 +39,37 @@ public sealed partial class EffectController
         // the level score grows with every floating number, shown or not; the effects review has no score
         Host.Services.Find<IScoreCounter>()?.UpdateScore(score, useNumberSuccess);
         var pools = Host.Services.Get<PoolManager>();
-        var visual = pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : null;
+        var visual = pools.listEffectScore.Count > 0 ? pools.GetEffectScore() : MakeScore();
         if (visual == null)
         {
-            if (effScore == null)
-            {
-                Host.Log.Write("EffectController: no floating score template");
-                return shown;
-            }
-            visual = effScore();
-            visual.SetActive(false);
-            visual.SetParent(Node, worldPositionStays: false);
+            Host.Log.Write("EffectController: no floating score template");
+            return shown;
         }
+        // shown under this node, whether kept or new
+        visual.SetParent(Node, worldPositionStays: false);
         visual.Position = position;
         visual.GetChild(0).GetComponent<ScoreDigits>()!.Value = shown;
         visual.SetActive(true);
         keepScore.After(ScoreSeconds, visual);
         return shown;
+    }
+
+    /// <summary>Makes kept floating-score visuals until at least <paramref name="count"/> wait in the pools.</summary>
+    public void PrepareScores(int count)
+    {
+        var pools = Host.Services.Get<PoolManager>();
+        while (pools.listEffectScore.Count < count && MakeScore() is { } visual) pools.AddEffectScore(visual);
+        keepScore.Reserve(count);
+    }
+
+    // A hidden floating-score visual; null without a template.
+    private Node? MakeScore()
+    {
+        if (effScore == null) return null;
+        var visual = effScore();
+        visual.SetActive(false);
+        visual.SetParent(Node, worldPositionStays: false);
+        return visual;
     }
 
     /// <summary>

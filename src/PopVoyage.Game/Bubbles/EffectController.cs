@@ -114,6 +114,19 @@ public sealed partial class EffectController : GameComponent
         putAways[pair].After(listEffTypes[effDataTimes[pair]].duration + PutAwayMargin, copy);
     }
 
+    /// <summary>
+    /// Makes idle copies of the effect <see cref="ShowEffect"/> shows for <paramref name="pair"/>
+    /// until at least <paramref name="count"/> wait, so that many can show at once without one made in play.
+    /// </summary>
+    public void Prepare((BubbleType, BubbleColor) pair, int count)
+    {
+        if (dataFix.TryGetValue(pair, out var shared)) pair = shared;
+        if (!effDatas.ContainsKey(pair)) pair = FallbackPair;
+        if (!effDatas.TryGetValue(pair, out var ready)) return;
+        while (ready.Count < count) ready.ReturnUnchecked(MakeCopy(pair));
+        putAways[pair].Reserve(count);
+    }
+
     // Back under this node as well: a copy left under a piece would follow it, and die with it.
     private void PutAway(Node copy, (BubbleType, BubbleColor) pair)
     {

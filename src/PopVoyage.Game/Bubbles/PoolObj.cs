@@ -40,9 +40,20 @@ public sealed partial class PoolObj : Component
                 Host.Log.Write($"PoolObj: no template for {input.type}");
                 continue;
             }
-            for (int i = 0; i < input.firstInstance; i++) Park(MakeCopy(input), input, idle, hide: true);
+            Fill(input, idle, input.firstInstance);
         }
         Host.Services.Put(this);
+    }
+
+    /// <summary>Makes idle copies of <paramref name="type"/> until at least <paramref name="count"/> wait, so a level's play takes them ready.</summary>
+    public void Prepare(PoolItem type, int count)
+    {
+        if (dictInputObj.TryGetValue(type, out var input) && input.template != null) Fill(input, listDict[type], count);
+    }
+
+    private void Fill(InputObj input, NodePool<Node> idle, int count)
+    {
+        while (idle.Count < count) Park(MakeCopy(input), input, idle, hide: true);
     }
 
     protected override void OnDestroy()

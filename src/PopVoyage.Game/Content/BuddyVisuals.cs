@@ -60,7 +60,7 @@ public static class BuddyVisuals
     {
         var node = new Node(name);
         var buddy = new Node("buddy", node);
-        var skeleton = buddy.AddComponent(new SkeletonAnimation(data) { SortingLayerName = GameDefine.SL_DEFAULT });
+        var skeleton = buddy.AddComponent(new SkeletonAnimation(data) { SortingLayerName = GameDefine.SL_DEFAULT, OnlyDraws = true });
         if (order is { } fixedOrder) skeleton.SortingOrder = fixedOrder;
         var companion = new T { skeletonAnimation = skeleton, idleAnimNames = IdleAnimNames, collectAnim = Collect };
         if (companion is ColorBuddy colorBuddy) colorBuddy.skinNames = SkinNames;

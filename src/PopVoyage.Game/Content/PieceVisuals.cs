@@ -115,7 +115,7 @@ public static class PieceVisuals
         var art = new Node("art", node);
         if (PieceSkeletons.For(kind, sprite, motion) is { } skeleton)
         {
-            var animation = art.AddComponent(new SkeletonAnimation(skeleton));
+            var animation = art.AddComponent(new SkeletonAnimation(skeleton) { OnlyDraws = true });
             animation.SetAnimation(0, PieceSkeletons.Idle, loop: true);
             ObstacleVisuals.Attach(kind, node, animation);
             return node;

@@ -73,7 +73,7 @@ public static class SpecialFlights
     private static Node Make(string name, SkeletonData data)
     {
         var node = new Node(name);
-        node.AddComponent(new SkeletonAnimation(data) { SortingLayerName = GameDefine.SL_EFFECT, SortingOrder = FlightOrder });
+        node.AddComponent(new SkeletonAnimation(data) { SortingLayerName = GameDefine.SL_EFFECT, SortingOrder = FlightOrder, OnlyDraws = true });
         node.AddComponent(new ResetAnimOnEnable { animationName = FlyClip });
         return node;
     }

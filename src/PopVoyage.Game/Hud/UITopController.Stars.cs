@@ -53,13 +53,18 @@ public sealed partial class UITopController
             ref bool done = ref StarDone(star);
             if (done) continue;
             done = true;
-            var landing = showStars[star];
             starsFlying++;
-            if (delay == 0f) StartRoutine(FlyStar(landing));
-            else Delay(delay, () => StartRoutine(FlyStar(landing)));
+            FlyStarAfter(delay, showStars[star]);
             delay += StarGap;
         }
         if (earned > 0) countStar = earned;
+    }
+
+    // apart, so that only a star that waits makes a closure, not every score that awards none
+    private void FlyStarAfter(float delay, Node landing)
+    {
+        if (delay == 0f) StartRoutine(FlyStar(landing));
+        else Delay(delay, () => StartRoutine(FlyStar(landing)));
     }
 
     private ref bool StarDone(int star)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
+using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -22,6 +23,8 @@ public sealed partial class UITopController
     public const int FlyingOrder = 10;
 
     private Action clearCollecting = null!;
+    // flights waiting out FlightDelay, in order; without a start a piece leaves from where it is then
+    private DelayedWith<(Node Piece, Vector2? Start, float PeakScale)> flights = null!;
     private readonly List<Renderer> relayered = new();
 
     private void SetupTarget()
@@ -74,7 +77,7 @@ public sealed partial class UITopController
     {
         CountAndScore(targetObj.Position);
         DrawOverUi(targetObj, FlyingOrder);
-        Delay(FlightDelay, () => StartRoutine(FlyToTarget(targetObj, targetObj.Position, PeakScaleBuddy)));
+        flights.After(FlightDelay, (targetObj, null, PeakScaleBuddy));
     }
 
     /// <summary>
@@ -96,7 +99,7 @@ public sealed partial class UITopController
         if (visual == null) return;
         DrawOverUi(visual, FlyingOrder);
         onStartCollectAnim?.Invoke(visual);
-        Delay(FlightDelay, () => StartRoutine(FlyToTarget(visual, visual.Position, PeakScaleBuddy)));
+        flights.After(FlightDelay, (visual, null, PeakScaleBuddy));
     }
 
     /// <summary>
@@ -108,7 +111,7 @@ public sealed partial class UITopController
         swingObj.Position = startPos;
         CountAndScore(startPos, scores);
         DrawOverUi(swingObj, HudValues.OverUiLayer);
-        Delay(FlightDelay, () => StartRoutine(FlyToTarget(swingObj, startPos, PeakScaleWing)));
+        flights.After(FlightDelay, (swingObj, startPos, PeakScaleWing));
     }
 
     /// <summary>Points for one goal piece: SILVER_SCORE shared out over the goal count (0 without a goal).</summary>

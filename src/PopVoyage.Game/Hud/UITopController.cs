@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.UI;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
@@ -68,6 +67,7 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
         Host.Services.Put(this);
         Host.Services.Put<IScoreCounter>(this);
         clearCollecting = () => isCollecting = false;
+        flights = new(this, flight => StartRoutine(FlyToTarget(flight.Piece, flight.Start ?? flight.Piece.Position, flight.PeakScale)));
     }
 
     protected override void OnDestroy()
@@ -99,7 +99,12 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
     {
         int total = score.Add(value + ComboBonus(useNumberSuccess));
         scoreTxt.Number = total;
-        if (!updatingStarBar) StartRoutine(FillStarBar());
+        if (!updatingStarBar)
+        {
+            updatingStarBar = true;
+            fillStep = FirstFillStep;
+            FillStarBar();
+        }
         AwardStars();
     }
 
@@ -113,19 +118,27 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
         else UpdateScore(score, useNumberSuccess);
     }
 
-    // Accelerates 6 % a frame and never goes back; a later score is picked up as it runs.
-    private IEnumerator<Wait> FillStarBar()
+    // the bar's first step comes with the score, the next ones once a frame
+    protected override void Update()
     {
-        updatingStarBar = true;
-        float step = FirstFillStep;
-        while (iProgressStar.FillAmount < StarBarTarget())
-        {
-            step *= FillGrowth;
-            iProgressStar.FillAmount = Math.Min(iProgressStar.FillAmount + step, 1f);
-            yield return Wait.Frame;
-        }
-        updatingStarBar = false;
+        if (updatingStarBar && fillFrame != Time.FrameCount) FillStarBar();
     }
+
+    // One frame of the bar's fill: it accelerates 6 % a frame and never goes back; a later score is picked up as it runs.
+    private void FillStarBar()
+    {
+        fillFrame = Time.FrameCount;
+        if (iProgressStar.FillAmount >= StarBarTarget())
+        {
+            updatingStarBar = false;
+            return;
+        }
+        fillStep *= FillGrowth;
+        iProgressStar.FillAmount = Math.Min(iProgressStar.FillAmount + fillStep, 1f);
+    }
+
+    private float fillStep;
+    private int fillFrame;
 
     /// <summary>The fill the score asks for: its share of GOLD_SCORE, at most 1 (full when there is no threshold).</summary>
     public float StarBarTarget() =>

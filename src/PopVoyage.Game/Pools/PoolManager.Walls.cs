@@ -47,6 +47,6 @@ public sealed partial class PoolManager
             _ => (null, "", null),
         };
         if (idle == null) return;
-        ShowFor(template, name, idle, position, WallFlashSeconds, resetScale: false);
+        ShowFor(template, name, idle, position, WallFlashSeconds, flashReturns);
     }
 }

@@ -28,7 +28,26 @@ public sealed partial class PoolManager : Component
     public readonly NodePool<Node> listEffectsCollect = NodePool<Node>.OfNodes();
     public readonly NodePool<Node> listEffectScore = NodePool<Node>.OfNodes();
 
-    protected override void Awake() => Host.Services.Put(this);
+    // copies waiting to go back, one queue per showing time (each queue's copies leave in order)
+    private DelayedWith<(Node Copy, NodePool<Node> Idle)> collectReturns = null!, flashReturns = null!;
+
+    protected override void Awake()
+    {
+        Host.Services.Put(this);
+        collectReturns = new(this, waiting => PutBack(waiting.Copy, waiting.Idle, resetScale: true));
+        flashReturns = new(this, waiting => PutBack(waiting.Copy, waiting.Idle, resetScale: false));
+    }
+
+    /// <summary>
+    /// Makes idle copies before play: <paramref name="targetBursts"/> goal bursts (one per goal
+    /// piece can show at once) and the one collect burst the counter shows at a time.
+    /// </summary>
+    public void Prepare(int targetBursts)
+    {
+        Fill(effectCollectTarget, nameof(effectCollectTarget), listEffectsCollectTarget, targetBursts);
+        Fill(effectCollect, nameof(effectCollect), listEffectsCollect, 1);
+        collectReturns.Reserve(targetBursts + 1);
+    }
 
     protected override void OnDestroy()
     {
@@ -37,11 +56,11 @@ public sealed partial class PoolManager : Component
 
     /// <summary>A target burst at <paramref name="position"/>; back in its list after <see cref="CollectSeconds"/>.</summary>
     public void GetEffectTarget(Vector2 position) =>
-        ShowFor(effectCollectTarget, nameof(effectCollectTarget), listEffectsCollectTarget, position, CollectSeconds, resetScale: true);
+        ShowFor(effectCollectTarget, nameof(effectCollectTarget), listEffectsCollectTarget, position, CollectSeconds, collectReturns);
 
     /// <summary>A collect burst at <paramref name="position"/>; back in its list after <see cref="CollectSeconds"/>.</summary>
     public void CreateEffectCollect(Vector2 position) =>
-        ShowFor(effectCollect, nameof(effectCollect), listEffectsCollect, position, CollectSeconds, resetScale: true);
+        ShowFor(effectCollect, nameof(effectCollect), listEffectsCollect, position, CollectSeconds, collectReturns);
 
     /// <summary>
     /// The middle-buddy effect at the visual, and the visual destroyed
@@ -77,25 +96,33 @@ public sealed partial class PoolManager : Component
         return visual;
     }
 
-    /// <summary>Shows the oldest idle copy (or a new one) at a place, and takes it back after a while.</summary>
+    /// <summary>Shows the oldest idle copy (or a new one) at a place, and takes it back after <paramref name="seconds"/> through <paramref name="returns"/>.</summary>
     private void ShowFor(Func<Node>? template, string templateName, NodePool<Node> idle, Vector2 position,
-        float seconds, bool resetScale)
+        float seconds, DelayedWith<(Node, NodePool<Node>)> returns)
     {
         var copy = idle.TryTakeOldest(out var waiting) ? waiting : Make(template, templateName);
         if (copy == null) return;
         copy.Position = position;
         copy.SetActive(true);
-        StartRoutine(ReturnAfter(copy, idle, seconds, resetScale));
+        returns.After(seconds, (copy, idle));
     }
 
-    private IEnumerator<Wait> ReturnAfter(Node copy, NodePool<Node> idle, float seconds, bool resetScale)
+    private void PutBack(Node copy, NodePool<Node> idle, bool resetScale)
     {
-        yield return Wait.Seconds(seconds);
-        if (copy.IsDestroyed) yield break;
+        if (copy.IsDestroyed) return;
         copy.SetActive(false);
         copy.SetParent(Node);
         if (resetScale) copy.LocalScale = Vector2.One;
         idle.Return(copy);
+    }
+
+    private void Fill(Func<Node>? template, string templateName, NodePool<Node> idle, int count)
+    {
+        while (idle.Count < count && Make(template, templateName) is { } copy)
+        {
+            copy.SetActive(false);
+            idle.Return(copy);
+        }
     }
 
     private Node? Make(Func<Node>? template, string templateName)

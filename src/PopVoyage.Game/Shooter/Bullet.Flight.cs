@@ -1,5 +1,4 @@
 using System.Numerics;
-using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Pools;
 using PopVoyage.Game.Sound;
@@ -45,37 +44,57 @@ public partial class Bullet
         if (GameDefine.NUMBER_SHOTS + GameDefine.MOVE_BONUS == 0) HideQueue();
 
         flightPaused = false;
-        bulletShoot = StartRoutine(Fly(cell, lastDirection, end));
+        (flightCell, flightLastDirection, flightEnd) = (cell, lastDirection, end);
+        flightTrail = cell != null ? TrailOfShot() : null;
+        flightTrail?.StartTrail(Node);
+        flightLeg = 0;
+        BeginLeg();
+        EachFrame(flightStep ??= StepFlight);
     }
 
     /// <summary>Resume (true) or hold (false) a running flight, for pausing the game.</summary>
     public void SetStateMove(bool isStart) => flightPaused = !isStart;
 
-    private IEnumerator<Wait> Fly(Vec2? cell, Vector2 lastDirection, Vector2 end)
+    /// <summary>True while a shot flies; false between shots.</summary>
+    public bool IsFlying => flightLeg >= 0;
+
+    // The flight: the leg of the path flown (-1 between shots), its length in seconds and the time into it.
+    private int flightLeg = -1;
+    private float legSeconds, legTimer;
+    private Vec2? flightCell;
+    private Vector2 flightLastDirection, flightEnd;
+    private ShotTrail? flightTrail;
+    private Func<bool>? flightStep;
+
+    // hiding the ball stops its flight where it is, as it stops its routines
+    protected override void OnDisable() => flightLeg = -1;
+
+    private void BeginLeg()
     {
-        var trail = cell != null ? TrailOfShot() : null;
-        trail?.StartTrail(Node);
+        legTimer = 0f;
+        if (flightLeg < shotPath.Count - 1) legSeconds = Vector2.Distance(shotPath[flightLeg], shotPath[flightLeg + 1]) / speed;
+    }
+
+    // One frame of the flight along the path (a leg finished hands the same frame on to the next),
+    // and the landing at its end; answers whether it flies on.
+    private bool StepFlight()
+    {
         int last = shotPath.Count - 2;
-        for (int i = 0; i <= last; i++)
+        while (flightLeg <= last)
         {
-            var from = shotPath[i];
-            var to = shotPath[i + 1];
-            float duration = Vector2.Distance(from, to) / speed;
-            float timer = 0f;
-            while (true)
-            {
-                if (!flightPaused) timer += Time.DeltaTime;
-                float t = duration > 0f ? MathF.Min(1f, timer / duration) : 1f;
-                Node.Position = Vector2.Lerp(from, to, t);
-                if (t >= 1f) break;
-                yield return Wait.Frame;
-            }
-            if (i < last) FlashWall(Node.Position);
+            if (!flightPaused) legTimer += Time.DeltaTime;
+            float t = legSeconds > 0f ? MathF.Min(1f, legTimer / legSeconds) : 1f;
+            Node.Position = Vector2.Lerp(shotPath[flightLeg], shotPath[flightLeg + 1], t);
+            if (t < 1f) return true;
+            if (flightLeg < last) FlashWall(Node.Position);
+            flightLeg++;
+            BeginLeg();
         }
-        trail?.StopTrail();
-        bulletShoot = null;
-        if (cell != null) StopRun(cell, lastDirection, end);
+        flightLeg = -1;
+        flightTrail?.StopTrail();
+        if (flightCell is { } cell) StopRun(cell, flightLastDirection, flightEnd);
         else StopRun();
+        return false;
     }
 
     // Wall flashes go to the side of the field the shot is on.

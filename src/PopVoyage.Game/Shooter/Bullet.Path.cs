@@ -37,9 +37,12 @@ public partial class Bullet
     /// </summary>
     public void NextStep(ref Vector2 pos, ref Vector2 dir, List<Vector2> path)
     {
+        // straightening leaves a direction it already passed as it is, so only a new one is looked at
+        var straightened = new Vector2(float.NaN);
+        var open = gameCtr?.OpenField() ?? default;
         while (true)
         {
-            var touched = gameCtr?.CheckPos(pos);
+            var touched = open.Contains(pos) ? null : gameCtr?.CheckPos(pos);
             if (pos.Y < GameDefine.BOTTOM || path.Count > MaxPathPoints) return;
             if (touched != null)
             {
@@ -54,7 +57,11 @@ public partial class Bullet
                 BounceOffCeiling(before, ref pos, ref dir, path);
             else if (pos.Y >= GameDefine.MAP_TOP - MapY)
                 return;
-            Straighten(ref dir);
+            if (dir != straightened)
+            {
+                Straighten(ref dir);
+                straightened = dir;
+            }
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PopVoyage.Engine.Rendering;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -48,9 +47,6 @@ public partial class Bullet : GameComponent
     public IShotBoard? gameCtr;
     public GunController? gunCtr;
     public EffectController? effectController;
-
-    /// <summary>The running flight; null between shots.</summary>
-    public Routine? bulletShoot;
 
     // Paths reused on every trace: the preview runs each frame while aiming.
     private readonly List<Vector2> previewPath = new(MaxPathPoints + 2);

@@ -38,6 +38,9 @@ public interface IShotBoard : IBoardColors
 
     Bubble? CheckPos(Vector2 pos);
 
+    /// <summary>Where <see cref="CheckPos"/> finds nothing at any point, as the field stands now.</summary>
+    OpenField OpenField();
+
     bool IsHaveNearCell(Vector2 pos);
 
     Vec2 GetFreeGridInRadius(Vector2 pos);

@@ -66,6 +66,28 @@ public class SkeletonAnimationTests
         Near(new Vector2(0, 3), anim.Skeleton.FindBone("hand")!.WorldPosition);
     }
 
+    [Theory]
+    [InlineData(true, false, 0f)]
+    [InlineData(true, true, 45f)]
+    [InlineData(false, false, 45f)]
+    public void A_skeleton_that_only_draws_is_not_posed_while_nobody_watches_but_its_clips_go_on(bool onlyDraws, bool watched, float shoulder)
+    {
+        host.Host.Rendering.Watched = watched;
+        bool ended = false;
+        Load(_ =>
+        {
+            anim.OnlyDraws = onlyDraws;
+            anim.SetAnimation(0, "Swing", loop: false)!.Complete += _ => ended = true;
+        });
+        host.Step(31); // half a second with the loading frame
+        Assert.Equal(shoulder, anim.Skeleton.FindBone("shoulder")!.Rotation, 3);
+
+        host.Host.Rendering.Watched = true;
+        host.Step(32);
+        Assert.True(ended, "the clip did not end");
+        Assert.Equal(90f, anim.Skeleton.FindBone("shoulder")!.Rotation, 3);
+    }
+
     [Fact]
     public void Unknown_names_reach_the_host_log()
     {

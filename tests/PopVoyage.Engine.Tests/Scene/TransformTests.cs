@@ -57,4 +57,49 @@ public class TransformTests
         Assert.True(child.ActiveSelf);
         Assert.False(child.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void World_rotation_and_scale_follow_a_later_change_above_or_a_new_parent()
+    {
+        var top = new Node("t") { LocalRotation = 10, LocalScale = new Vector2(2, 3) };
+        var middle = new Node("m", top) { LocalRotation = 20 };
+        var child = new Node("c", middle) { LocalScale = new Vector2(0.5f, 1) };
+        Assert.Equal(30, child.Rotation, 3);
+        Near(new Vector2(1, 3), child.LossyScale);
+
+        top.LocalRotation = -40;
+        top.LocalScale = Vector2.One;
+        Assert.Equal(-20, child.Rotation, 3);
+        Near(new Vector2(0.5f, 1), child.LossyScale);
+
+        var other = new Node("o") { LocalRotation = 5, LocalScale = new Vector2(4, 4) };
+        child.SetParent(other, worldPositionStays: false);
+        Assert.Equal(5, child.Rotation, 3);
+        Near(new Vector2(2, 4), child.LossyScale);
+    }
+
+    [Fact]
+    public void Active_in_hierarchy_follows_switches_and_moves_anywhere_above()
+    {
+        var root = new Node("r");
+        var middle = new Node("m", root);
+        var leaf = new Node("l", middle);
+        var off = new Node("off");
+        off.SetActive(false);
+
+        middle.SetActive(false);
+        root.SetActive(false);
+        middle.SetActive(true);
+        Assert.False(leaf.ActiveInHierarchy);
+        root.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        middle.SetParent(off);
+        Assert.False(leaf.ActiveInHierarchy);
+        off.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+        leaf.SetParent(null);
+        off.SetActive(false);
+        Assert.True(leaf.ActiveInHierarchy);
+    }
 }

@@ -158,4 +158,58 @@ public class RoutineTests
         Assert.True(log.Contains("empty Wait"));
         Assert.True(log.Contains("bad condition"));
     }
+    [Fact]
+    public void Each_frame_steps_run_among_the_routines_in_start_order_until_they_answer_false()
+    {
+        var calls = new List<string>();
+        IEnumerator<Wait> Loop(string name) { while (true) { calls.Add(name); yield return Wait.Frame; } }
+        int stepped = 0;
+        bool Step() { calls.Add("step"); return ++stepped < 3; }
+
+        owner.StartRoutine(Loop("a"));
+        owner.EachFrame(Step);
+        owner.StartRoutine(Loop("b"));
+        Assert.Equal(["a", "step", "b"], calls);
+
+        calls.Clear();
+        host.Step(3);
+        Assert.Equal(["a", "step", "b", "a", "step", "b", "a", "b"], calls);
+    }
+
+    [Fact]
+    public void An_each_frame_step_stops_with_its_owner_and_never_starts_for_one_that_does_not_run()
+    {
+        int calls = 0;
+        bool Step() { calls++; return true; }
+        owner.EachFrame(Step);
+        host.Step();
+        owner.Node.SetActive(false);
+        host.Step(2);
+        Assert.Equal(2, calls);
+
+        owner.EachFrame(Step);
+        host.Step();
+        Assert.Equal(2, calls);
+        Assert.True(((MemoryLog)host.Host.Log).Contains("Routine not started"));
+    }
+
+    [Fact]
+    public void An_each_frame_step_started_again_once_it_has_ended_allocates_nothing()
+    {
+        int left = 0;
+        bool Step() => --left > 0;
+        Func<bool> kept = Step;
+        left = 2;
+        owner.EachFrame(kept);
+        host.Step(3);
+
+        left = 2;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        owner.EachFrame(kept);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step(3);
+
+        Assert.Equal(0, spent);
+        Assert.Equal(0, left);
+    }
 }

@@ -55,7 +55,7 @@ public sealed class AimAndSpeedTests : IDisposable
         var bullet = level.Registry.bullet!;
         level.Shoot(new Vector2(5.5f, 9f));
         int frames = 0;
-        while (bullet.bulletShoot != null && frames < 600)
+        while (bullet.IsFlying && frames < 600)
         {
             level.host.Step();
             frames++;

@@ -113,4 +113,18 @@ public sealed class ColorSymbolTests : IDisposable
         Assert.Null(SymbolOn(level.Registry.bullet!.Node));
         Assert.All(level.Registry.gunController!.listDotActive, dot => Assert.Equal("aim_dot", dot.render.SpriteName));
     }
+
+    [Fact]
+    public void A_run_nobody_watches_leaves_the_symbols_alone_and_the_first_watched_frame_dresses_every_piece()
+    {
+        level.host.Host.Rendering.Watched = false;
+        level.Open(2);
+        var coloured = Pieces().Where(p => p.data.color != BubbleColor.None).ToList();
+        Assert.NotEmpty(coloured);
+        Assert.All(coloured, piece => Assert.Null(SymbolOn(piece.ball)));
+
+        level.host.Host.Rendering.Watched = true;
+        level.host.Step();
+        Assert.All(coloured, piece => Assert.Equal(Expected(piece.data.color), SymbolOn(piece.ball)));
+    }
 }

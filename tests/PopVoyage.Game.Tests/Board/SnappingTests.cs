@@ -51,6 +51,42 @@ public sealed class SnappingTests : IDisposable
         Assert.Null(board.CheckPos(board.GetWorldPos(4, 8)));
     }
 
+    // the tracer skips CheckPos in the open field, so nothing may be found there, in a lifted or turned field too
+    [Theory]
+    [InlineData(-1, 0f, 0f)]
+    [InlineData(0, 0f, 0f)]
+    [InlineData(4, 0f, 0f)]
+    [InlineData(4, 2f, 0f)]
+    [InlineData(8, 0f, 0f)]
+    [InlineData(4, 0f, 37f)]
+    [InlineData(8, 0f, -150f)]
+    public void No_point_of_the_open_field_touches_a_piece(int lowestRow, float liftRows, float turned)
+    {
+        var board = scene.Grid(9);
+        scene.Mover.mapY = liftRows * GameDefine.ROW_HEIGHT;
+        GameDefine.MAP_TOP += scene.Mover.mapY;
+        if (lowestRow >= 0)
+            for (int c = 0; c < board.col - 1; c++) scene.Put(BubbleType.Normal, lowestRow, c);
+        board.mapEuler = turned;
+
+        var open = board.OpenField();
+        int inOpen = 0;
+        for (float y = GameDefine.BOTTOM; y < GameDefine.MAP_TOP + 2f; y += 0.05f)
+            for (float x = GameDefine.LEFT - 2f; x <= GameDefine.RIGHT + 2f; x += 0.05f)
+            {
+                var point = new Vector2(x, y);
+                if (!open.Contains(point)) continue;
+                inOpen++;
+                Assert.Null(board.CheckPos(point));
+            }
+        Assert.True(inOpen > 1000, $"only {inOpen} points in the open field");
+        if (lowestRow < 0) return;
+        // a point just under the lowest row still touches it, outside the open field
+        var under = board.GetWorldPos(lowestRow, 4) - new Vector2(0f, 0.6f);
+        Assert.NotNull(board.CheckPos(under));
+        Assert.False(open.Contains(under));
+    }
+
     [Fact]
     public void The_odd_rows_last_column_never_takes_a_landing_shot_except_in_Buddy_Middle()
     {

@@ -66,6 +66,9 @@ internal sealed class SwingTopScene : IDisposable
 
 public sealed class SwingTopTests
 {
+    // the level makes two wings for each of its 11 columns at load: one marking, one flying
+    private const int ReadyWings = 2 * 11;
+
     private static void AssertPlaced(SwingTopScene scene, int c)
     {
         var wing = scene.Swing.swingTop[c];
@@ -89,7 +92,7 @@ public sealed class SwingTopTests
         foreach (int c in SwingTopScene.Level5EmptyTops) AssertPlaced(scene, c);
         var marked = Enumerable.Range(0, 11).Where(c => scene.Swing.swingTop[c] != null);
         Assert.Equal(SwingTopScene.Level5EmptyTops, marked);
-        Assert.Equal(WingTopContent.FirstCopies - 5, scene.IdleWings);
+        Assert.Equal(ReadyWings - 5, scene.IdleWings);
     }
 
     [Fact]
@@ -226,7 +229,7 @@ public sealed class SwingTopTests
             Assert.InRange(gone[c]!.Value - shrinkStarted[c]!.Value, WingTopContent.DurationScale - 1.5f * frame, WingTopContent.DurationScale + 1.5f * frame);
             Assert.False(wings[c].ActiveSelf);
         }
-        Assert.Equal(WingTopContent.FirstCopies, scene.IdleWings);
+        Assert.Equal(ReadyWings, scene.IdleWings);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using PopVoyage.Engine;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Game.Scenes;
 
@@ -8,9 +7,9 @@ public class CodeWarmUpTests
 {
     // the program runs this on a background thread, where anything it throws would end the game
     [Fact]
-    public void The_game_and_engine_code_compiles_ahead_without_throwing()
+    public void The_game_engine_and_physics_code_compiles_ahead_without_throwing()
     {
-        int count = CodeWarmUp.Prepare([typeof(Host).Assembly, typeof(MainGameScene).Assembly]);
+        int count = CodeWarmUp.Prepare([.. CodeWarmUp.EngineAssemblies, typeof(MainGameScene).Assembly]);
 
         Assert.True(count > 1000, $"{count} methods");
     }

@@ -7,6 +7,7 @@ using PopVoyage.Engine.Logging;
 using PopVoyage.Engine.Platform;
 using PopVoyage.Engine.Storage;
 using PopVoyage.Game.Board;
+using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
 using PopVoyage.Game.Shooter;
 using PopVoyage.Tools.Play;
@@ -47,7 +48,8 @@ public static class GameBench
         try
         {
             var atlas = GameAtlas.Build();
-            using var run = new LevelRun(level, Seed, atlas, store);
+            // the program's sound table, so asking for a sound costs what it does in the game
+            using var run = new LevelRun(level, Seed, atlas, store, sounds: SoundTable.WithoutClips());
             var headless = run.Headless;
             if (!run.ReachAim(1800))
             {
@@ -67,7 +69,7 @@ public static class GameBench
             if (warm)
             {
                 long start = Stopwatch.GetTimestamp();
-                int count = CodeWarmUp.Prepare([typeof(HeadlessHost).Assembly, typeof(GameState).Assembly]);
+                int count = CodeWarmUp.Prepare([.. CodeWarmUp.EngineAssemblies, typeof(GameState).Assembly]);
                 Console.WriteLine($"(--warm: {count} methods compiled ahead in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms, as the program does after the home shows)");
             }
             PlayOut(run, "play (bot)", "win");

@@ -44,9 +44,11 @@ public sealed class LevelRun : IDisposable
     /// <summary>
     /// A level opened in a fresh headless host, on <paramref name="store"/> (a new memory store
     /// when null), played by <paramref name="bot"/>, with level files from <paramref name="root"/>
-    /// (the copy next to the program when null).
+    /// (the copy next to the program when null), with the sound table <paramref name="sounds"/> (when
+    /// null, one of no rows, as the bots play: each sound asked for is only logged).
     /// </summary>
-    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null, BotKind bot = BotKind.Greedy, string? root = null)
+    public LevelRun(int level, int seed, SpriteAtlas? atlas, IKeyValueStore? store = null, BotKind bot = BotKind.Greedy, string? root = null,
+        AudioTableData? sounds = null)
     {
         store ??= new MemoryStore();
         this.bot = Bots.Create(bot, seed);
@@ -54,7 +56,7 @@ public sealed class LevelRun : IDisposable
         stepOne = () => headless.Step();
         PlayerData.Of(headless.Host).CurrentLevel = level;
         if (atlas != null) headless.Host.Sprites.LoadAtlas(atlas);
-        headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, new AudioTableData([])));
+        headless.Scenes.Register(MainGameScene.Name, scene => MainGameScene.Build(scene, sounds ?? new AudioTableData([])));
         headless.LoadScene(MainGameScene.Name);
         pointer = new Pointer(headless);
     }

@@ -68,6 +68,9 @@ public static class RunPool
             RedirectStandardError = false,
             UseShellExecute = false,
         };
+        // a worker runs the same game code for hundreds of runs: compiled optimised at its
+        // first call it is compiled once, not first quickly and then again while it plays
+        info.Environment["DOTNET_TieredCompilation"] = "0";
         // run through the dotnet host: the tool's own assembly comes first
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
