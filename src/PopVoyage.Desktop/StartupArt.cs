@@ -15,16 +15,18 @@ namespace PopVoyage.Desktop;
 internal sealed class StartupArt
 {
     private readonly TaskCompletionSource<float> detail = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // holds no atlas: a task with the atlas as its result would keep its pixels after the upload
+    private readonly TaskCompletionSource made = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<SpriteAtlas>? making;
 
     public StartupArt(string? fontPath, ArtCache cache, ILog log)
     {
         making = Task.Run(() => Make(fontPath, cache, log, detail.Task));
-        Made = making;
+        making.ContinueWith(_ => made.TrySetResult(), TaskScheduler.Default);
     }
 
     /// <summary>Ends when the atlas is made, or its making failed.</summary>
-    public Task Made { get; }
+    public Task Made => made.Task;
 
     /// <summary>Says how much detail the monitor can show: 1, or 0.5 (see <see cref="AtlasDetail"/>); the atlas is finished at that.</summary>
     public void SetDetail(float pixelsPerFramePixel) => detail.TrySetResult(pixelsPerFramePixel);
