@@ -12,7 +12,7 @@ namespace PopVoyage.Desktop;
 /// detail the monitor can show and kept in the cache. It is handed to the sprite library once
 /// and then forgotten here, so that once the renderer has uploaded it nothing holds its pixels.
 /// </summary>
-internal sealed class StartupArt
+public sealed class StartupArt
 {
     private readonly TaskCompletionSource<float> detail = new(TaskCreationOptions.RunContinuationsAsynchronously);
     // holds no atlas: a task with the atlas as its result would keep its pixels after the upload
