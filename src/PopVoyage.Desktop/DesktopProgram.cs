@@ -75,8 +75,9 @@ public static class DesktopProgram
         // once the window grows: AtlasUpgrade)
         var (monitorWidth, monitorHeight) = window.MonitorSize;
         art.SetDetail(AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight) || AtlasDetail.HalfIsEnough(window.Width, window.Height) ? 0.5f : 1f);
-        window.ShowLoadingFrame(HomeSceneValues.SkyTop);
+        bool backBufferKept = window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
+        log.Write(backBufferKept ? "Back buffer keeps the last frame: only changed areas are drawn" : "Back buffer not kept: every frame is drawn whole");
         art.Wait(window);
         if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
@@ -97,7 +98,7 @@ public static class DesktopProgram
         host.InputSource = script ?? (IInputSource)windowInput!;
         art.LoadInto(host.Sprites);
 
-        using var renderer = new RaylibRenderer(fontPath, log);
+        using var renderer = new RaylibRenderer(fontPath, log, backBufferKept);
         var sounds = makingSounds.ContinueWith(made =>
         {
             log.Write($"Sounds: {made.Result.Clips.Count} clips made in {made.Result.BuildTime.TotalMilliseconds:F0} ms");

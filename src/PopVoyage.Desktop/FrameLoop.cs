@@ -11,12 +11,13 @@ namespace PopVoyage.Desktop;
 
 /// <summary>
 /// One displayed frame: window state into the engine, one host step, sound streams fed,
-/// the draw list drawn. Normal play steps the frame's wall time, clamped to 1/30 s;
-/// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look
-/// like the last one is not drawn; the loop then polls input and sleeps out the frame itself,
-/// and still draws twice a second so a window uncovered meanwhile is painted again. A
-/// minimised window draws nothing, and in the background (minimised or without the focus)
-/// the ambient decor comes to rest at once, so such frames cost next to nothing.
+/// the draw list drawn, and the rest of the frame slept out on a steady schedule
+/// (<see cref="FrameSchedule"/>). Normal play steps the frame's wall time, clamped to 1/30 s;
+/// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look like
+/// the last one is not drawn; the loop then only polls input, and still draws twice a second
+/// so a window uncovered meanwhile is painted again. A minimised window draws nothing, and in
+/// the background (minimised or without the focus) the ambient decor comes to rest at once,
+/// so such frames cost next to nothing.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -55,10 +56,11 @@ public sealed class FrameLoop
         ReleaseStartupMemory();
         Texture? releasedAtlas = null;
         long frameStart = Stopwatch.GetTimestamp();
+        var schedule = new FrameSchedule(frameStart);
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             frame++;
-            window.Sync(host.Screen, host.Time.TargetFrameRate);
+            window.Sync(host.Screen);
             // measured here, not by the window: a frame that is not drawn does not reach its timer
             long now = Stopwatch.GetTimestamp();
             float dt = options.FixedStep ? FixedStep : Math.Min((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, MaxStep);
@@ -73,7 +75,9 @@ public sealed class FrameLoop
                 force: skipped >= MostFramesSkipped);
             skipped = drawn ? 0 : skipped + 1;
             if (replacedAtlas != null) renderer.Forget(replacedAtlas);
-            if (!drawn) WaitOutFrame(frameStart, host.Time.TargetFrameRate);
+            // a drawn frame's end polled the input
+            if (!drawn) Raylib.PollInputEvents();
+            WaitForNextFrame(schedule, drawn, host.Time.TargetFrameRate);
             if (host.Sprites.AtlasTexture is { HasPixels: false } atlas && atlas != releasedAtlas)
             {
                 ReleaseStartupMemory();
@@ -109,14 +113,14 @@ public sealed class FrameLoop
         NativeHeap.Trim();
     }
 
-    // what drawing would have done: input events read, and the rest of the frame's time slept
-    // (Raylib's own wait spins through the end of it, which an idle game cannot afford)
-    private static void WaitOutFrame(long frameStart, int targetFrameRate)
+    // the frame's time is slept out here, not in Raylib: its wait spins through the end of each
+    // frame, which an idle game cannot afford, and counts from the frame's end, so a frame that
+    // ran long is never made up. Without a rate a drawn frame does not wait, a still one keeps 60.
+    private static void WaitForNextFrame(FrameSchedule schedule, bool drawn, int targetFrameRate)
     {
-        Raylib.PollInputEvents();
-        double frameSeconds = 1.0 / (targetFrameRate > 0 ? targetFrameRate : 60);
-        double left = frameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+        if (targetFrameRate <= 0 && drawn) return;
+        long wait = schedule.WaitBeforeNext(Stopwatch.GetTimestamp(), targetFrameRate > 0 ? targetFrameRate : 60, Stopwatch.Frequency);
+        if (wait > 0) Thread.Sleep(Stopwatch.GetElapsedTime(0, wait));
     }
 }
 

@@ -14,25 +14,31 @@ namespace PopVoyage.Desktop.Backends;
 /// front; textures are uploaded once (again when their version changes) with mipmaps,
 /// and drawn with straight-alpha blending, which is how the atlas is stored. Software GL
 /// spends nearly all its time filling pixels, so a frame that draws what the last one drew
-/// is not drawn at all, and the settled back layers and the slow backdrop come from one
-/// picture (<see cref="SettledLayers"/>).
+/// is not drawn at all, the settled back layers and the slow backdrop come from one
+/// picture (<see cref="SettledLayers"/>), and where the driver keeps the last frame in the
+/// back buffer only the areas that changed are drawn again (<see cref="ChangedAreas"/>).
 /// </summary>
-public sealed unsafe class RaylibRenderer : IDisposable
+public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
 {
     private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
     private readonly TextCache texts = new();
     private readonly FrameChanges changes = new();
     private readonly SettledLayers settled = new();
-    private readonly Action<int> drawLeading;
+    private readonly ChangedAreas areas = new();
+    private readonly bool backBufferKept;
+    private readonly BackBuffer backBuffer = new();
+    private readonly Action<int> drawOne;
     private DrawList? current;
     private readonly RaylibFont font;
     private readonly ILog log;
 
-    public RaylibRenderer(string? fontPath, ILog log)
+    /// <param name="backBufferKept">the back buffer holds the last frame after a swap (<see cref="BackBuffer"/>)</param>
+    public RaylibRenderer(string? fontPath, ILog log, bool backBufferKept)
     {
         this.log = log;
+        this.backBufferKept = backBufferKept;
         font = new RaylibFont(fontPath, log);
-        drawLeading = count => DrawRange(0, count);
+        drawOne = index => Draw(in current!.Commands[index]);
     }
 
     /// <summary>
@@ -48,21 +54,53 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // a still frame is not drawn, unless the backdrop came to rest between two of its pictures
         if (changes.Unchanged && !exact && !force && !settled.Behind) return false;
         current = list;
-        bool remade = settled.Prepare(list, changes, drawLeading, exact);
+        bool remade = settled.Prepare(list, changes, drawOne, this, exact);
         // only the backdrop moved, and its picture is not due: the screen would show the same
         if (!remade && !exact && !force && settled.Count > 0 && changes.StableTail >= list.Count - settled.Count)
         {
             current = null;
             return false;
         }
+        bool screenKnown = backBufferKept && !settled.RemadeWhole && !exact && !force && backBuffer.StillHoldsShown();
+        areas.Update(list, settled.Count, list.Count, this, screenKnown, settled.RemadeAreas);
+        if (!areas.Whole && areas.Areas.IsEmpty)
+        {
+            current = null;
+            return false;
+        }
         Raylib.BeginDrawing();
-        if (settled.Count > 0) settled.Draw();
-        else Raylib.ClearBackground(ToRaylib(list.Background));
-        DrawRange(settled.Count, list.Count);
+        if (areas.Whole)
+        {
+            DrawUnder(list);
+            DrawRange(settled.Count, list.Count);
+        }
+        else DrawAreas(list);
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        if (backBufferKept) backBuffer.NoteShown();
         Raylib.EndDrawing();
         current = null;
         return true;
+    }
+
+    // what lies under the commands: the settled picture, or the background
+    private void DrawUnder(DrawList list)
+    {
+        if (settled.Count > 0) settled.Draw();
+        else Raylib.ClearBackground(ToRaylib(list.Background));
+    }
+
+    // each changed area again under its scissor, from what lies under it and the commands over it
+    private void DrawAreas(DrawList list)
+    {
+        var commands = list.Commands;
+        foreach (var area in areas.Areas)
+        {
+            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            DrawUnder(list);
+            for (int i = settled.Count; i < commands.Length; i++)
+                if (areas.BoundsOf(i).Overlaps(area)) Draw(in commands[i]);
+            Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>Lets go of the GPU copy of a texture that is no longer drawn (an atlas replaced by another).</summary>
@@ -113,6 +151,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 break;
         }
     }
+
+    Vector2 ITextMeasure.Measure(string text, float fontSize) =>
+        Raylib.MeasureTextEx(font.Font, texts.Get(text), fontSize, fontSize * RaylibFont.SpacingPerSize);
 
     private void DrawText(in DrawCommand c, Raylib_cs.Color tint)
     {
