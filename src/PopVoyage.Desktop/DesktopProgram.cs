@@ -59,9 +59,11 @@ public static class DesktopProgram
 
         // one search of the font folders serves the atlas's numbers and the window's text
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
-        // pictures and sounds are made on other threads while the window opens and shows it is loading
-        var makingSounds = Task.Run(SoundSet.Build);
-        var art = new StartupArt(fontPath, log);
+        // pictures and sounds are read from the cache of an earlier start, or made, on other
+        // threads while the window opens and shows it is loading
+        var cache = ArtCache.For(CacheFolder.Resolve(), fontPath, log);
+        var art = new StartupArt(fontPath, cache, log);
+        var makingSounds = Task.Run(() => SoundFile.Make(cache, art.Made));
         var keptPlacement = options.SizeGiven ? null : WindowPlacement.Load(dataDir, log);
         using var window = new GameWindow(options, keptPlacement);
         if (!window.IsOpen)
@@ -69,8 +71,13 @@ public static class DesktopProgram
             Console.Error.WriteLine("PopVoyage: the window could not be opened (see the lines above)");
             return 1;
         }
-        window.ShowLoadingFrame(HomeSceneValues.SkyTop);
+        // half the detail while the window shows no more (on a large monitor it is made whole
+        // once the window grows: AtlasUpgrade)
+        var (monitorWidth, monitorHeight) = window.MonitorSize;
+        art.SetDetail(AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight) || AtlasDetail.HalfIsEnough(window.Width, window.Height) ? 0.5f : 1f);
+        bool backBufferKept = window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
+        log.Write(backBufferKept ? "Back buffer keeps the last frame: only changed areas are drawn" : "Back buffer not kept: every frame is drawn whole");
         art.Wait(window);
         if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
@@ -91,9 +98,7 @@ public static class DesktopProgram
         host.InputSource = script ?? (IInputSource)windowInput!;
         art.LoadInto(host.Sprites);
 
-        using var renderer = new RaylibRenderer(fontPath, log);
-        var (monitorWidth, monitorHeight) = window.MonitorSize;
-        if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
+        using var renderer = new RaylibRenderer(fontPath, log, backBufferKept);
         var sounds = makingSounds.ContinueWith(made =>
         {
             log.Write($"Sounds: {made.Result.Clips.Count} clips made in {made.Result.BuildTime.TotalMilliseconds:F0} ms");
@@ -110,7 +115,7 @@ public static class DesktopProgram
         // replayable runs keep to their script: no notifications from their fake clock
         var minimised = options.FixedStep ? null : new MinimisedReminders(reminders, host.Clock, new DesktopNotifier(), log);
         CodeWarmUp.Start([.. CodeWarmUp.EngineAssemblies, typeof(MainGameScene).Assembly], WarmUpAfter, log);
-        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised)).Run();
+        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised, new AtlasUpgrade(fontPath, cache, log))).Run();
         if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
         return exitCode;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
@@ -10,12 +11,13 @@ namespace PopVoyage.Desktop;
 
 /// <summary>
 /// One displayed frame: window state into the engine, one host step, sound streams fed,
-/// the draw list drawn. Normal play steps the frame's wall time, clamped to 1/30 s;
-/// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look
-/// like the last one is not drawn; the loop then polls input and sleeps out the frame itself,
-/// and still draws twice a second so a window uncovered meanwhile is painted again. A
-/// minimised window draws nothing, and in the background (minimised or without the focus)
-/// the ambient decor comes to rest at once, so such frames cost next to nothing.
+/// the draw list drawn, and the rest of the frame slept out on a steady schedule
+/// (<see cref="FrameSchedule"/>). Normal play steps the frame's wall time, clamped to 1/30 s;
+/// replayable runs (--seed, --script) step fixed 1/60 s frames. A frame that would look like
+/// the last one is not drawn; the loop then only polls input, and still draws twice a second
+/// so a window uncovered meanwhile is painted again. A minimised window draws nothing, and in
+/// the background (minimised or without the focus) the ambient decor comes to rest at once,
+/// so such frames cost next to nothing.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -52,28 +54,34 @@ public sealed class FrameLoop
         // what making the art and sounds left behind goes before the first frame uploads the
         // atlas, the moment the memory peaks
         ReleaseStartupMemory();
-        bool startupMemoryReleased = false;
+        Texture? releasedAtlas = null;
         long frameStart = Stopwatch.GetTimestamp();
+        var schedule = new FrameSchedule(frameStart);
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             frame++;
-            window.Sync(host.Screen, host.Time.TargetFrameRate);
+            window.Sync(host.Screen);
             // measured here, not by the window: a frame that is not drawn does not reach its timer
             long now = Stopwatch.GetTimestamp();
             float dt = options.FixedStep ? FixedStep : Math.Min((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, MaxStep);
             frameStart = now;
             // replayable runs keep their decor whatever the window's state, so they repeat exactly
             if (!options.FixedStep) host.Time.Ambient.Away = minimised || !Raylib.IsWindowFocused();
+            // before the step, so the frame's sprites are cut from the atlas now in place
+            var replacedAtlas = extras.Upgrade?.Tick(host.Sprites, window.Width, window.Height, wait: options.FixedStep);
             host.Step(dt);
             audio?.Update();
             bool drawn = !minimised && renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null,
                 force: skipped >= MostFramesSkipped);
             skipped = drawn ? 0 : skipped + 1;
-            if (!drawn) WaitOutFrame(frameStart, host.Time.TargetFrameRate);
-            if (!startupMemoryReleased && host.Sprites.AtlasTexture is { HasPixels: false })
+            if (replacedAtlas != null) renderer.Forget(replacedAtlas);
+            // a drawn frame's end polled the input
+            if (!drawn) Raylib.PollInputEvents();
+            WaitForNextFrame(schedule, drawn, host.Time.TargetFrameRate);
+            if (host.Sprites.AtlasTexture is { HasPixels: false } atlas && atlas != releasedAtlas)
             {
                 ReleaseStartupMemory();
-                startupMemoryReleased = true;
+                releasedAtlas = atlas;
             }
             stats.Count(drawn);
             extras.Report?.Sample(host);
@@ -97,7 +105,7 @@ public sealed class FrameLoop
         return 0;
     }
 
-    // start-up garbage, and once the GPU holds the atlas its pixels: their memory goes back at
+    // start-up garbage, and once the GPU holds an atlas its pixels: their memory goes back at
     // once rather than whenever the heap next fills
     private static void ReleaseStartupMemory()
     {
@@ -105,18 +113,19 @@ public sealed class FrameLoop
         NativeHeap.Trim();
     }
 
-    // what drawing would have done: input events read, and the rest of the frame's time slept
-    // (Raylib's own wait spins through the end of it, which an idle game cannot afford)
-    private static void WaitOutFrame(long frameStart, int targetFrameRate)
+    // the frame's time is slept out here, not in Raylib: its wait spins through the end of each
+    // frame, which an idle game cannot afford, and counts from the frame's end, so a frame that
+    // ran long is never made up. Without a rate a drawn frame does not wait, a still one keeps 60.
+    private static void WaitForNextFrame(FrameSchedule schedule, bool drawn, int targetFrameRate)
     {
-        Raylib.PollInputEvents();
-        double frameSeconds = 1.0 / (targetFrameRate > 0 ? targetFrameRate : 60);
-        double left = frameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+        if (targetFrameRate <= 0 && drawn) return;
+        long wait = schedule.WaitBeforeNext(Stopwatch.GetTimestamp(), targetFrameRate > 0 ? targetFrameRate : 60, Stopwatch.Frequency);
+        if (wait > 0) Thread.Sleep(Stopwatch.GetElapsedTime(0, wait));
     }
 }
 
 /// <param name="Script">the replayed input, whose resize requests go to the window</param>
 /// <param name="Report">sampled every frame when the run writes a report</param>
 /// <param name="Reminders">shows due reminders while the window is minimised</param>
-public sealed record RunExtras(ScriptedInputSource? Script, RunReport? Report, MinimisedReminders? Reminders);
+/// <param name="Upgrade">brings the atlas to full detail when the window comes to need it</param>
+public sealed record RunExtras(ScriptedInputSource? Script, RunReport? Report, MinimisedReminders? Reminders, AtlasUpgrade? Upgrade = null);

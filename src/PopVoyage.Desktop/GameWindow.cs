@@ -14,7 +14,6 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Pop Voyage";
     private bool audioOpen;
-    private int appliedFrameRate = int.MinValue;
 
     /// <summary>Opens the window; when that fails (Raylib has said why), <see cref="IsOpen"/> is false and nothing else may be called.</summary>
     /// <param name="kept">where the window stood last time; used when it still fits the screen and no size was asked for</param>
@@ -99,26 +98,19 @@ public sealed class GameWindow : IDisposable
         return new RaylibAudioBackend();
     }
 
-    /// <summary>Copies the window's size into the engine's screen info, and the frame rate the game asks for into the window.</summary>
-    public void Sync(ScreenInfo screen, int targetFrameRate)
+    /// <summary>Copies the window's size into the engine's screen info (the frame loop keeps the pace; Raylib never waits).</summary>
+    public void Sync(ScreenInfo screen)
     {
         screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var dpiScale = Raylib.GetWindowScaleDPI();
         screen.Dpi = 96f * dpiScale.X;
-        if (targetFrameRate != appliedFrameRate)
-        {
-            Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
-            appliedFrameRate = targetFrameRate;
-        }
     }
 
-    /// <summary>A first frame of one colour, shown before any picture is made, so the window never sits empty.</summary>
-    public void ShowLoadingFrame(Engine.Rendering.Color color)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibRenderer.ToRaylib(color));
-        Raylib.EndDrawing();
-    }
+    /// <summary>
+    /// A first frame of one colour, shown before any picture is made, so the window never sits
+    /// empty; answers whether the back buffer keeps the last frame (<see cref="BackBuffer"/>).
+    /// </summary>
+    public bool ShowLoadingFrame(Engine.Rendering.Color color) => BackBuffer.KeepsLastFrame(RaylibRenderer.ToRaylib(color));
 
     /// <summary>Waits for <paramref name="work"/> while the window keeps answering the desktop (moves, close button).</summary>
     public void WaitResponsive(Task work)

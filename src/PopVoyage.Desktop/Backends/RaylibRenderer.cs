@@ -14,27 +14,31 @@ namespace PopVoyage.Desktop.Backends;
 /// front; textures are uploaded once (again when their version changes) with mipmaps,
 /// and drawn with straight-alpha blending, which is how the atlas is stored. Software GL
 /// spends nearly all its time filling pixels, so a frame that draws what the last one drew
-/// is not drawn at all, and the settled back layers and the slow backdrop come from one
-/// picture (<see cref="SettledLayers"/>).
+/// is not drawn at all, the settled back layers and the slow backdrop come from one
+/// picture (<see cref="SettledLayers"/>), and where the driver keeps the last frame in the
+/// back buffer only the areas that changed are drawn again (<see cref="ChangedAreas"/>).
 /// </summary>
-public sealed unsafe class RaylibRenderer : IDisposable
+public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
 {
-    // Scale: GPU pixels per texture pixel (1, or 0.5 for a texture kept at half detail)
-    private readonly Dictionary<Texture, (Texture2D Gpu, int Version, float Scale)> textures = new();
-    private readonly HashSet<Texture> halfDetail = new();
+    private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
     private readonly TextCache texts = new();
     private readonly FrameChanges changes = new();
     private readonly SettledLayers settled = new();
-    private readonly Action<int> drawLeading;
+    private readonly ChangedAreas areas = new();
+    private readonly bool backBufferKept;
+    private readonly BackBuffer backBuffer = new();
+    private readonly Action<int> drawOne;
     private DrawList? current;
     private readonly RaylibFont font;
     private readonly ILog log;
 
-    public RaylibRenderer(string? fontPath, ILog log)
+    /// <param name="backBufferKept">the back buffer holds the last frame after a swap (<see cref="BackBuffer"/>)</param>
+    public RaylibRenderer(string? fontPath, ILog log, bool backBufferKept)
     {
         this.log = log;
+        this.backBufferKept = backBufferKept;
         font = new RaylibFont(fontPath, log);
-        drawLeading = count => DrawRange(0, count);
+        drawOne = index => Draw(in current!.Commands[index]);
     }
 
     /// <summary>
@@ -50,33 +54,65 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // a still frame is not drawn, unless the backdrop came to rest between two of its pictures
         if (changes.Unchanged && !exact && !force && !settled.Behind) return false;
         current = list;
-        bool remade = settled.Prepare(list, changes, drawLeading, exact);
+        bool remade = settled.Prepare(list, changes, drawOne, this, exact);
         // only the backdrop moved, and its picture is not due: the screen would show the same
         if (!remade && !exact && !force && settled.Count > 0 && changes.StableTail >= list.Count - settled.Count)
         {
             current = null;
             return false;
         }
+        bool screenKnown = backBufferKept && !settled.RemadeWhole && !exact && !force && backBuffer.StillHoldsShown();
+        areas.Update(list, settled.Count, list.Count, this, screenKnown, settled.RemadeAreas);
+        if (!areas.Whole && areas.Areas.IsEmpty)
+        {
+            current = null;
+            return false;
+        }
         Raylib.BeginDrawing();
-        if (settled.Count > 0) settled.Draw();
-        else Raylib.ClearBackground(ToRaylib(list.Background));
-        DrawRange(settled.Count, list.Count);
+        if (areas.Whole)
+        {
+            DrawUnder(list);
+            DrawRange(settled.Count, list.Count);
+        }
+        else DrawAreas(list);
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        if (backBufferKept) backBuffer.NoteShown();
         Raylib.EndDrawing();
         current = null;
         return true;
     }
 
-    /// <summary>
-    /// Keeps <paramref name="texture"/> on the GPU at half its width and height (a quarter of
-    /// the memory), for a screen that never shows it near full size; call before it is first drawn.
-    /// </summary>
-    public void KeepAtHalfDetail(Texture texture) => halfDetail.Add(texture);
+    // what lies under the commands: the settled picture, or the background
+    private void DrawUnder(DrawList list)
+    {
+        if (settled.Count > 0) settled.Draw();
+        else Raylib.ClearBackground(ToRaylib(list.Background));
+    }
+
+    // each changed area again under its scissor, from what lies under it and the commands over it
+    private void DrawAreas(DrawList list)
+    {
+        var commands = list.Commands;
+        foreach (var area in areas.Areas)
+        {
+            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            DrawUnder(list);
+            for (int i = settled.Count; i < commands.Length; i++)
+                if (areas.BoundsOf(i).Overlaps(area)) Draw(in commands[i]);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Lets go of the GPU copy of a texture that is no longer drawn (an atlas replaced by another).</summary>
+    public void Forget(Texture texture)
+    {
+        if (textures.Remove(texture, out var known)) Raylib.UnloadTexture(known.Gpu);
+    }
 
     public void Dispose()
     {
         settled.Dispose();
-        foreach (var (gpu, _, _) in textures.Values) Raylib.UnloadTexture(gpu);
+        foreach (var (gpu, _) in textures.Values) Raylib.UnloadTexture(gpu);
         textures.Clear();
         font.Dispose();
         texts.Dispose();
@@ -94,7 +130,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Sprite when c.Texture != null:
-                var (gpu, _, scale) = Upload(c.Texture);
+                var gpu = Upload(c.Texture);
+                // frames name full-detail pixels; a texture kept at less detail has fewer
+                float scale = c.Texture.Detail;
                 var source = c.Source;
                 Raylib.DrawTexturePro(gpu, new Rectangle(source.X * scale, source.Y * scale, source.Width * scale, source.Height * scale),
                     ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
@@ -113,6 +151,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 break;
         }
     }
+
+    Vector2 ITextMeasure.Measure(string text, float fontSize) =>
+        Raylib.MeasureTextEx(font.Font, texts.Get(text), fontSize, fontSize * RaylibFont.SpacingPerSize);
 
     private void DrawText(in DrawCommand c, Raylib_cs.Color tint)
     {
@@ -134,21 +175,19 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib.DrawTextPro(font.Font, text, c.Position, origin, c.Rotation, c.FontSize, spacing, tint);
     }
 
-    private (Texture2D Gpu, int Version, float Scale) Upload(Texture texture)
+    private Texture2D Upload(Texture texture)
     {
-        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known;
+        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Gpu;
         if (known.Gpu.Id != 0) Raylib.UnloadTexture(known.Gpu);
         if (!texture.HasPixels) throw new InvalidOperationException($"texture '{texture.Name}' has no pixels to upload");
-        bool half = halfDetail.Contains(texture);
-        var (data, width, height) = half ? HalfDetail.Of(texture.Pixels, texture.Width, texture.Height) : (texture.Pixels, texture.Width, texture.Height);
         Texture2D gpu;
-        fixed (byte* pixels = data)
+        fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = width,
-                Height = height,
+                Width = texture.Width,
+                Height = texture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -158,11 +197,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // one bilinear read from the nearest mip level: half the cost of trilinear, and at the
         // game's steady scales it looks the same
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        var uploaded = (gpu, texture.Version, half ? 0.5f : 1f);
-        textures[texture] = uploaded;
+        textures[texture] = (gpu, texture.Version);
         // the GPU copy is the one drawn from; nothing in the game changes a texture in place
         texture.ReleasePixels();
-        return uploaded;
+        return gpu;
     }
 
     private void SaveScreenshot(string path)

@@ -11,6 +11,7 @@ namespace PopVoyage.Desktop.Backends;
 /// list's backdrop (<see cref="DrawList.BackdropCount"/>: a level's sky, rays, cloud and frame).
 /// A change among the settled ones makes the picture again at once; the backdrop's slow motion
 /// is caught up <see cref="BackdropRate"/> times a second, and at once when the view moves.
+/// Catching up draws again only the areas where the backdrop changed (<see cref="ChangedAreas"/>).
 /// </summary>
 internal sealed class SettledLayers : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class SettledLayers : IDisposable
     private Matrix3x2 view;
     private double madeAt = double.NegativeInfinity;
     private bool backdropMoved;
+    private readonly ChangedAreas changed = new();
 
     /// <summary>How many leading commands the picture holds; 0 when there is none.</summary>
     public int Count { get; private set; }
@@ -29,13 +31,22 @@ internal sealed class SettledLayers : IDisposable
     /// <summary>The backdrop has moved since the picture was made, which still shows it where it was.</summary>
     public bool Behind => backdropMoved;
 
+    /// <summary>The last <see cref="Prepare"/> made the picture anew as a whole (not only in <see cref="RemadeAreas"/>).</summary>
+    public bool RemadeWhole { get; private set; }
+
+    /// <summary>Where the last <see cref="Prepare"/> drew the picture again, when not whole; empty when it did not.</summary>
+    public ReadOnlySpan<Rect> RemadeAreas => remadeInPart ? changed.Areas : default;
+
+    private bool remadeInPart;
+
     /// <summary>
     /// Brings the picture up to date with this frame's list before drawing begins (with
     /// <paramref name="exact"/>, the backdrop too, as for a screenshot); true when it was made
-    /// again. <paramref name="drawCommands"/> draws the commands [0, count) of the list.
+    /// again, whole or in part. <paramref name="drawCommand"/> draws one command of the list.
     /// </summary>
-    public bool Prepare(DrawList list, FrameChanges changes, Action<int> drawCommands, bool exact)
+    public bool Prepare(DrawList list, FrameChanges changes, Action<int> drawCommand, ITextMeasure text, bool exact)
     {
+        RemadeWhole = remadeInPart = false;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != width || h != height) Count = 0;
         int backdrop = list.BackdropCount;
@@ -56,10 +67,28 @@ internal sealed class SettledLayers : IDisposable
             target = Raylib.LoadRenderTexture(w, h);
             (width, height) = (w, h);
         }
+        // the picture still holds the same commands: only where they changed is drawn again
+        changed.Update(list, 0, wanted, text, screenKnown: wanted == Count);
+        var commands = list.Commands;
+        var background = RaylibRenderer.ToRaylib(list.Background);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(RaylibRenderer.ToRaylib(list.Background));
-        drawCommands(wanted);
+        if (changed.Whole)
+        {
+            Raylib.ClearBackground(background);
+            for (int i = 0; i < wanted; i++) drawCommand(i);
+        }
+        else
+            foreach (var area in changed.Areas)
+            {
+                Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+                Raylib.ClearBackground(background);
+                for (int i = 0; i < wanted; i++)
+                    if (changed.BoundsOf(i).Overlaps(area)) drawCommand(i);
+                Raylib.EndScissorMode();
+            }
         Raylib.EndTextureMode();
+        RemadeWhole = changed.Whole;
+        remadeInPart = !changed.Whole;
         Count = wanted;
         view = list.WorldToScreen;
         madeAt = now;
@@ -83,5 +112,6 @@ internal sealed class SettledLayers : IDisposable
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
         Count = 0;
+        changed.Forget();
     }
 }

@@ -62,8 +62,8 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Host.Routines.Start(body, this);
 
-    /// <summary>Calls <paramref name="step"/> now and once a frame until it answers false (<see cref="RoutineRunner.EachFrame"/>).</summary>
-    public void EachFrame(Func<bool> step) => Host.Routines.EachFrame(step, this);
+    /// <summary>Calls <paramref name="step"/> now, or after <paramref name="afterSeconds"/>, and then once a frame until it answers false (<see cref="RoutineRunner.EachFrame"/>).</summary>
+    public void EachFrame(Func<bool> step, float? afterSeconds = null) => Host.Routines.EachFrame(step, this, afterSeconds);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -19,9 +19,10 @@ public sealed class Routine
     }
 
     /// <summary>Runs again from the start with the body's new step (a routine of <see cref="RoutineRunner.EachFrame"/>, used again).</summary>
-    internal void Restart(Func<bool> step, Component owner)
+    internal void Restart(Func<bool> step, Component owner, float? afterSeconds)
     {
-        ((FrameSteps)Body).Step = step;
+        var steps = (FrameSteps)Body;
+        (steps.Step, steps.FirstWait) = (step, afterSeconds);
         (Owner, Current, Waited, YieldFrame, IsRunning) = (owner, default, 0f, 0, true);
     }
 

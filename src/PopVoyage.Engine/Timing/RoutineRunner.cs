@@ -39,17 +39,18 @@ public sealed class RoutineRunner
     }
 
     /// <summary>
-    /// Calls <paramref name="step"/> now and then once a frame in the routine phase, until it
-    /// answers false: a routine that yields <see cref="Wait.Frame"/>, with the same rules
-    /// (among the routines in the order they started; it stops with <paramref name="owner"/>),
-    /// but without a handle. Its entry is used again once it has ended, so with a kept delegate
-    /// a start allocates nothing.
+    /// Calls <paramref name="step"/> now (with <paramref name="afterSeconds"/>: once that wait is
+    /// over, as <see cref="Wait.Seconds"/> counts it) and then once a frame in the routine phase,
+    /// until it answers false: a routine that yields <see cref="Wait.Frame"/> between its steps,
+    /// with the same rules (among the routines in the order they started; it stops with
+    /// <paramref name="owner"/>), but without a handle. Its entry is used again once it has
+    /// ended, so with a kept delegate a start allocates nothing.
     /// </summary>
-    public void EachFrame(Func<bool> step, Component owner)
+    public void EachFrame(Func<bool> step, Component owner, float? afterSeconds = null)
     {
         if (!MayStart(owner)) return;
         var routine = spareSteps.Count > 0 ? spareSteps.Pop() : new Routine(new FrameSteps(), owner);
-        routine.Restart(step, owner);
+        routine.Restart(step, owner, afterSeconds);
         Launch(routine);
     }
 

@@ -25,8 +25,14 @@ public sealed partial class GameController
     /// specials that will go off, in the order met, and whether any special was set off;
     /// adds to the praise count.
     /// </summary>
-    private (List<Bubble> handled, bool setOff) CollectChain(List<Bubble> listNear, BubbleColor bulletColor)
+    private (IReadOnlyList<Bubble> handled, bool setOff) CollectChain(List<Bubble> listNear, BubbleColor bulletColor)
     {
+        // most landings touch no special: the chain sets nothing off, and makes no lists
+        if (!listNear.Exists(static bubble => IsChainSpecial(bubble.type)))
+        {
+            if (listNear.Count > 0 && GameDefine.NUMBER_SUCCESS == 0) GameDefine.NUMBER_SUCCESS = 1;
+            return ([], false);
+        }
         var handled = new List<Bubble>();
         bool setOff = false;
         var queue = new Queue<Bubble>(listNear);
@@ -76,6 +82,10 @@ public sealed partial class GameController
         }
         return (handled, setOff);
     }
+
+    // the kinds the chain acts on; it passes every other piece by
+    private static bool IsChainSpecial(BubbleType type) =>
+        type is BubbleType.Bomb or BubbleType.Fire or BubbleType.Flash or BubbleType.Star or BubbleType.Meteor or BubbleType.Artist;
 
     /// <summary>Bubbles a meteor picks.</summary>
     public const int MeteorTargets = 3;

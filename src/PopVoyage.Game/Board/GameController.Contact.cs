@@ -34,7 +34,7 @@ public sealed partial class GameController
         for (int i = 0; i < listNear.Count; i++) Touch(listNear[i], touchedKinds[i], cell, shootSuccess);
 
         var (handled, setOff) = CollectChain(listNear, bulletColor);
-        var schedule = new SpecialSchedule(handled);
+        var schedule = handled.Count == 0 ? SpecialSchedule.None : new SpecialSchedule(handled);
         ScheduleSpecials(schedule, bulletColor);
         // a special set off ends the combo at the end of the shot, whatever else popped
         if (schedule.Handled.Count > 0) shot.fireSpecial = true;

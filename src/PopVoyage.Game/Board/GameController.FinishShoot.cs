@@ -16,7 +16,7 @@ public sealed partial class GameController
     public int flightsInAir;
 
     /// <summary>
-    /// The end of a shot, started by the shot's course alone (<see cref="ShotCourse"/>): after
+    /// The end of a shot, started by the shot's course alone (<see cref="InsertBullet"/>): after
     /// <paramref name="delay"/> seconds, the group's pops and the stars' and meteors'
     /// flights, what hangs on nothing falls,
     /// the praise may play, the time poisons tick, the field grows and scrolls, a cleared Drop_The_Buddies field is
@@ -24,13 +24,27 @@ public sealed partial class GameController
     /// colour changers and makers take their turn.
     /// <paramref name="cell"/> is the shot's cell.
     /// </summary>
-    public IEnumerator<Wait> FinishShoot(float delay, Vec2 cell)
+    public void FinishShoot(float delay, Vec2 cell)
     {
         shot.finishedShoot = true;
-        yield return Wait.Seconds(delay);
-        // the schedule's delays cover the specials' turns, not their flights
-        while (shot.onEffectSimilar || flightsInAir > 0) yield return Wait.Frame;
+        finishCell = cell;
+        EachFrame(finishShootStep ??= FinishShootStep, afterSeconds: delay);
+    }
 
+    private Vec2 finishCell = null!;
+    private Func<bool>? finishShootStep;
+
+    // Once a frame after the delay: the rest waits while the group pops and the flights fly.
+    private bool FinishShootStep()
+    {
+        // the schedule's delays cover the specials' turns, not their flights
+        if (shot.onEffectSimilar || flightsInAir > 0) return true;
+        EndShot(finishCell);
+        return false;
+    }
+
+    private void EndShot(Vec2 cell)
+    {
         CheckAloneBubble(cell);
         CheckForPlayExclamationEffect();
         UpdateTimePoisonBubbles();

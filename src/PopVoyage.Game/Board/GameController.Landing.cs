@@ -20,58 +20,62 @@ public sealed partial class GameController
     /// <summary>
     /// A shot of <paramref name="bulletType"/> carrying <paramref name="bulletData"/> landed
     /// in <paramref name="cell"/>, flying along <paramref name="lastDirect"/> to
-    /// <paramref name="lastPos"/> (world units). Its whole course from here is one sequence,
-    /// <see cref="ShotCourse"/>, whose reactions run at once.
+    /// <paramref name="lastPos"/> (world units). Its reactions run at once: a plain shot
+    /// becomes a piece and its neighbours meet the reactions (air, bogs, matching, contact, and
+    /// for a miss pollution and the second bog); a booster runs its own action and is reported
+    /// to analytics; the plasters count down, unless a bog, pollution or a second bog took the
+    /// shot. What the shot still has going (a bog's swallow, the shuriken's flight) goes on in a
+    /// routine. Then the shot ends: the end of shot starts in this course and nowhere else, once per shot.
     /// </summary>
     public void InsertBullet(BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect, Vector2 lastPos)
     {
         var bullet = Host.Services.Get<ObjectInstanceManager>().bullet;
         if (bullet != null) bullet.type = BulletType.Normal;
         shot.Begin(cell);
-        StartRoutine(ShotCourse(bulletType, cell, bulletData, lastDirect));
+        if (LandingReactions(bulletType, cell, bulletData, lastDirect) is { } finishDelay) FinishShoot(finishDelay, cell);
     }
 
-    /// <summary>
-    /// The course of a landed shot. A plain shot becomes a piece and its neighbours meet
-    /// the reactions (air, bogs, matching, contact, and for a miss pollution and the second
-    /// bog); a booster runs its own action and is reported to analytics; the plasters count
-    /// down, unless a bog, pollution or a second bog took the shot. Then the shot waits for
-    /// what it still has going (a bog's swallow, the shuriken's flight) and ends: the end of
-    /// shot starts here and nowhere else, once per shot.
-    /// </summary>
-    private IEnumerator<Wait> ShotCourse(BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
+    // Answers the delay of the end of shot, or null when a routine goes on with the course and ends it.
+    private float? LandingReactions(BulletType bulletType, Vec2 cell, BubbleData bulletData, Vector2 lastDirect)
     {
-        float finishDelay = 0f;
         switch (bulletType)
         {
             case BulletType.Normal:
-                if (LandPlainShot(cell, bulletData, lastDirect) is { } bog)
-                {
-                    yield return Wait.Seconds(BOG_SWALLOW_SECONDS);
-                    SwallowIntoBog(bog, cell);
-                    break;
-                }
-                finishDelay = ReactToPlainShot(cell, bulletData);
-                break;
+                if (LandPlainShot(cell, bulletData, lastDirect) is not { } bog) return ReactToPlainShot(cell, bulletData);
+                StartRoutine(SwallowedShot(bog, cell));
+                return null;
             case BulletType.Shuriken:
-                var flight = ShurikenBoosterHandle(cell);
-                // the first cut comes at the landing, before the plasters' turn
-                bool flying = flight.MoveNext();
-                AfterBooster(bulletType);
-                for (; flying; flying = flight.MoveNext()) yield return flight.Current;
-                finishDelay = ShurikenChainsLeft();
-                break;
+                StartRoutine(ShurikenCourse(cell));
+                return null;
             case BulletType.Rainbow:
-                finishDelay = RainbowBoosterHandle(cell, bulletData);
+                float rainbowDelay = RainbowBoosterHandle(cell, bulletData);
                 AfterBooster(bulletType);
-                break;
+                return rainbowDelay;
             case BulletType.Fireball:
                 (cameraController ?? Host.Services.Get<ObjectInstanceManager>().cameraController)?.ShakeCamera();
-                finishDelay = FireballBoosterHandle(cell.R, cell.C);
+                float fireDelay = FireballBoosterHandle(cell.R, cell.C);
                 AfterBooster(bulletType);
-                break;
+                return fireDelay;
+            default:
+                return 0f;
         }
-        yield return Wait.For(FinishShoot(finishDelay, cell));
+    }
+
+    private IEnumerator<Wait> SwallowedShot(Bubble bog, Vec2 cell)
+    {
+        yield return Wait.Seconds(BOG_SWALLOW_SECONDS);
+        SwallowIntoBog(bog, cell);
+        FinishShoot(0f, cell);
+    }
+
+    private IEnumerator<Wait> ShurikenCourse(Vec2 cell)
+    {
+        var flight = ShurikenBoosterHandle(cell);
+        // the first cut comes at the landing, before the plasters' turn
+        bool flying = flight.MoveNext();
+        AfterBooster(BulletType.Shuriken);
+        for (; flying; flying = flight.MoveNext()) yield return flight.Current;
+        FinishShoot(ShurikenChainsLeft(), cell);
     }
 
     // The shot becomes a piece and the field gives a little where it struck; answers the bog

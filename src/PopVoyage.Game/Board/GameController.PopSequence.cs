@@ -1,4 +1,3 @@
-using PopVoyage.Engine.Timing;
 using PopVoyage.Game.Bubbles;
 using PopVoyage.Game.Core;
 
@@ -51,7 +50,7 @@ public sealed partial class GameController
             d += RingStep(poppedRings);
             poppedRings++;
         }
-        StartRoutine(EndEffectSimilar(d - GameDefine.DELAY_EFFECT_BUBBLE));
+        EachFrame(endEffectSimilar ??= EndEffectSimilar, afterSeconds: d - GameDefine.DELAY_EFFECT_BUBBLE);
     }
 
     /// <summary>Seconds between a ring and the next after <paramref name="ringsBefore"/> rings that held pops: 0.085 s shrinking by 0.001 s, never below two thirds of it.</summary>
@@ -125,9 +124,12 @@ public sealed partial class GameController
         }
     }
 
-    private IEnumerator<Wait> EndEffectSimilar(float seconds)
+    private Func<bool>? endEffectSimilar;
+
+    // the sequence's last ring has run out
+    private bool EndEffectSimilar()
     {
-        yield return Wait.Seconds(seconds);
         if (--runningSimilarSequences == 0) shot.onEffectSimilar = false;
+        return false;
     }
 }

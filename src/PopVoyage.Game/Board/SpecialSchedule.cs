@@ -15,6 +15,9 @@ public sealed class SpecialSchedule
     /// <summary>Seconds the end of the shot waits after the chain.</summary>
     public const float FinishMargin = GameController.FINISH_SHOOT_DELAY;
 
+    /// <summary>No special goes off: the end of the shot waits only its margin.</summary>
+    public static readonly SpecialSchedule None = new([]);
+
     public SpecialSchedule(IReadOnlyList<Bubble> handled)
     {
         Handled = handled;

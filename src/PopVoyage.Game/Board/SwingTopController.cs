@@ -59,6 +59,7 @@ public sealed class SwingTopController : GameComponent
         col = columns;
         swingTop = new Node?[columns];
         paidTop = new bool[columns];
+        shrinks = new WingShrink?[columns];
         targetScale = Vector2.One * fScale;
         Host.Services.Get<PoolObj>().Prepare(PoolItem.WingTop, 2 * columns);
     }
@@ -156,23 +157,42 @@ public sealed class SwingTopController : GameComponent
         for (int c = 0; c < col; c++)
         {
             if (swingTop[c] is not { } wing) continue;
-            StartRoutine(ShrinkAway(c, wing));
+            EachFrame((shrinks[c] ??= new WingShrink(this, c)).Begin(wing));
             yield return Wait.Seconds(delayScale);
         }
     }
 
-    // Linear from one to zero; a wing taken back meanwhile (its slot no longer holds it) is left alone.
-    private IEnumerator<Wait> ShrinkAway(int c, Node wing)
+    private WingShrink?[] shrinks = [];
+
+    // A column's wing shrinking away at the win, linear from one to zero, a step a frame; a wing
+    // taken back meanwhile (its slot no longer holds it) is left alone. Made once per column.
+    private sealed class WingShrink(SwingTopController top, int column)
     {
-        for (float t = 0f; t < durationScale; t += Host.Time.DeltaTime)
+        private Node wing = null!;
+        private float t;
+        private bool begun;
+        private Func<bool>? step;
+
+        public Func<bool> Begin(Node wing)
         {
-            if (swingTop[c] != wing) yield break;
-            wing.LocalScale = new Vector2(1f - t / durationScale);
-            yield return Wait.Frame;
+            (this.wing, t, begun) = (wing, 0f, false);
+            return step ??= Step;
         }
-        if (swingTop[c] != wing) yield break;
-        swingTop[c] = null;
-        PutAway(wing);
+
+        private bool Step()
+        {
+            if (begun) t += top.Time.DeltaTime;
+            begun = true;
+            if (top.swingTop[column] != wing) return false;
+            if (t < top.durationScale)
+            {
+                wing.LocalScale = new Vector2(1f - t / top.durationScale);
+                return true;
+            }
+            top.swingTop[column] = null;
+            top.PutAway(wing);
+            return false;
+        }
     }
 
     private bool HasColumn(int c) => c >= 0 && c < swingTop.Length;

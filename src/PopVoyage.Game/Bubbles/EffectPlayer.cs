@@ -9,7 +9,8 @@ namespace PopVoyage.Game.Bubbles;
 /// Plays an effect each time its node is shown (OnEnable): every piece's sprite is put back
 /// at its start and tweened along its <see cref="EffectPiece"/> over <see cref="life"/>
 /// seconds. Hiding the node stops the tweens. A show makes no new objects: the sprites are
-/// made once by <see cref="Build"/> and the tweens come from the host's pool.
+/// made once by <see cref="Build"/> and the tweens come from the host's pool. A run nobody
+/// watches plays nothing.
 /// </summary>
 public sealed class EffectPlayer : Component
 {
@@ -54,6 +55,8 @@ public sealed class EffectPlayer : Component
 
     protected override void OnEnable()
     {
+        // an effect is only looked at: nothing waits on its tweens, and a run nobody watches skips them
+        if (!Host.Rendering.Watched) return;
         for (int i = 0; i < pieces.Length; i++) Play(pieces[i], renders[i]);
     }
 

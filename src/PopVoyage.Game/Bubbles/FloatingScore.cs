@@ -33,6 +33,8 @@ public sealed class FloatingScore : Component
 
     protected override void OnEnable()
     {
+        // only looked at: a run nobody watches skips the rise
+        if (!Host.Rendering.Watched) return;
         text.LocalPosition = Vector2.Zero;
         text.LocalScale = new Vector2(PopScale * Size);
         digits.Alpha = 1f;

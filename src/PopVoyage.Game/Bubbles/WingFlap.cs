@@ -34,6 +34,8 @@ public sealed class WingFlap : Component
     {
         restPosition = Node.LocalPosition;
         restScale = Node.LocalScale;
+        // the flap is only looked at (the marker's place is its parent's), so a run nobody watches skips it
+        if (!Host.Rendering.Watched) return;
         foldTween = Node.DoScale(restScale * new Vector2(1f - fold, 1f), halfBeat)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetAmbient();
         liftTween = Node.DoLocalMove(restPosition + new Vector2(0f, lift), halfBeat)

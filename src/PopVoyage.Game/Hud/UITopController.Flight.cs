@@ -1,6 +1,5 @@
 using System.Numerics;
 using PopVoyage.Engine.Scene;
-using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Bubbles;
 
@@ -40,22 +39,58 @@ public sealed partial class UITopController
         path[3] = end;
     }
 
+    // flights made once and flown again: several pieces can be on their way at once
+    private readonly Stack<GoalFlight> spareFlights = new();
+
     // Swell, hold, curve up to the counter while shrinking, then count it and give it back.
-    private IEnumerator<Wait> FlyToTarget(Node piece, Vector2 start, float peakScale)
+    private void FlyToTarget(Node piece, Vector2 start, float peakScale)
     {
-        var end = targetTr.Position;
-        float seconds = FlightSeconds(start, end);
-        piece.DoScale(piece.LocalScale * peakScale, GrowSeconds).SetEase(Ease.OutBack);
-        yield return Wait.Seconds(HoldSeconds);
+        var flight = spareFlights.Count > 0 ? spareFlights.Pop() : new GoalFlight(this);
+        flight.Begin(piece, start, peakScale);
+    }
 
-        BuildFlightPath(flightPath, piece.Position, start, end, Host.Random);
-        var path = piece.DoPath(flightPath, seconds, PathType.CatmullRom, PathSamples).SetEase(Ease.InQuad);
-        piece.DoScale(piece.LocalScale / (peakScale * 0.85f), seconds).SetEase(Ease.InQuad);
-        // tweens step after routines: counted in the frame the piece reaches the counter
-        while (path.IsActive) yield return Wait.Frame;
+    private sealed class GoalFlight
+    {
+        private readonly UITopController hud;
+        private readonly Func<bool> step;
+        private Node piece = null!;
+        private Vector2 start, end;
+        private float peakScale, seconds;
+        private Tween path;
+        private bool curving;
 
-        if (!targetAnim.IsPlaying) targetAnim.Play();
-        UpdateTargetUI(1);
-        Host.Services.Get<PoolObj>().SetObj(piece);
+        public GoalFlight(UITopController hud)
+        {
+            this.hud = hud;
+            step = Step;
+        }
+
+        public void Begin(Node piece, Vector2 start, float peakScale)
+        {
+            (this.piece, this.start, this.peakScale, curving) = (piece, start, peakScale, false);
+            end = hud.targetTr.Position;
+            seconds = FlightSeconds(start, end);
+            piece.DoScale(piece.LocalScale * peakScale, GrowSeconds).SetEase(Ease.OutBack);
+            hud.EachFrame(step, afterSeconds: HoldSeconds);
+        }
+
+        private bool Step()
+        {
+            if (!curving)
+            {
+                curving = true;
+                BuildFlightPath(hud.flightPath, piece.Position, start, end, hud.Host.Random);
+                path = piece.DoPath(hud.flightPath, seconds, PathType.CatmullRom, PathSamples).SetEase(Ease.InQuad);
+                piece.DoScale(piece.LocalScale / (peakScale * 0.85f), seconds).SetEase(Ease.InQuad);
+            }
+            // tweens step after routines: counted in the frame the piece reaches the counter
+            if (path.IsActive) return true;
+
+            if (!hud.targetAnim.IsPlaying) hud.targetAnim.Play();
+            hud.UpdateTargetUI(1);
+            hud.Host.Services.Get<PoolObj>().SetObj(piece);
+            hud.spareFlights.Push(this);
+            return false;
+        }
     }
 }

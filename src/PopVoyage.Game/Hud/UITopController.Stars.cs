@@ -83,7 +83,8 @@ public sealed partial class UITopController
             starsFlying--;
             yield break;
         }
-        var star = Node.Scene!.Add(starEffectCollect());
+        var star = readyStars.TryPop(out var ready) ? ready : Node.Scene!.Add(starEffectCollect());
+        star.SetActive(true);
         star.Position = StarFlyStart;
         var scale = star.LocalScale;
         onPlaySound?.Invoke(HudSound.Eff_UIStar);
@@ -104,11 +105,30 @@ public sealed partial class UITopController
         yield return Wait.Seconds(ExplosionSeconds);
 
         if (explosion != null) pool.SetObj(explosion);
-        if (starEffectTop != null)
+        var glow = readyGlows.TryPop(out var readyGlow) ? readyGlow : starEffectTop?.Invoke();
+        if (glow != null)
         {
-            var glow = starEffectTop();
             glow.SetParent(landing, worldPositionStays: false);
             glow.LocalPosition = Vector2.Zero;
+            glow.SetActive(true);
         }
+    }
+
+    // a star and a glow for each the level can earn, made when it starts, so earning one makes nothing
+    private readonly Stack<Node> readyStars = new(), readyGlows = new();
+
+    private void PrepareStars()
+    {
+        for (int i = 0; i < showStars.Length; i++)
+        {
+            if (starEffectCollect != null) readyStars.Push(Hidden(Node.Scene!.Add(starEffectCollect())));
+            if (starEffectTop != null) readyGlows.Push(Hidden(starEffectTop()));
+        }
+    }
+
+    private static Node Hidden(Node node)
+    {
+        node.SetActive(false);
+        return node;
     }
 }

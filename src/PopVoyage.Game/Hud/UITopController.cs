@@ -67,7 +67,7 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
         Host.Services.Put(this);
         Host.Services.Put<IScoreCounter>(this);
         clearCollecting = () => isCollecting = false;
-        flights = new(this, flight => StartRoutine(FlyToTarget(flight.Piece, flight.Start ?? flight.Piece.Position, flight.PeakScale)));
+        flights = new(this, flight => FlyToTarget(flight.Piece, flight.Start ?? flight.Piece.Position, flight.PeakScale));
     }
 
     protected override void OnDestroy()
@@ -83,6 +83,7 @@ public sealed partial class UITopController : GameComponent, IScoreCounter
         SetupTarget();
         UpdateScore(0, true);
         PlaceStarMarkers();
+        PrepareStars();
         countStar = 0;
     }
 

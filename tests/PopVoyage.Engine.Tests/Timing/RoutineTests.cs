@@ -176,6 +176,38 @@ public class RoutineTests
         Assert.Equal(["a", "step", "b", "a", "step", "b", "a", "b"], calls);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(1f)]
+    public void An_each_frame_step_after_seconds_steps_in_the_frames_a_routine_waiting_them_would(float seconds)
+    {
+        var routineFrames = new List<int>();
+        var stepFrames = new List<int>();
+        IEnumerator<Wait> Body()
+        {
+            yield return Wait.Seconds(seconds);
+            for (int i = 0; i < 3; i++)
+            {
+                routineFrames.Add(host.Host.Time.FrameCount);
+                yield return Wait.Frame;
+            }
+        }
+        bool Step()
+        {
+            stepFrames.Add(host.Host.Time.FrameCount);
+            return stepFrames.Count < 3;
+        }
+
+        owner.StartRoutine(Body());
+        owner.EachFrame(Step, afterSeconds: seconds);
+        Assert.Empty(stepFrames);
+        host.Step(90);
+
+        Assert.Equal(3, stepFrames.Count);
+        Assert.Equal(routineFrames, stepFrames);
+    }
+
     [Fact]
     public void An_each_frame_step_stops_with_its_owner_and_never_starts_for_one_that_does_not_run()
     {

@@ -41,7 +41,7 @@ public sealed class ShotEndTests : IDisposable
 
     private void RunEndOfShot()
     {
-        scene.Board.StartRoutine(scene.Board.FinishShoot(0, new Vec2(0, 0)));
+        scene.Board.FinishShoot(0, new Vec2(0, 0));
         scene.Host.Step(2);
     }
 

@@ -62,6 +62,21 @@ public sealed class EffectTemplatesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Pop_Green")]
+    [InlineData("score")]
+    public void An_effect_or_a_score_shown_in_a_run_nobody_watches_starts_no_tween(string effect)
+    {
+        host.Host.Rendering.Watched = false;
+        var copy = effect == "score" ? EffectTemplates.Score() : EffectTemplates.Find(effect)!();
+        copy.SetParent(scene.CreateNode("Effects"));
+        int before = host.Host.Tweens.Count;
+        copy.SetActive(false);
+        copy.SetActive(true);
+        host.Step();
+        Assert.Equal(before, host.Host.Tweens.Count);
+    }
+
+    [Theory]
     [InlineData(16, "num_1 num_6")]
     [InlineData(0, "num_0")]
     [InlineData(-5, "num_minus num_5")]
