@@ -6,7 +6,8 @@ namespace PopVoyage.Desktop;
 /// How much of the atlas's detail a monitor can show. Its pictures are drawn for screens
 /// where the interface stands at its full reference size (750 x 1334); on a smaller monitor no
 /// window, full screen included, shows them that large, and the atlas at half its width and
-/// height draws the same pictures from a quarter of the memory.
+/// height draws the same pictures from a quarter of the memory. The same test tells whether
+/// a window of some size still shows no more than half (<see cref="AtlasUpgrade"/>).
 /// </summary>
 public static class AtlasDetail
 {

@@ -9,9 +9,13 @@ public sealed record AtlasPicture(int Width, int Height, byte[] Pixels)
     public static AtlasPicture? Crop(SpriteAtlas atlas, string sprite)
     {
         if (!atlas.TryGet(sprite, out var frame)) return null;
-        var pixels = new byte[frame.Width * frame.Height * 4];
-        for (int row = 0; row < frame.Height; row++)
-            Array.Copy(atlas.Pixels, ((frame.Y + row) * atlas.Width + frame.X) * 4, pixels, row * frame.Width * 4, frame.Width * 4);
-        return new AtlasPicture(frame.Width, frame.Height, pixels);
+        // frames name full-detail pixels; an atlas at less detail holds the sprite smaller
+        int x = (int)(frame.X * atlas.Detail), y = (int)(frame.Y * atlas.Detail);
+        int width = Math.Clamp((int)(frame.Width * atlas.Detail), 1, atlas.Width - x);
+        int height = Math.Clamp((int)(frame.Height * atlas.Detail), 1, atlas.Height - y);
+        var pixels = new byte[width * height * 4];
+        for (int row = 0; row < height; row++)
+            Array.Copy(atlas.Pixels, ((y + row) * atlas.Width + x) * 4, pixels, row * width * 4, width * 4);
+        return new AtlasPicture(width, height, pixels);
     }
 }

@@ -67,13 +67,19 @@ public static class DesktopProgram
         bool backBufferKept = window.ShowLoadingFrame(HomeSceneValues.SkyTop);
         log.Write("First frame drawn"); // start-up benchmarks wait for this line
         log.Write(backBufferKept ? "Back buffer keeps the last frame: only changed areas are drawn" : "Back buffer not kept: every frame is drawn whole");
-        // pictures and sounds are made on other threads from here on: begun before the window,
-        // they took the cores it needed to open and about doubled the wait for its first frame
+        // pictures and sounds are read from the cache of an earlier start, or made, on other
+        // threads from here on: begun before the window, they took the cores it needed to open
+        // and about doubled the wait for its first frame
         // one search of the font folders serves the atlas's numbers and the window's text
         string? fontPath = FontLocator.ForThisMachine(log: log).Locate();
-        var makingSounds = Task.Run(SoundSet.Build);
-        var art = new StartupArt(fontPath, log);
-        // what needs no picture is made while the art is drawn
+        var cache = ArtCache.For(CacheFolder.Resolve(), fontPath, log);
+        var art = new StartupArt(fontPath, cache, log);
+        var makingSounds = Task.Run(() => SoundFile.Make(cache, art.Made));
+        // half the detail while the window shows no more (on a large monitor it is made whole
+        // once the window grows: AtlasUpgrade)
+        var (monitorWidth, monitorHeight) = window.MonitorSize;
+        art.SetDetail(AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight) || AtlasDetail.HalfIsEnough(window.Width, window.Height) ? 0.5f : 1f);
+        // what needs no picture is made while the art is
         using var deviceAudio = options.Mute ? null : window.OpenAudio(log);
         // the game is the file's only writer, so its reads (the lives clock's, every few frames)
         // come from memory; declared before the host, so the file closes after the host's last OnDestroy
@@ -105,14 +111,12 @@ public static class DesktopProgram
         art.Wait(window);
         if (art.Crop(WindowIconSprite) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Pixels);
         art.LoadInto(host.Sprites);
-        var (monitorWidth, monitorHeight) = window.MonitorSize;
-        if (host.Sprites.AtlasTexture is { } atlas && AtlasDetail.HalfIsEnough(monitorWidth, monitorHeight)) renderer.KeepAtHalfDetail(atlas);
         if (!StartScene.Open(host, options, log, sounds, services)) return 1;
         var report = options.ReportPath == null ? null : new RunReport();
         // replayable runs keep to their script: no notifications from their fake clock
         var minimised = options.FixedStep ? null : new MinimisedReminders(reminders, host.Clock, new DesktopNotifier(), log);
         CodeWarmUp.Start([.. CodeWarmUp.EngineAssemblies, typeof(MainGameScene).Assembly], WarmUpAfter, log);
-        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised)).Run();
+        int exitCode = new FrameLoop(host, window, renderer, deviceAudio, options, new RunExtras(script, report, minimised, new AtlasUpgrade(fontPath, cache, log))).Run();
         if (!options.SizeGiven) window.Placement?.Save(dataDir, log);
         if (report != null && !WriteReport(report, options.ReportPath!, window)) return 1;
         return exitCode;

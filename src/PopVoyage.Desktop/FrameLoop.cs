@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PopVoyage.Desktop.Backends;
 using PopVoyage.Engine;
 using PopVoyage.Engine.Input;
+using PopVoyage.Engine.Rendering;
 using PopVoyage.Game.Content.Data;
 using PopVoyage.Game.Scenes;
 using Raylib_cs;
@@ -53,7 +54,7 @@ public sealed class FrameLoop
         // what making the art and sounds left behind goes before the first frame uploads the
         // atlas, the moment the memory peaks
         ReleaseStartupMemory();
-        bool startupMemoryReleased = false;
+        Texture? releasedAtlas = null;
         long frameStart = Stopwatch.GetTimestamp();
         var schedule = new FrameSchedule(frameStart);
         while (!window.ShouldClose && !host.QuitRequested && (options.Frames == null || frame < options.Frames))
@@ -66,18 +67,21 @@ public sealed class FrameLoop
             frameStart = now;
             // replayable runs keep their decor whatever the window's state, so they repeat exactly
             if (!options.FixedStep) host.Time.Ambient.Away = minimised || !Raylib.IsWindowFocused();
+            // before the step, so the frame's sprites are cut from the atlas now in place
+            var replacedAtlas = extras.Upgrade?.Tick(host.Sprites, window.Width, window.Height, wait: options.FixedStep);
             host.Step(dt);
             audio?.Update();
             bool drawn = !minimised && renderer.Draw(host.Rendering.DrawList, frame == screenshotFrame ? options.ScreenshotPath : null,
                 force: skipped >= MostFramesSkipped);
             skipped = drawn ? 0 : skipped + 1;
+            if (replacedAtlas != null) renderer.Forget(replacedAtlas);
             // a drawn frame's end polled the input
             if (!drawn) Raylib.PollInputEvents();
             WaitForNextFrame(schedule, drawn, host.Time.TargetFrameRate);
-            if (!startupMemoryReleased && host.Sprites.AtlasTexture is { HasPixels: false })
+            if (host.Sprites.AtlasTexture is { HasPixels: false } atlas && atlas != releasedAtlas)
             {
                 ReleaseStartupMemory();
-                startupMemoryReleased = true;
+                releasedAtlas = atlas;
             }
             stats.Count(drawn);
             extras.Report?.Sample(host);
@@ -101,7 +105,7 @@ public sealed class FrameLoop
         return 0;
     }
 
-    // start-up garbage, and once the GPU holds the atlas its pixels: their memory goes back at
+    // start-up garbage, and once the GPU holds an atlas its pixels: their memory goes back at
     // once rather than whenever the heap next fills
     private static void ReleaseStartupMemory()
     {
@@ -123,4 +127,5 @@ public sealed class FrameLoop
 /// <param name="Script">the replayed input, whose resize requests go to the window</param>
 /// <param name="Report">sampled every frame when the run writes a report</param>
 /// <param name="Reminders">shows due reminders while the window is minimised</param>
-public sealed record RunExtras(ScriptedInputSource? Script, RunReport? Report, MinimisedReminders? Reminders);
+/// <param name="Upgrade">brings the atlas to full detail when the window comes to need it</param>
+public sealed record RunExtras(ScriptedInputSource? Script, RunReport? Report, MinimisedReminders? Reminders, AtlasUpgrade? Upgrade = null);

@@ -1,4 +1,5 @@
 using PopVoyage.Desktop.Backends;
+using PopVoyage.Engine.Rendering;
 
 namespace PopVoyage.Desktop.Tests;
 
@@ -22,5 +23,17 @@ public class AtlasDetailTests
 
         Assert.Equal((2, 1), (width, height));
         Assert.Equal(Pixels(100, 60), half); // (0+100+200+101+2)/4 = 100; (40+40+80+80+2)/4 = 60
+    }
+
+    [Fact]
+    public void The_icon_is_cut_from_an_atlas_at_half_detail_where_its_frame_lies_there()
+    {
+        // 2 x 1 pixels standing for a 4 x 2 atlas; the sprite is its right half
+        var atlas = new SpriteAtlas(2, 1, [1, 2, 3, 4, 5, 6, 7, 8], new Dictionary<string, SpriteFrame> { ["icon"] = new(2, 0, 2, 2) }, detail: 0.5f);
+
+        var icon = AtlasPicture.Crop(atlas, "icon")!;
+
+        Assert.Equal((1, 1), (icon.Width, icon.Height));
+        Assert.Equal([5, 6, 7, 8], icon.Pixels);
     }
 }

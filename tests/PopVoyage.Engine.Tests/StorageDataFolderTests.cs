@@ -22,6 +22,15 @@ public sealed class StorageDataFolderTests
         Assert.Equal(Path.Combine(Path.GetTempPath(), "pop-voyage"), DataFolder.Choose(null, null, null, null));
     }
 
+    [Theory]
+    [InlineData("/xdg-cache", "/home/ann", "/local", "/xdg-cache/pop-voyage")]
+    [InlineData("relative", "/home/ann", "/local", "/home/ann/.cache/pop-voyage")]
+    [InlineData(null, null, "/local", "/local/pop-voyage/cache")]
+    public void TheCacheFolderIsTheDesktopsOwnApartFromTheData(string? xdgCache, string? home, string? localAppData, string expected)
+    {
+        Assert.Equal(expected, CacheFolder.Choose(xdgCache, home, localAppData));
+    }
+
     [Fact]
     public void ResolveCreatesTheOverrideFolder()
     {

@@ -26,59 +26,74 @@ public sealed class TunerTests
         Assert.Equal(why, Tuner.Unfit(Probe([search, Win(12, 5000, shots)], [greedy, greedy])));
     }
 
-    [Fact]
-    public void Moves_cover_the_search_bot_with_room_and_grow_with_the_greedy_rate_the_plan_asks_for()
+    [Theory]
+    [InlineData(0.8, 16)]    // the second most a search run needed is 14: 2 on top
+    [InlineData(0.86, 18)]   // 1.2 more where the plan asks the greedy bot to win 86 %, rounded up
+    [InlineData(0.97, 20)]
+    [InlineData(0.77, 16)]
+    public void Moves_cover_all_but_the_worst_search_run_with_room_by_the_greedy_rate_the_plan_asks_for(double greedyTarget, int moves)
     {
-        var probe = Probe([Win(12, 5000), Win(14, 5000)], [Win(17, 4000), Win(19, 4000)]);
+        var probe = Probe([Win(12, 5000), Win(13, 5000), Win(14, 5000), Win(30, 5000)], [Win(15, 4000), Win(16, 4000), Win(19, 4000)]);
 
-        int even = Tuner.Tune(probe, greedyTarget: 0.5, variant: 0).Moves;
-        int easy = Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves;
-
-        Assert.Equal(20, even);   // 14 x 1.25 + 2, which also meets greedy's middle need of 18
-        Assert.InRange(easy, even + 1, 24);
-        Assert.Equal(0, Probe([Win(12, 5000)], [Loss]).Greedy.Count(r => r.Won));
-        Assert.Equal(20, Tuner.Tune(Probe([Win(12, 5000), Win(14, 5000)], []), 0.5, 0).Moves);
+        Assert.Equal(moves, Tuner.Tune(probe, greedyTarget, variant: 0).Moves);
+        Assert.Equal(moves, Tuner.Tune(probe with { Greedy = [] }, greedyTarget, variant: 0).Moves);
     }
 
     [Fact]
-    public void No_level_gives_more_than_twice_the_search_bots_average_need_but_for_the_novice_on_the_first_levels()
+    public void A_level_gives_the_greedy_bot_at_least_its_middle_need()
     {
-        // the greedy bot needs far more: at the plan's 97 % it would be given over 40 moves
-        var search = new[] { Win(10, 5000, shots: 10), Win(12, 5000, shots: 12) };
-        var probe = Probe(search, [Win(30, 4000), Win(36, 4000)]);
+        var search = new[] { Win(12, 5000), Win(13, 5000), Win(14, 5000) };
 
-        Assert.Equal(22, Tuner.Tune(probe, greedyTarget: 0.97, variant: 0).Moves);
+        // the greedy bot needs 23 in the middle of its runs, more than the search bot's 15: it gets 23
+        Assert.Equal(23, Tuner.Tune(Probe(search, [Win(20, 4000), Win(23, 4000), Win(26, 4000)]), 0.8, 0).Moves);
+        // a lost run counts as needing more than any, so two losses of three ask for the most the level may give
+        Assert.Equal(26, Tuner.Tune(Probe(search, [Win(20, 4000), Loss, Loss]), 0.8, 0).Moves);
+    }
+
+    [Fact]
+    public void No_level_gives_more_than_twice_the_search_bots_average_need_but_for_its_own_cover_and_the_novice()
+    {
+        // a run of bad balls: covering the search bot takes over twice its average, so the level is drawn
+        // again, and if kept it gets that cover and 2 but none of the plan's room
+        var swinging = Probe([.. Enumerable.Repeat(Win(6, 5000, 6), 4), Win(40, 5000, 40), Win(40, 5000, 40)], []);
+        Assert.Equal("the search bot's need swings widely", Tuner.Unfit(swinging));
+        Assert.Equal(42, Tuner.Tune(swinging, 0.97, 0).Moves);
+
+        var probe = Probe([Win(10, 5000, shots: 10), Win(12, 5000, shots: 12)], [Win(18, 4000)]);
         // a beginner who needed 25 gets 3 to spare
         Assert.Equal(28, Tuner.Tune(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }, greedyTarget: 0.97, variant: 0).Moves);
-        Assert.Null(Tuner.Unfit(probe with { Greedy = [Win(18, 4000)], Novice = [Win(16, 3000), Win(25, 3000)] }));
-        Assert.Equal("the novice bot lost", Tuner.Unfit(probe with { Greedy = [Win(18, 4000)], Novice = [Win(16, 3000), Loss] }));
+        Assert.Null(Tuner.Unfit(probe with { Novice = [Win(16, 3000), Win(25, 3000)] }));
+        Assert.Equal("the novice bot lost", Tuner.Unfit(probe with { Novice = [Win(16, 3000), Loss] }));
         // the greedy bot needs 33 on average where the level may give 22: only the search bot could win it
         Assert.Equal("the greedy bot needs far more than the search bot", Tuner.Unfit(probe with { Greedy = [Win(30, 4000), Win(36, 4000)] }));
         Assert.Null(Tuner.Unfit(probe with { Greedy = [Win(18, 4000), Win(24, 4000)] }));
 
-        // a run of bad balls: the search bot's own room is kept though it is over twice its average
-        Assert.Equal(30, Tuner.Tune(Probe([Win(6, 5000, 6), Win(6, 5000, 6), Win(22, 5000, 22)], []), 0.5, 0).Moves);
-        // a move bubble left the search bot more moves than it was given after 8 shots: the level gives it no fewer
-        Assert.InRange(Tuner.Tune(Probe([Win(-3, 5000, 8), Win(-1, 5000, 8)], [Win(12, 4000), Win(14, 4000)]), 0.97, 0).Moves, 16, 18);
+        // a move bubble left the search bot more moves than it was given after 8 shots: the level still
+        // gives half its shots, 2, and the plan's room
+        Assert.Equal(10, Tuner.Tune(Probe([Win(-3, 5000, 8), Win(-1, 5000, 8)], []), 0.97, 0).Moves);
     }
 
     [Fact]
-    public void Three_stars_ask_for_the_search_bots_own_points_on_top_of_the_goal_pieces_two_stars()
+    public void Three_stars_ask_for_own_points_above_most_search_runs_which_a_win_with_many_moves_left_makes_up()
     {
-        // at 20 moves the search runs leave 8 and 6: their probe scores lose the bonus of the extra moves left
-        var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(15, 4000), Win(17, 3800)]);
+        // at 14 moves the search runs leave 2 and 0: their probe scores lose the bonus of the extra moves left
+        var probe = Probe([Win(12, 5000), Win(14, 5100)], [Win(13, 4000), Win(14, 3800)]);
 
-        var tuning = Tuner.Tune(probe, greedyTarget: 0.5, variant: 3);
+        var tuning = Tuner.Tune(probe, greedyTarget: 0.8, variant: 3);
 
         var (one, two, three) = (tuning.Scores[0], tuning.Scores[1], tuning.Scores[2]);
-        // the weaker search run: 5000 less 50 for each of the 58 - 8 moves no longer left
-        int own = (int)Math.Round((5000 - 50 * (58 - 8)) * 0.98 / 50) * 50;
-        Assert.Equal((3, own, 2 * own), (tuning.Variant, two, three));
+        // own points at 14 moves: 5000 - 50 x (58 - 2) = 2200 and 5100 - 50 x 56 = 2300; three quarters of the way up, 2275
+        Assert.Equal((3, 14, 2300, 4600), (tuning.Variant, tuning.Moves, two, three));
         Assert.True(one > 0 && one < two, $"one star at {one}, two at {two}");
 
-        // of six runs the weakest is passed over: three stars ask for the second weakest
-        var six = Probe([Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 4000), Win(12, 4000), Win(14, 4000)], []);
-        Assert.Equal(2 * (int)Math.Round((3000 - 50 * (58 - 8)) * 0.98 / 50) * 50, Tuner.Tune(six, 0.5, 0).Scores[2]);
+        // of six search runs at 14 moves (own points -800 to 4200) the mark lies three quarters of the way up, at 2950
+        RunResult[] six = [Win(12, 2000), Win(12, 3000), Win(12, 4000), Win(12, 5000), Win(12, 6000), Win(12, 7000)];
+        var sixTuning = Tuner.Tune(Probe(six, []), 0.8, 0);
+        Assert.Equal(14, sixTuning.Moves);
+        Assert.Equal([false, false, false, false, true, true], six.Select(r => Tuner.Outcome(r, sixTuning).ThreeStars));
+        // a win with more than 9 moves left tops the score up to three stars; a run needing more than the moves loses
+        Assert.Equal((true, true), Tuner.Outcome(Win(4, 100), sixTuning));
+        Assert.Equal((false, false), Tuner.Outcome(Win(15, 9000), sixTuning));
     }
 
     [Theory]

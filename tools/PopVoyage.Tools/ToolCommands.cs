@@ -37,7 +37,7 @@ public static class ToolCommands
             EngineBench.Run),
         new("bench", "game", "bench game [--level N] [--frames N] [--store memory|sqlite] [--warm yes|no]  CPU (mean, p99, max), allocations and gen1 collections per frame of a level: idle, aiming, played out by the bot, won; --warm compiles the game ahead first, as the program does (use -c Release)",
             GameBench.Run),
-        new("bench", "desktop", "bench desktop [--rounds N] [--seconds S] [--level N] [--program PATH] [--before PATH] [--lp-threads N]  start-up, CPU, fps and memory of the Release program beside a bare Raylib floor (needs a display)",
+        new("bench", "desktop", "bench desktop [--rounds N] [--seconds S] [--level N] [--program PATH] [--before PATH] [--lp-threads N] [--cache warm|cold]  start-up, CPU, fps and memory of the Release program beside a bare Raylib floor (needs a display)",
             DesktopBench.Run),
         new("bench", "floor", "bench floor [--seconds S]                  the floor program alone: 150 bubbles from five textures at 540x960",
             FloorProgram.Run),

@@ -43,6 +43,17 @@ public sealed class SoundSet
     /// <summary>The clip called <paramref name="name"/>, or null when there is none.</summary>
     public AudioClip? Find(string name) => byName.GetValueOrDefault(name);
 
+    /// <summary>
+    /// The set of clips made earlier (and kept), named and ordered as <see cref="Names"/>;
+    /// <see cref="ArgumentException"/> when they are not.
+    /// </summary>
+    public static SoundSet Of(AudioClip[] clips, TimeSpan buildTime)
+    {
+        if (!clips.Select(c => c.Name).SequenceEqual(Names, StringComparer.Ordinal))
+            throw new ArgumentException("the clips are not the game's sounds in their order", nameof(clips));
+        return new SoundSet(clips, buildTime);
+    }
+
     /// <summary>Makes every clip. Thread-safe; can run beside other start-up work.</summary>
     public static SoundSet Build()
     {

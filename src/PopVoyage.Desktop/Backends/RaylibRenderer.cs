@@ -20,9 +20,7 @@ namespace PopVoyage.Desktop.Backends;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
 {
-    // Scale: GPU pixels per texture pixel (1, or 0.5 for a texture kept at half detail)
-    private readonly Dictionary<Texture, (Texture2D Gpu, int Version, float Scale)> textures = new();
-    private readonly HashSet<Texture> halfDetail = new();
+    private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> textures = new();
     private readonly TextCache texts = new();
     private readonly FrameChanges changes = new();
     private readonly SettledLayers settled = new();
@@ -105,16 +103,16 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
         }
     }
 
-    /// <summary>
-    /// Keeps <paramref name="texture"/> on the GPU at half its width and height (a quarter of
-    /// the memory), for a screen that never shows it near full size; call before it is first drawn.
-    /// </summary>
-    public void KeepAtHalfDetail(Texture texture) => halfDetail.Add(texture);
+    /// <summary>Lets go of the GPU copy of a texture that is no longer drawn (an atlas replaced by another).</summary>
+    public void Forget(Texture texture)
+    {
+        if (textures.Remove(texture, out var known)) Raylib.UnloadTexture(known.Gpu);
+    }
 
     public void Dispose()
     {
         settled.Dispose();
-        foreach (var (gpu, _, _) in textures.Values) Raylib.UnloadTexture(gpu);
+        foreach (var (gpu, _) in textures.Values) Raylib.UnloadTexture(gpu);
         textures.Clear();
         font.Dispose();
         texts.Dispose();
@@ -132,7 +130,9 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
         switch (c.Kind)
         {
             case DrawKind.Sprite when c.Texture != null:
-                var (gpu, _, scale) = Upload(c.Texture);
+                var gpu = Upload(c.Texture);
+                // frames name full-detail pixels; a texture kept at less detail has fewer
+                float scale = c.Texture.Detail;
                 var source = c.Source;
                 Raylib.DrawTexturePro(gpu, new Rectangle(source.X * scale, source.Y * scale, source.Width * scale, source.Height * scale),
                     ToRaylib(c.Dest), c.Origin, c.Rotation, tint);
@@ -175,21 +175,19 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
         Raylib.DrawTextPro(font.Font, text, c.Position, origin, c.Rotation, c.FontSize, spacing, tint);
     }
 
-    private (Texture2D Gpu, int Version, float Scale) Upload(Texture texture)
+    private Texture2D Upload(Texture texture)
     {
-        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known;
+        if (textures.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Gpu;
         if (known.Gpu.Id != 0) Raylib.UnloadTexture(known.Gpu);
         if (!texture.HasPixels) throw new InvalidOperationException($"texture '{texture.Name}' has no pixels to upload");
-        bool half = halfDetail.Contains(texture);
-        var (data, width, height) = half ? HalfDetail.Of(texture.Pixels, texture.Width, texture.Height) : (texture.Pixels, texture.Width, texture.Height);
         Texture2D gpu;
-        fixed (byte* pixels = data)
+        fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = width,
-                Height = height,
+                Width = texture.Width,
+                Height = texture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -199,11 +197,10 @@ public sealed unsafe class RaylibRenderer : IDisposable, ITextMeasure
         // one bilinear read from the nearest mip level: half the cost of trilinear, and at the
         // game's steady scales it looks the same
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        var uploaded = (gpu, texture.Version, half ? 0.5f : 1f);
-        textures[texture] = uploaded;
+        textures[texture] = (gpu, texture.Version);
         // the GPU copy is the one drawn from; nothing in the game changes a texture in place
         texture.ReleasePixels();
-        return uploaded;
+        return gpu;
     }
 
     private void SaveScreenshot(string path)

@@ -20,6 +20,15 @@ public sealed class AudioClip
         }
     }
 
+    /// <param name="pcm">16-bit samples made earlier (and kept); the clip holds this very array.</param>
+    public AudioClip(string name, short[] pcm, int sampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        Name = name;
+        SampleRate = sampleRate;
+        Pcm = pcm;
+    }
+
     public string Name { get; }
 
     public short[] Pcm { get; }

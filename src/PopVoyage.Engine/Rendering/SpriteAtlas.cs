@@ -25,19 +25,23 @@ public readonly record struct SpriteFrame(
 
 /// <summary>
 /// One texture holding every picture of the game: RGBA8 pixels, unpremultiplied,
-/// row-major from the top row, plus the frame of each sprite by name.
+/// row-major from the top row, plus the frame of each sprite by name. The frames are in the
+/// pixels of the full-detail picture; <see cref="Detail"/> says how many of this picture's
+/// pixels stand for one of those (1, or 0.5 for an atlas kept at half its width and height).
 /// </summary>
 public sealed class SpriteAtlas
 {
     private readonly Dictionary<string, SpriteFrame> frames;
 
-    public SpriteAtlas(int width, int height, byte[] pixels, IReadOnlyDictionary<string, SpriteFrame> frames)
+    public SpriteAtlas(int width, int height, byte[] pixels, IReadOnlyDictionary<string, SpriteFrame> frames, float detail = 1f)
     {
         if (pixels.Length != width * height * 4)
             throw new ArgumentException("pixel buffer does not match the atlas size", nameof(pixels));
+        if (!(detail > 0f && detail <= 1f)) throw new ArgumentOutOfRangeException(nameof(detail), detail, "detail is in (0, 1]");
         Width = width;
         Height = height;
         Pixels = pixels;
+        Detail = detail;
         this.frames = new Dictionary<string, SpriteFrame>(frames, StringComparer.Ordinal);
     }
 
@@ -46,6 +50,9 @@ public sealed class SpriteAtlas
     public int Height { get; }
 
     public byte[] Pixels { get; }
+
+    /// <summary>This picture's pixels per pixel of the frames.</summary>
+    public float Detail { get; }
 
     public IReadOnlyDictionary<string, SpriteFrame> Frames => frames;
 

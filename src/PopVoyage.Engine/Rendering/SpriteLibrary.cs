@@ -30,7 +30,7 @@ public sealed class SpriteLibrary
     {
         if (AtlasTexture != null)
             foreach (var name in NamesOn(AtlasTexture).ToList()) sprites.Remove(name);
-        AtlasTexture = new Texture("atlas", atlas.Width, atlas.Height, atlas.Pixels);
+        AtlasTexture = new Texture("atlas", atlas.Width, atlas.Height, atlas.Pixels) { Detail = atlas.Detail };
         foreach (var (name, frame) in atlas.Frames) sprites[name] = new Sprite(name, AtlasTexture, frame);
         Version++;
     }

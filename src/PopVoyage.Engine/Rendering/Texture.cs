@@ -24,6 +24,12 @@ public sealed class Texture
 
     public int Height { get; }
 
+    /// <summary>
+    /// The texture's pixels per pixel of the frames cut from it: 1, or 0.5 for an atlas kept at
+    /// half detail, whose frames still name the full-detail picture's pixels.
+    /// </summary>
+    public float Detail { get; init; } = 1f;
+
     /// <summary>The pixels; empty once <see cref="ReleasePixels"/> has run.</summary>
     public byte[] Pixels { get; private set; }
 

@@ -10,7 +10,9 @@ namespace PopVoyage.Tools.Bench;
 /// frame and to a tappable PLAY, CPU seconds per 20 s idle on the home screen, idle in a
 /// level and in scripted play, frames a second, resident memory and its peak. Prints the
 /// medians and a closing line of ratios, which hold up better than the raw figures on a
-/// busy machine.
+/// busy machine. The programs keep their made art in a cache folder of the bench's own:
+/// filled by an unmeasured first start ("--cache warm", a player's usual start) or empty at
+/// every start ("--cache cold", a first start after an install or update).
 /// </summary>
 public static class DesktopBench
 {
@@ -20,7 +22,7 @@ public static class DesktopBench
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--program", "--before", "--rounds", "--seconds", "--level", "--lp-threads");
+        var options = new Options(args, "--program", "--before", "--rounds", "--seconds", "--level", "--lp-threads", "--cache");
         string program = options.Text("--program") ?? Path.Combine(RepositoryRoot(), ProgramPath);
         string? before = options.Text("--before");
         int rounds = options.Int("--rounds", 3, min: 1);
@@ -28,13 +30,16 @@ public static class DesktopBench
         int level = options.Int("--level", 5, min: 1);
         // llvmpipe's own threads hide the drawing cost in wall time; one thread shows it
         string lpThreads = options.Text("--lp-threads") ?? "0";
+        string cache = options.Text("--cache") ?? "warm";
+        if (cache is not ("warm" or "cold")) throw new UsageException($"--cache is warm or cold, not {cache}");
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "") throw new UsageException("no DISPLAY: run it under xvfb-run or in a desktop session");
         foreach (string p in new[] { program }.Concat(before is null ? [] : [before]))
             if (!File.Exists(p)) throw new UsageException($"program not found: {p} (build it with -c Release, or give --program)");
 
         var environment = new Dictionary<string, string> { ["LP_NUM_THREADS"] = lpThreads };
         var window = TimeSpan.FromSeconds(seconds);
-        var scenes = new GameScenes(level, window, environment);
+        using var warmCache = cache == "warm" ? new BenchFolder() : null;
+        var scenes = new GameScenes(level, window, environment, warmCache?.Path);
         string floor = Environment.ProcessPath ?? throw new InvalidOperationException("no path to this program");
         var subjects = new List<(string Name, Func<Figures> Measure)>
         {
@@ -44,7 +49,9 @@ public static class DesktopBench
         if (before != null) subjects.Add(("before", () => scenes.Measure(before)));
 
         var results = subjects.ToDictionary(s => s.Name, _ => new List<Figures>());
-        Console.WriteLine($"desktop bench: {rounds} round(s), {seconds} s windows, level {level}, LP_NUM_THREADS={lpThreads}, DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
+        Console.WriteLine($"desktop bench: {rounds} round(s), {seconds} s windows, level {level}, LP_NUM_THREADS={lpThreads}, {cache} cache, DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
+        if (warmCache != null)
+            foreach (string p in new[] { program }.Concat(before is null ? [] : [before])) scenes.FillCache(p);
         for (int round = 1; round <= rounds; round++)
             foreach (var (name, measure) in subjects)
             {
@@ -90,8 +97,18 @@ public static class DesktopBench
     }
 
     /// <summary>The three runs of the game: home (start-up, then idle), a level left alone, the level played by a script.</summary>
-    private sealed class GameScenes(int level, TimeSpan window, IReadOnlyDictionary<string, string> environment)
+    /// <param name="warmCache">the cache folder every run shares, or null for an empty one at each start</param>
+    private sealed class GameScenes(int level, TimeSpan window, IReadOnlyDictionary<string, string> environment, string? warmCache)
     {
+        /// <summary>One start that fills the shared cache, not measured.</summary>
+        public void FillCache(string program)
+        {
+            using var first = Start(program, []);
+            first.WaitFor("Home: PLAY can be tapped", StartTimeout);
+            // the sounds may be kept a moment after PLAY shows
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+        }
+
         public Figures Measure(string program)
         {
             double? first, playReady;
@@ -132,11 +149,19 @@ public static class DesktopBench
         private ChildRun Start(string program, string[] arguments)
         {
             string dataDir = Directory.CreateTempSubdirectory("pop-voyage-bench-").FullName;
-            return new ChildRun(program, ["--data-dir", dataDir, "--mute", "--stats", .. arguments], environment, ownFolder: dataDir);
+            var withCache = new Dictionary<string, string>(environment) { ["XDG_CACHE_HOME"] = warmCache ?? Path.Combine(dataDir, "cache") };
+            return new ChildRun(program, ["--data-dir", dataDir, "--mute", "--stats", .. arguments], withCache, ownFolder: dataDir);
         }
 
         private static (double, double) Max((double Rss, double Peak) a, (double Rss, double Peak) b) =>
             (Math.Max(a.Rss, b.Rss), Math.Max(a.Peak, b.Peak));
+    }
+
+    private sealed class BenchFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("pop-voyage-bench-cache-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
     }
 
     // a shot every 1.5 s from 1 s on: a press on the thrower of the default window, a drag up

@@ -18,7 +18,7 @@ public static class PlayCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--level", "--levels", "--from", "--to", "--runs", "--seed", "--bot", "--jobs", "--root");
+        var options = new Options(args, "--level", "--levels", "--from", "--to", "--runs", "--seed", "--bot", "--jobs", "--root", "--cache");
         int runs = options.Int("--runs", DefaultRuns, min: 1);
         int seed = options.Int("--seed", DefaultSeed);
         var bot = Bots.Parse(options.Text("--bot") ?? "greedy");
@@ -27,7 +27,7 @@ public static class PlayCommand
 
         var jobs = levels.SelectMany(level => Enumerable.Range(0, runs).Select(run => new RunJob(level, bot, seed + run))).ToList();
         long started = Stopwatch.GetTimestamp();
-        var results = RunPool.Play(jobs, root, Jobs(options), out var cpu);
+        var results = RunPool.Play(jobs, root, Jobs(options), RunCache.Open(options.Text("--cache")), out var cpu);
         Console.WriteLine($"level  wins  moves left  stars  shots  score   ({bot.ToString().ToLowerInvariant()} bot, {runs} runs from seed {seed})");
         foreach (int level in levels)
             Console.WriteLine(Line($"{level,5}", jobs.Where(j => j.Level == level).Select(j => results[j]).ToList()));

@@ -19,11 +19,33 @@ public readonly record struct RunJob(int Level, BotKind Bot, int Seed);
 /// </summary>
 public static class RunPool
 {
-    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers) => Play(jobs, root, workers, out _);
+    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers, RunCache? cache = null) =>
+        Play(jobs, root, workers, cache, out _);
 
-    /// <summary>Plays <paramref name="jobs"/>; <paramref name="cpu"/> is the CPU time the workers spent in the runs, their start-up not counted.</summary>
-    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers, out TimeSpan cpu)
+    /// <summary>
+    /// Plays <paramref name="jobs"/>, but for those <paramref name="cache"/> holds (and keeps those played in it);
+    /// <paramref name="cpu"/> is the CPU time the workers spent in the runs, their start-up not counted.
+    /// </summary>
+    public static Dictionary<RunJob, RunResult> Play(IReadOnlyList<RunJob> jobs, string? root, int workers, RunCache? cache, out TimeSpan cpu)
     {
+        if (cache is null) return PlayAll(jobs, root, workers, out cpu);
+        var keys = RunCache.Keys(jobs, root);
+        var known = new Dictionary<RunJob, RunResult>();
+        foreach (var (job, key) in keys)
+            if (cache.TryGet(key, out var result)) known[job] = result;
+        var played = PlayAll([.. keys.Keys.Where(job => !known.ContainsKey(job))], root, workers, out cpu);
+        cache.Add(played.Select(run => (keys[run.Key], run.Value)));
+        foreach (var (job, result) in played) known[job] = result;
+        return known;
+    }
+
+    private static Dictionary<RunJob, RunResult> PlayAll(IReadOnlyList<RunJob> jobs, string? root, int workers, out TimeSpan cpu)
+    {
+        if (jobs.Count == 0)
+        {
+            cpu = TimeSpan.Zero;
+            return [];
+        }
         var queue = new ConcurrentQueue<RunJob>(jobs);
         var results = new ConcurrentDictionary<RunJob, RunResult>();
         var cpuTicks = new StrongBox<long>();
@@ -117,15 +139,30 @@ public static class RunPool
         return new RunJob(Int(parts[0]), Enum.Parse<BotKind>(parts[1]), Int(parts[2]));
     }
 
-    private static string ResultLine(RunResult r, TimeSpan cpu) =>
-        $"{(r.Won ? 1 : 0)} {r.MovesLeft} {r.Stars} {r.Shots} {r.Score} {(r.Stalled ? 1 : 0)} {r.Frames} {cpu.Ticks}";
+    private static string ResultLine(RunResult r, TimeSpan cpu) => $"{ResultText(r)} {cpu.Ticks}";
+
+    /// <summary>A run's result as one line of numbers, read back by <see cref="ParseResult(string)"/>.</summary>
+    public static string ResultText(RunResult r) =>
+        $"{(r.Won ? 1 : 0)} {r.MovesLeft} {r.Stars} {r.Shots} {r.Score} {(r.Stalled ? 1 : 0)} {r.Frames}";
+
+    public static RunResult ParseResult(string text)
+    {
+        var parts = text.Split(' ');
+        if (parts.Length != 7) throw new FormatException($"not a run's result: \"{text}\"");
+        return new RunResult(parts[0] == "1", Int(parts[1]), Int(parts[2]), Int(parts[3]), Int(parts[4]), parts[5] == "1", Int(parts[6]));
+    }
 
     private static (RunResult, TimeSpan) ParseResult(string line, RunJob job)
     {
-        var parts = line.Split(' ');
-        if (parts.Length != 8) throw new InvalidOperationException($"a worker answered \"{line}\" for level {job.Level}");
-        var result = new RunResult(parts[0] == "1", Int(parts[1]), Int(parts[2]), Int(parts[3]), Int(parts[4]), parts[5] == "1", Int(parts[6]));
-        return (result, TimeSpan.FromTicks(long.Parse(parts[7], CultureInfo.InvariantCulture)));
+        int cpuAt = line.LastIndexOf(' ');
+        try
+        {
+            return (ParseResult(line[..Math.Max(cpuAt, 0)]), TimeSpan.FromTicks(long.Parse(line[(cpuAt + 1)..], CultureInfo.InvariantCulture)));
+        }
+        catch (FormatException)
+        {
+            throw new InvalidOperationException($"a worker answered \"{line}\" for level {job.Level}");
+        }
     }
 
     private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);

@@ -13,14 +13,15 @@ public static class TuneCommand
 {
     // probe seeds stay apart from the seeds "levels play" and "levels report" check with
     private const int SearchSeed = 101, GreedySeed = 201, NoviceSeed = 301;
-    // two search runs per level left a tenth of the checked levels short on other seeds;
-    // "--runs" asks for more of the search and novice runs on levels whose need swings widely
-    private const int DefaultRuns = 6, MostRuns = 100, GreedyRuns = 2;
+    // the moves cover nine in ten of the search runs, which ten runs show and two left a tenth of
+    // the checked levels short on other seeds; "--runs" asks for more of the search and novice
+    // runs on levels whose need swings widely
+    private const int DefaultRuns = 10, MostRuns = 100, GreedyRuns = 3;
     private const int TeachingLevels = 10;
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--levels", "--runs", "--from", "--to", "--seed", "--jobs", "--rounds");
+        var options = new Options(args, "--levels", "--runs", "--from", "--to", "--seed", "--jobs", "--rounds", "--cache");
         int seed = options.Int("--seed", LevelsCommand.ShippedSeed);
         int rounds = options.Int("--rounds", 3, min: 1);
         int runs = options.Int("--runs", DefaultRuns, min: 1);
@@ -29,13 +30,15 @@ public static class TuneCommand
         string tablePath = ResourceFolders.Repository(LevelTuning.RepoPath);
         var table = LevelTuning.Load(tablePath);
         string probeRoot = Path.Combine(Path.GetTempPath(), $"popvoyage-tune-{Environment.ProcessId}");
+        var cache = RunCache.Open(options.Text("--cache"));
         long started = Stopwatch.GetTimestamp();
 
         var pending = levels.ToDictionary(n => n, n => table.GetValueOrDefault(n)?.Variant ?? 0);
         var unfit = new Dictionary<int, string>();
+        var tuned = new Dictionary<int, Tuner.Probe>();
         for (int round = 0; round < rounds && pending.Count > 0; round++)
         {
-            var probes = PlayProbes(pending, seed, runs, probeRoot, PlayCommand.Jobs(options));
+            var probes = PlayProbes(pending, seed, runs, probeRoot, PlayCommand.Jobs(options), cache);
             var again = new Dictionary<int, int>();
             foreach (var (n, (variant, probe)) in probes)
             {
@@ -47,6 +50,7 @@ public static class TuneCommand
                 }
                 if (why is not null) unfit[n] = why;
                 table[n] = Tuner.Tune(probe, MapPlan.GreedyTarget(n), variant);
+                tuned[n] = probe;
             }
             Console.WriteLine($"round {round + 1}: {probes.Count} levels played, {again.Count} to draw again");
             pending = again;
@@ -54,12 +58,13 @@ public static class TuneCommand
         Directory.Delete(probeRoot, recursive: true);
         LevelTuning.Save(tablePath, table);
         foreach (var (n, why) in unfit.OrderBy(u => u.Key)) Console.WriteLine($"level {n}: {why} (kept its last draw)");
+        Console.WriteLine(TuneForecast.Of(tuned, table));
         Console.WriteLine($"tuned {levels.Length} levels from {levels[0]} to {levels[^1]} in {Stopwatch.GetElapsedTime(started).TotalMinutes:F1} min; " +
                           $"run \"levels generate\" to write them into the level files");
         return 0;
     }
 
-    private static Dictionary<int, (int variant, Tuner.Probe probe)> PlayProbes(Dictionary<int, int> variants, int seed, int runs, string root, int workers)
+    private static Dictionary<int, (int variant, Tuner.Probe probe)> PlayProbes(Dictionary<int, int> variants, int seed, int runs, string root, int workers, RunCache? cache)
     {
         var tuning = variants.ToDictionary(v => v.Key, v => new Tuning(v.Value, Tuner.ProbeMoves, Tuner.ProbeScores));
         var layouts = variants.Keys.Order().AsParallel().AsOrdered().Select(n => LevelSet.Build(n, seed, tuning[n])).ToList();
@@ -72,7 +77,7 @@ public static class TuneCommand
             jobs.AddRange(Enumerable.Range(0, GreedyRuns).Select(i => new RunJob(n, BotKind.Greedy, GreedySeed + i)));
             if (n <= TeachingLevels) jobs.AddRange(Enumerable.Range(0, runs).Select(i => new RunJob(n, BotKind.Novice, NoviceSeed + i)));
         }
-        var results = RunPool.Play(jobs, root, workers);
+        var results = RunPool.Play(jobs, root, workers, cache);
         List<RunResult> Of(int n, BotKind bot) => [.. jobs.Where(j => j.Level == n && j.Bot == bot).Select(j => results[j])];
         return layouts.ToDictionary(l => l.Number,
             l => (l.Variant, new Tuner.Probe(Of(l.Number, BotKind.Search), Of(l.Number, BotKind.Greedy), Of(l.Number, BotKind.Novice))));

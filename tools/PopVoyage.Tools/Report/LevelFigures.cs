@@ -18,5 +18,12 @@ public sealed record BotFigures(int Wins, int Runs, double MovesLeft, double Sta
     }
 }
 
-/// <summary>A sampled level: the plan's greedy win rate for it and each bot's figures (novice only on the first levels).</summary>
-public sealed record LevelFigures(int Level, double Planned, BotFigures Search, BotFigures Greedy, BotFigures? Novice);
+/// <summary>A sampled level: the plan's greedy win rate for it, its moves and each bot's figures (novice only on the first levels).</summary>
+public sealed record LevelFigures(int Level, double Planned, int Moves, BotFigures Search, BotFigures Greedy, BotFigures? Novice)
+{
+    /// <summary>
+    /// The moves given over those the search bot used on a win (its shots where a move bubble gave it
+    /// more): how much room the level leaves a good player; 0 when it never won.
+    /// </summary>
+    public double MovesOverSearch => Search.Wins == 0 ? 0 : Moves / Math.Max(Moves - Search.MovesLeft, Math.Max(Search.Shots, 1));
+}

@@ -24,7 +24,7 @@ public static class ReportCommand
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "--runs", "--seed", "--jobs", "--root", "--out", "--levels");
+        var options = new Options(args, "--runs", "--seed", "--jobs", "--root", "--out", "--levels", "--cache");
         int runs = options.Int("--runs", DefaultRuns, min: 1);
         int seed = options.Int("--seed", DefaultSeed);
         string root = ResourceFolders.Resolve(options.Text("--root"), mustBeSource: false);
@@ -42,17 +42,18 @@ public static class ReportCommand
                 if (level <= NoviceUpTo) jobs.Add(new RunJob(level, BotKind.Novice, seed + run));
             }
         long started = Stopwatch.GetTimestamp();
-        var results = RunPool.Play(jobs, root, PlayCommand.Jobs(options));
+        var results = RunPool.Play(jobs, root, PlayCommand.Jobs(options), RunCache.Open(options.Text("--cache")));
         var byLevel = jobs.GroupBy(j => j.Level).ToDictionary(g => g.Key, g => g.ToList());
         BotFigures Of(int level, BotKind bot) => BotFigures.Of([.. byLevel[level].Where(j => j.Bot == bot).Select(j => results[j])]);
-        var figures = sample.Select(level => new LevelFigures(level, MapPlan.GreedyTarget(level), Of(level, BotKind.Search),
+        var loader = new MapLoader(new ResourceLoader(root, new MemoryLog()), new MemoryLog());
+        var figures = sample.Select(level => new LevelFigures(level, MapPlan.GreedyTarget(level), loader.GetMap(level - 1)?.steps_num ?? 0, Of(level, BotKind.Search),
             Of(level, BotKind.Greedy), level <= NoviceUpTo ? Of(level, BotKind.Novice) : null)).ToList();
         double minutes = Stopwatch.GetElapsedTime(started).TotalMinutes;
 
         Directory.CreateDirectory(output);
         ReportChart.Write(Path.Combine(output, ReportText.ChartFile), figures, MapPlan.GreedyTarget, shipped);
         var files = MeasureFiles(root, shipped);
-        var played = new ReportText.Played(sample.Count == shipped, runs, seed, jobs.Count, minutes);
+        var played = new ReportText.Played(sample.Count == shipped, runs, seed, jobs.Count, minutes, options.Text("--cache") is not null);
         File.WriteAllText(Path.Combine(output, ReportText.ReportFile), ReportText.Write(figures, files, played));
         Console.WriteLine($"played {jobs.Count} runs of {sample.Count} levels in {minutes:F1} min; wrote {Path.Combine(output, ReportText.ReportFile)}");
         var shortOf = figures.Where(f => f.Search.WinRate < ReportText.SearchGoal).Select(f => f.Level).ToList();

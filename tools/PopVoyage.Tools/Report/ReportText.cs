@@ -12,8 +12,8 @@ public static class ReportText
     /// <summary>The search bot's least share of wins on every level: 4 of 5.</summary>
     public const double SearchGoal = 0.8;
 
-    /// <summary>What was played: the whole map or the sample, runs per bot and level from a seed, all runs and their time.</summary>
-    public sealed record Played(bool WholeMap, int Runs, int Seed, int RunCount, double Minutes);
+    /// <summary>What was played: the whole map or the sample, runs per bot and level from a seed, all runs and their time (of those a run cache did not hold).</summary>
+    public sealed record Played(bool WholeMap, int Runs, int Seed, int RunCount, double Minutes, bool FromCache = false);
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
@@ -26,12 +26,12 @@ public static class ReportText
         string which = played.WholeMap ? $"every one of the {levels.Count} levels" : $"{levels.Count} sampled levels";
         Line($"Written by `levels report`: the search and greedy bots played {which} " +
              $"{played.Runs} times each (seeds {played.Seed} to {played.Seed + played.Runs - 1}), the novice bot the first chapter; " +
-             $"{played.RunCount} runs in {played.Minutes:F0} min. " +
+             $"{played.RunCount} runs{(played.FromCache ? ", those the run cache did not hold played" : "")} in {played.Minutes:F0} min. " +
              (played.WholeMap ? "" :
                  $"The sample is levels 1-10, the last 11, and places {string.Join(", ", ReportCommand.ChapterPlaces.Select(p => p + 1))} " +
                  "of every chapter of 25 (its first level, the fifth of its saw-tooth, a middle one and its hard last level). ") +
-             "The moves and stars of every level come from `levels tune` (see docs/levels.md), from probe runs of the search bot (six, more " +
-             "where its need swings widely), two of the greedy bot and six of the novice on levels 1-10, all on seeds of their own; " +
+             "The moves and stars of every level come from `levels tune` (see docs/levels.md), from probe runs of the search bot (ten, more " +
+             "where its need swings widely), three of the greedy bot and ten of the novice on levels 1-10, all on seeds of their own; " +
              "this report checks them with other seeds." + (played.WholeMap ? "" : " The levels outside the sample are not checked here."));
         Line();
         Line($"![win rates, stars and shots over the map]({ChartFile})");
@@ -69,10 +69,15 @@ public static class ReportText
         line($"| stars: greedy under 2 on a win (see below) | greedy {greedyStars:F2}, search {searchStars:F2} on average |");
         line($"| search bot reaches 3 stars on most levels | {searchThree} of {levels.Count} levels with 3 stars on most of its wins |");
         line($"| three stars separate good play | wins with 3 stars: search {ThreeShare(l => l.Search)}, greedy {ThreeShare(l => l.Greedy)} |");
+        var room = levels.Where(l => l.Search.Wins > 0).Select(l => l.MovesOverSearch).Order().ToList();
+        line($"| moves no more than about twice the search bot's need | moves over those it used on a win: median {room[room.Count / 2]:F1}, " +
+             $"over 2.5 on {room.Count(r => r > 2.5)} levels, over 3 on {room.Count(r => r > 3)} |");
         line("");
         line("A win always brings two stars: the goal pieces share out the two-star score between them (each is worth the two-star " +
              "score divided by the goal count), so the greedy bot cannot average under 2 on a win without changing that rule. The third " +
-             "star asks for the own points (pops, falls, the bonus of the moves left) of the search bot's second weakest probe run.");
+             "star asks for own points (pops, falls, the bonus of the moves left) that three in four of the search bot's probe runs fall " +
+             "short of, but a win with more than 9 moves left is topped up to three stars whatever its points: that is how the search " +
+             "bot has them on most of its wins, and what keeps the greedy bot's stars close to its.");
         line("");
     }
 
