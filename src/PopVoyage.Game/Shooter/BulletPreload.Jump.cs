@@ -1,5 +1,4 @@
 using System.Numerics;
-using PopVoyage.Engine.Timing;
 using PopVoyage.Engine.Tweening;
 using PopVoyage.Game.Content;
 using PopVoyage.Game.Core;
@@ -28,29 +27,76 @@ public partial class BulletPreload
     {
         Node.SetActive(true);
         state = Bullet.BulletState.Move;
-        StartRoutine(Jump(delay));
+        var run = idleJumps.Count > 0 ? idleJumps.Pop() : new JumpRun(this);
+        EachFrame(run.Begin(), afterSeconds: delay > 0 ? delay : null);
         gunCtr?.mainCharCtr?.StartIdleAnimation();
     }
 
-    private IEnumerator<Wait> Jump(float delay)
+    // Runs that have landed, to start again; one stopped with its owner is left to the collector.
+    private readonly Stack<JumpRun> idleJumps = new();
+
+    // One start of the jump, a step a frame: it waits while another jump flies, flies for
+    // `duration` seconds, waits for the second slot to arrive, then lands.
+    private sealed class JumpRun(BulletPreload preload)
     {
-        if (delay > 0) yield return Wait.Seconds(delay);
-        while (jumping) yield return Wait.Frame;
+        private enum Phase { Queued, Flying, Landing }
+
+        private Phase phase;
+        private float elapsed;
+        private Vector2 target;
+        private Func<bool>? step;
+
+        public Func<bool> Begin()
+        {
+            phase = Phase.Queued;
+            return step ??= Step;
+        }
+
+        private bool Step()
+        {
+            if (phase == Phase.Queued)
+            {
+                if (preload.jumping) return true;
+                target = preload.TakeOff();
+                (elapsed, phase) = (0f, Phase.Flying);
+            }
+            else if (phase == Phase.Flying) elapsed += preload.Time.DeltaTime;
+
+            if (phase == Phase.Flying)
+            {
+                if (elapsed < preload.duration)
+                {
+                    preload.Fly(target, elapsed / preload.duration);
+                    return true;
+                }
+                phase = Phase.Landing;
+            }
+            if (preload.bulletSubPreload.isMoving) return true;
+            preload.Land(target);
+            preload.idleJumps.Push(this);
+            return false;
+        }
+    }
+
+    // The start of a flight: the slot behind moves up with it. Answers where the ball lands.
+    private Vector2 TakeOff()
+    {
         CheckLiveBubble();
         jumping = true;
-
         var target = TargetInLauncher();
         if (preloadBubbleCount == 2 && GameDefine.NUMBER_SHOTS > 1)
             bulletSubPreload.MoveToPrePos(fakeBubblePos.Position, duration);
-        for (float elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
-        {
-            float t = elapsed / duration;
-            Node.LocalPosition = Vector2.Lerp(bubblePos, target, t) + stepTmp * switchCurve(t) * BulgeReach;
-            Node.LocalScale = Vector2.Lerp(scale, Vector2.One, t);
-            yield return Wait.Frame;
-        }
-        while (bulletSubPreload.isMoving) yield return Wait.Frame;
+        return target;
+    }
 
+    private void Fly(Vector2 target, float t)
+    {
+        Node.LocalPosition = Vector2.Lerp(bubblePos, target, t) + stepTmp * switchCurve(t) * BulgeReach;
+        Node.LocalScale = Vector2.Lerp(scale, Vector2.One, t);
+    }
+
+    private void Land(Vector2 target)
+    {
         Node.LocalPosition = target;
         state = Bullet.BulletState.Stop;
         jumping = false;
