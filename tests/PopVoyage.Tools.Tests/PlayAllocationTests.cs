@@ -12,10 +12,10 @@ public sealed class PlayAllocationTests
 {
     private const int Level = 2, Seed = 3, WinFrames = 240;
 
-    // Reached so far (measured 17 and 33); what is left is the shot's landing (a new piece when
-    // none is idle), the next ball's jump and the win's bonus balls, fireworks and popups
+    // Reached so far (measured 16 and 33); what is left is the shot's landing (a new piece when
+    // none is idle), the end of a shot's drops and the win's bonus balls, fireworks and popups
     // (docs/performance.md).
-    private const double MostPlayBytesPerFrame = 23, MostWinBytesPerFrame = 40;
+    private const double MostPlayBytesPerFrame = 21, MostWinBytesPerFrame = 40;
 
     [Fact]
     public void A_level_played_again_allocates_at_most_what_is_left_per_frame_in_play_and_in_the_win()
