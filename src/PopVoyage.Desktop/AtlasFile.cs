@@ -32,9 +32,9 @@ public static class AtlasFile
     /// <summary>The atlas; a count out of range throws <see cref="InvalidDataException"/>, a bad detail <see cref="ArgumentException"/>.</summary>
     public static SpriteAtlas Read(BinaryReader reader)
     {
-        int width = Count(reader, LargestSide), height = Count(reader, LargestSide);
+        int width = CheckedFile.ReadCount(reader, 0, LargestSide), height = CheckedFile.ReadCount(reader, 0, LargestSide);
         float detail = reader.ReadSingle();
-        int frameCount = Count(reader, MostFrames);
+        int frameCount = CheckedFile.ReadCount(reader, 0, MostFrames);
         var frames = new Dictionary<string, SpriteFrame>(frameCount, StringComparer.Ordinal);
         for (int i = 0; i < frameCount; i++)
         {
@@ -48,11 +48,5 @@ public static class AtlasFile
         var pixels = new byte[width * height * 4];
         reader.BaseStream.ReadExactly(pixels);
         return new SpriteAtlas(width, height, pixels, frames, detail);
-    }
-
-    private static int Count(BinaryReader reader, int most)
-    {
-        int n = reader.ReadInt32();
-        return n >= 0 && n <= most ? n : throw new InvalidDataException($"{n} is out of range");
     }
 }

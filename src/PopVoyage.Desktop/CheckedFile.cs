@@ -75,4 +75,11 @@ internal static class CheckedFile
             }
         }
     }
+
+    /// <summary>A count read from a body, which must lie in [<paramref name="least"/>, <paramref name="most"/>]; else <see cref="InvalidDataException"/>.</summary>
+    public static int ReadCount(BinaryReader reader, int least, int most)
+    {
+        int n = reader.ReadInt32();
+        return n >= least && n <= most ? n : throw new InvalidDataException($"{n} is out of range");
+    }
 }

@@ -48,21 +48,15 @@ public static class SoundFile
     public static SoundSet Read(BinaryReader reader)
     {
         var watch = Stopwatch.StartNew();
-        var clips = new AudioClip[Count(reader, MostClips)];
+        var clips = new AudioClip[CheckedFile.ReadCount(reader, 1, MostClips)];
         for (int i = 0; i < clips.Length; i++)
         {
             string name = reader.ReadString();
-            int rate = Count(reader, MostRate);
-            var pcm = new short[Count(reader, MostSamples)];
+            int rate = CheckedFile.ReadCount(reader, 1, MostRate);
+            var pcm = new short[CheckedFile.ReadCount(reader, 1, MostSamples)];
             reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pcm.AsSpan()));
             clips[i] = new AudioClip(name, pcm, rate);
         }
         return SoundSet.Of(clips, watch.Elapsed);
-    }
-
-    private static int Count(BinaryReader reader, int most)
-    {
-        int n = reader.ReadInt32();
-        return n >= 1 && n <= most ? n : throw new InvalidDataException($"{n} is out of range");
     }
 }
