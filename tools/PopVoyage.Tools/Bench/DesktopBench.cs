@@ -33,7 +33,8 @@ public static class DesktopBench
         string cache = options.Text("--cache") ?? "warm";
         if (cache is not ("warm" or "cold")) throw new UsageException($"--cache is warm or cold, not {cache}");
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "") throw new UsageException("no DISPLAY: run it under xvfb-run or in a desktop session");
-        foreach (string p in new[] { program }.Concat(before is null ? [] : [before]))
+        string[] programs = before is null ? [program] : [program, before];
+        foreach (string p in programs)
             if (!File.Exists(p)) throw new UsageException($"program not found: {p} (build it with -c Release, or give --program)");
 
         var environment = new Dictionary<string, string> { ["LP_NUM_THREADS"] = lpThreads };
@@ -51,7 +52,7 @@ public static class DesktopBench
         var results = subjects.ToDictionary(s => s.Name, _ => new List<Figures>());
         Console.WriteLine($"desktop bench: {rounds} round(s), {seconds} s windows, level {level}, LP_NUM_THREADS={lpThreads}, {cache} cache, DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
         if (warmCache != null)
-            foreach (string p in new[] { program }.Concat(before is null ? [] : [before])) scenes.FillCache(p);
+            foreach (string p in programs) scenes.FillCache(p);
         for (int round = 1; round <= rounds; round++)
             foreach (var (name, measure) in subjects)
             {
